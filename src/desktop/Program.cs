@@ -1,0 +1,6 @@
+namespace Qingya.Desktop;
+
+internal static class Program
+{
+    private static int Main() => 1;
+}

@@ -1,0 +1,3 @@
+namespace Qingya.Engine;
+
+internal static class Seed;

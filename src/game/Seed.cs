@@ -1,0 +1,3 @@
+namespace Qingya.Game;
+
+internal static class Seed;

@@ -1,0 +1,6 @@
+namespace Qingya.Server;
+
+internal static class Program
+{
+    private static int Main() => 1;
+}

@@ -1,0 +1,8 @@
+#!/usr/bin/env bash
+# The developers' tools. See ./tool --help.
+set -euo pipefail
+source "$(dirname "$0")/scripts/common.sh"
+
+need_packages "${drawing_packages[@]}"
+build tools/Qingya.Tool.csproj
+exec dotnet "$root/artifacts/bin/Qingya.Tool/release/Qingya.Tool.dll" "$@"

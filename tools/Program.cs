@@ -1,0 +1,13 @@
+using System.CommandLine;
+
+namespace Qingya.Tool;
+
+/// <summary>The developers' command line.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var root = new RootCommand("Tools for making Qingya.");
+        return root.Parse(args).Invoke();
+    }
+}

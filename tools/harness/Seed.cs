@@ -1,0 +1,3 @@
+namespace Qingya.Harness;
+
+internal static class Seed;
