@@ -1,0 +1,111 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+
+namespace Qingya.Engine;
+
+/// <summary>Reads the content folder by resource path. Thread-safe: the games of one process share a store.</summary>
+public sealed class ContentStore
+{
+    private const long DefaultRasterBudget = 192L * 1024 * 1024;
+
+    private readonly string root;
+    private readonly Lazy<Dictionary<string, Palette>> palettes;
+    private readonly Lazy<Dictionary<string, string>> aliases;
+    private readonly ConcurrentDictionary<string, Sprite> sprites = new();
+
+    /// <param name="root">The content folder.</param>
+    /// <param name="rasterBudget">How many bytes of rasterised pictures are kept.</param>
+    public ContentStore(string root, long rasterBudget = DefaultRasterBudget)
+    {
+        this.root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)) + Path.DirectorySeparatorChar;
+        palettes = new(() => ReadMap<Palette>("palettes.json"));
+        aliases = new(() => List("variants", ".json")
+            .SelectMany(file => ReadMap<string>(file + ".json"))
+            .ToDictionary());
+        Rasters = new RasterCache(rasterBudget);
+    }
+
+    public RasterCache Rasters { get; }
+
+    public IReadOnlyDictionary<string, Palette> Palettes => palettes.Value;
+
+    /// <summary>The paths that have no file of their own, each with the variant that it stands for.</summary>
+    public IReadOnlyDictionary<string, string> Aliases => aliases.Value;
+
+    /// <summary>The text of the .txt file at the path, or else of the .json file.</summary>
+    public string? ReadText(string path) =>
+        (Locate(path + ".txt") ?? Locate(path + ".json")) is { } file ? File.ReadAllText(file) : null;
+
+    public byte[]? ReadBytes(string pathWithExtension) =>
+        Locate(pathWithExtension) is { } file ? File.ReadAllBytes(file) : null;
+
+    /// <summary>The SVG with its palette and emblem filled in; null for an unknown drawing or palette.</summary>
+    public string? ReadSvg(string path) =>
+        Resolve(path) is { } variant
+            ? SvgTemplate.Fill(File.ReadAllText(variant.File), variant.Palette, variant.Emblem)
+            : null;
+
+    public bool HasSvg(string path) => Resolve(path) is not null;
+
+    /// <summary>The one sprite of a path. Nothing is parsed until it is measured or drawn.</summary>
+    public Sprite? FindSprite(string path)
+    {
+        if (sprites.TryGetValue(path, out var known))
+        {
+            return known;
+        }
+
+        return HasSvg(path) ? sprites.GetOrAdd(path, new Sprite(path, this)) : null;
+    }
+
+    /// <summary>The resource paths, in order, of the files with an extension in and below a folder.</summary>
+    public IReadOnlyList<string> List(string folder, string extension = ".svg")
+    {
+        if (Confine(folder) is not { } directory || !Directory.Exists(directory))
+        {
+            return [];
+        }
+
+        return Directory.EnumerateFiles(directory, "*" + extension, SearchOption.AllDirectories)
+            .Select(file => file[root.Length..^extension.Length].Replace(Path.DirectorySeparatorChar, '/'))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+    }
+
+    private (string File, Palette? Palette, string? Emblem)? Resolve(string path)
+    {
+        var picture = PicturePath.Parse(path);
+        if (Aliases.TryGetValue(picture.Drawing, out var alias))
+        {
+            var target = PicturePath.Parse(alias);
+            picture = new(target.Drawing, picture.Palette ?? target.Palette, picture.Emblem ?? target.Emblem);
+        }
+
+        Palette? palette = null;
+        if (picture.Palette is not null && !Palettes.TryGetValue(picture.Palette, out palette))
+        {
+            return null;
+        }
+
+        return Locate(picture.Drawing + ".svg") is { } file ? (file, palette, picture.Emblem) : null;
+    }
+
+    private Dictionary<string, T> ReadMap<T>(string file) =>
+        ReadBytes(file) is { } json
+            ? JsonSerializer.Deserialize<Dictionary<string, T>>(json, JsonSerializerOptions.Web) ?? []
+            : [];
+
+    private string? Locate(string path) => Confine(path) is { } file && File.Exists(file) ? file : null;
+
+    // Paths also arrive in saves and in other players' records, so none may lead out of the folder.
+    private string? Confine(string path)
+    {
+        if (path.Contains('\0'))
+        {
+            return null;
+        }
+
+        var full = Path.GetFullPath(path, root);
+        return full.StartsWith(root, StringComparison.Ordinal) ? full : null;
+    }
+}

@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Qingya.Engine;
+
+/// <summary>A vector picture, rasterised on first use at the size that it takes on the screen.</summary>
+public sealed class Sprite
+{
+    // Rasters come in four sizes an octave, so that a scale tween reuses a few instead of making one a frame.
+    private const int StepsPerOctave = 4;
+    private const int LongestSide = 4096;
+
+    private readonly Lazy<SKPicture> picture;
+    private readonly RasterCache rasters;
+
+    internal Sprite(string path, ContentStore content)
+    {
+        Path = path;
+        rasters = content.Rasters;
+        picture = new(() => SvgPicture.Parse(content.ReadSvg(path) ?? throw new FileNotFoundException(path)));
+    }
+
+    /// <summary>The resource path that it was found by.</summary>
+    public string Path { get; }
+
+    /// <summary>The size that the drawing states, in design pixels.</summary>
+    public SKSize Size => picture.Value.CullRect.Size;
+
+    /// <summary>Stretches the picture over a rectangle. The paint may fade or tint it.</summary>
+    public void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint = null)
+    {
+        var matrix = canvas.TotalMatrix;
+        var width = destination.Width * float.Hypot(matrix.ScaleX, matrix.SkewY);
+        var height = destination.Height * float.Hypot(matrix.SkewX, matrix.ScaleY);
+        if (!(width > 0 && height > 0) || canvas.QuickReject(destination))
+        {
+            return;
+        }
+
+        var pixels = new SKSizeI(Bucket(width, Size.Width), Bucket(height, Size.Height));
+        using var raster = rasters.Borrow(this, pixels);
+        canvas.DrawImage(raster.Image, destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    public override string ToString() => Path;
+
+    internal SKImage Rasterise(SKSizeI pixels)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        surface.Canvas.Clear();
+        surface.Canvas.Scale(pixels.Width / Size.Width, pixels.Height / Size.Height);
+        surface.Canvas.DrawPicture(picture.Value);
+        return surface.Snapshot();
+    }
+
+    private static int Bucket(float wanted, float natural)
+    {
+        // The allowance keeps a rounding error from pushing an exact step into the next one.
+        var step = MathF.Ceiling((MathF.Log2(wanted / natural) * StepsPerOctave) - 0.01f);
+        return (int)Math.Clamp(MathF.Round(natural * MathF.Pow(2, step / StepsPerOctave)), 1, LongestSide);
+    }
+}
