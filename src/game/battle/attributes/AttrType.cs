@@ -1,5 +1,3 @@
-using System.ComponentModel;
-
 namespace Qingya.Game;
 
 /// <summary>Every number that describes the character; table rows and saves refer to these ids.</summary>
