@@ -1,3 +1,0 @@
-namespace Qingya.Engine;
-
-internal static class Seed;

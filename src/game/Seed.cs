@@ -1,3 +1,0 @@
-namespace Qingya.Game;
-
-internal static class Seed;

@@ -1,0 +1,23 @@
+namespace Qingya.Game;
+
+/// <summary>The values of the settings file in the data folder.</summary>
+public sealed record GameSettings
+{
+    /// <summary>A web address whose <c>Date</c> header gives network time; empty means the game server's.</summary>
+    public string TimeSource { get; init; } = "";
+
+    /// <summary>The page that the rate button opens.</summary>
+    public string StorePage { get; init; } = "";
+
+    /// <summary>The invite link of the players' chat group.</summary>
+    public string GroupLink { get; init; } = "";
+
+    /// <summary>The page that the donation button opens; empty hides the button.</summary>
+    public string DonationLink { get; init; } = "";
+
+    /// <summary>The password that the save files are encoded with. Changing it makes old saves unreadable.</summary>
+    public string SavePassword { get; init; } = "K_q_W_m";
+
+    /// <summary>The game's id with the store login.</summary>
+    public string ClientId { get; init; } = "qingya0desktop0001";
+}

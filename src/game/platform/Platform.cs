@@ -1,0 +1,45 @@
+namespace Qingya.Game;
+
+/// <summary>The outside world as the game sees it. The desktop program hands in the real one, tests their own.</summary>
+public sealed record Platform
+{
+    /// <summary>The application's version, which saves and the server compare as a 32-bit float.</summary>
+    public const string Version = "19.0";
+
+    public const float VersionNumber = 19.0f;
+
+    public static Platform Current =>
+        Runtime.Current.Get<Platform>() ?? throw new InvalidOperationException("The game has no platform.");
+
+    public required IFiles Files { get; init; }
+
+    /// <summary>The device's own clock and time zone. Days and offline time use network time instead.</summary>
+    public required TimeProvider DeviceClock { get; init; }
+
+    public required ITimeSource TimeSource { get; init; }
+
+    public required IServerLocator Servers { get; init; }
+
+    /// <summary>Opens a web address in the player's browser.</summary>
+    public required Action<Uri> OpenBrowser { get; init; }
+
+    /// <summary>Identifies this installation to the game server, so it is a secret.</summary>
+    public required string DeviceId { get; init; }
+
+    public GameSettings Settings { get; init; } = new();
+
+    /// <summary>Started with <c>--dev</c>.</summary>
+    public bool IsDeveloper { get; init; }
+
+    /// <summary>The device's local date and time.</summary>
+    public DateTime DeviceNow => DeviceClock.GetLocalNow().DateTime;
+
+    /// <summary>Opens a link from the settings. An empty one, or one that is no web address, opens nothing.</summary>
+    public void OpenLink(string link)
+    {
+        if (Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        {
+            OpenBrowser(address);
+        }
+    }
+}
