@@ -1,0 +1,37 @@
+using System.CommandLine;
+
+namespace Qingya.Tool;
+
+/// <summary><c>./tool content</c>: writes the game's tables from the sources in this folder.</summary>
+internal static class ContentCommand
+{
+    public static Command Create()
+    {
+        var verify = new Option<bool>("--verify") { Description = "Write nothing; fail if a table is out of date." };
+        var command = new Command("content", "Write the game's tables from their sources.") { verify };
+        command.SetAction(result => result.GetValue(verify) ? Verify() : Write());
+        return command;
+    }
+
+    private static int Write()
+    {
+        foreach (var file in Catalog.Build().StaleFiles())
+        {
+            file.Write();
+            Console.WriteLine($"wrote {file.Name}");
+        }
+
+        return 0;
+    }
+
+    private static int Verify()
+    {
+        var stale = Catalog.Build().StaleFiles();
+        foreach (var file in stale)
+        {
+            Console.Error.WriteLine($"{file.Name} is out of date: run ./tool content");
+        }
+
+        return stale.Count == 0 ? 0 : 1;
+    }
+}
