@@ -1,0 +1,63 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Qingya.Server;
+
+/// <summary>One SQLite file in write-ahead mode, made from its schema on first use. One thread at a time.</summary>
+internal sealed class Database : IDisposable
+{
+    private readonly SqliteConnection connection;
+
+    public Database(string path, string schemaResource)
+    {
+        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
+            Transact(() => CreateOnce(schemaResource), durable: false);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Stores all of the work or none. Any commit outlives the process; a durable one the power too.</summary>
+    public void Transact(Action work, bool durable)
+    {
+        Execute(durable ? "PRAGMA synchronous = FULL" : "PRAGMA synchronous = NORMAL");
+        Execute("BEGIN IMMEDIATE");
+        try
+        {
+            work();
+            Execute("COMMIT");
+        }
+        catch when (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+        {
+            Execute("ROLLBACK");
+            throw;
+        }
+    }
+
+    /// <summary>Returns how many rows it changed.</summary>
+    public int Execute(string sql, object? parameters = null) => connection.Execute(sql, parameters);
+
+    public List<T> Query<T>(string sql, object? parameters = null) => connection.Query<T>(sql, parameters).AsList();
+
+    /// <summary>The first row, or the type's default without one.</summary>
+    public T? First<T>(string sql, object? parameters = null) => connection.QueryFirstOrDefault<T>(sql, parameters);
+
+    public void Dispose() => connection.Dispose();
+
+    private void CreateOnce(string schemaResource)
+    {
+        if (First<int>("PRAGMA user_version") == 0)
+        {
+            using var schema = new StreamReader(typeof(Database).Assembly.GetManifestResourceStream(schemaResource)!);
+            Execute(schema.ReadToEnd());
+            Execute("PRAGMA user_version = 1");
+        }
+    }
+}
