@@ -1,10 +1,11 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using SkiaSharp;
 
 namespace Qingya.Engine;
 
 /// <summary>Reads the content folder by resource path. Thread-safe: the games of one process share a store.</summary>
-public sealed class ContentStore
+public sealed partial class ContentStore
 {
     private const long DefaultRasterBudget = 192L * 1024 * 1024;
 
@@ -55,7 +56,7 @@ public sealed class ContentStore
             return known;
         }
 
-        return HasSvg(path) ? sprites.GetOrAdd(path, new Sprite(path, this)) : null;
+        return HasSvg(path) ? sprites.GetOrAdd(path, new Sprite(path, Rasters, () => Record(path))) : null;
     }
 
     /// <summary>The resource paths, in order, of the files with an extension in and below a folder.</summary>
@@ -72,7 +73,10 @@ public sealed class ContentStore
             .ToList();
     }
 
-    private (string File, Palette? Palette, string? Emblem)? Resolve(string path)
+    private SKPicture Record(string path) =>
+        FindFigure(path)?.Still() ?? SvgPicture.Parse(ReadSvg(path) ?? throw new FileNotFoundException(path));
+
+    private (string File, Palette? Palette, string? Emblem, bool IsFigure)? Resolve(string path)
     {
         var picture = PicturePath.Parse(path);
         if (Aliases.TryGetValue(picture.Drawing, out var alias))
@@ -87,7 +91,13 @@ public sealed class ContentStore
             return null;
         }
 
-        return Locate(picture.Drawing + ".svg") is { } file ? (file, palette, picture.Emblem) : null;
+        var isFigure = IsFigure(picture.Drawing);
+        if (isFigure && FigureForm.Parse(picture.Emblem) is null)
+        {
+            return null;
+        }
+
+        return Locate(picture.Drawing + ".svg") is { } file ? (file, palette, picture.Emblem, isFigure) : null;
     }
 
     private Dictionary<string, T> ReadMap<T>(string file) =>

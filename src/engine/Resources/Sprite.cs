@@ -12,11 +12,11 @@ public sealed class Sprite
     private readonly Lazy<SKPicture> picture;
     private readonly RasterCache rasters;
 
-    internal Sprite(string path, ContentStore content)
+    internal Sprite(string path, RasterCache rasters, Func<SKPicture> record)
     {
         Path = path;
-        rasters = content.Rasters;
-        picture = new(() => SvgPicture.Parse(content.ReadSvg(path) ?? throw new FileNotFoundException(path)));
+        this.rasters = rasters;
+        picture = new(record);
     }
 
     /// <summary>The resource path that it was found by.</summary>

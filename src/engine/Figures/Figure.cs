@@ -1,0 +1,102 @@
+using SkiaSharp;
+
+namespace Qingya.Engine;
+
+/// <summary>A layered character or creature. It faces right, with its feet at the origin and y running down.</summary>
+/// <remarks>Immutable, so every actor and every game of the process can share one.</remarks>
+public sealed class Figure
+{
+    private readonly FigureSource source;
+    private readonly FigureForm form;
+    private readonly Lazy<FigurePart[]> parts;
+
+    internal Figure(string path, FigureSource source, FigureForm form, RasterCache rasters)
+    {
+        Path = path;
+        this.source = source;
+        this.form = form;
+        parts = new(() => [.. CutParts(rasters)]);
+
+        var scale = SKMatrix.CreateScale(form.Scale, form.Scale);
+        Bounds = scale.MapRect(source.Box);
+        FirePoint = scale.MapPoint(source.Fire);
+        AimPoint = scale.MapPoint(source.Aim);
+    }
+
+    /// <summary>The resource path that it was found by.</summary>
+    public string Path { get; }
+
+    /// <summary>The box of the figure at rest. Auras and the ornaments of later stages reach beyond it.</summary>
+    public SKRect Bounds { get; }
+
+    /// <summary>Where its projectiles start.</summary>
+    public SKPoint FirePoint { get; }
+
+    /// <summary>Where projectiles are aimed at it.</summary>
+    public SKPoint AimPoint { get; }
+
+    /// <summary>Draws the figure at the canvas's origin, without a shadow. Mirror the canvas to face it left.</summary>
+    public void Draw(SKCanvas canvas, FigurePose pose)
+    {
+        var stance = new Stance(pose, source.Box, source.Hover);
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Scale(form.Scale);
+        canvas.Concat(stance.Whole);
+        if (stance.Opacity < 1)
+        {
+            // Faded as one layer, or the parts would show through each other.
+            using var fade = new SKPaint { ColorF = new SKColorF(1, 1, 1, stance.Opacity) };
+            canvas.SaveLayer(fade);
+        }
+
+        using var flash = pose.Flinch > 0 ? Flash(pose.Flinch) : null;
+        foreach (var (layer, part) in parts.Value.Index())
+        {
+            canvas.Save();
+            canvas.Concat(stance.Place(part, layer));
+            part.Sprite.Draw(canvas, part.Box, part.Role == PartRole.Aura ? null : flash);
+            canvas.Restore();
+        }
+    }
+
+    public override string ToString() => Path;
+
+    /// <summary>The figure standing still, framed as its path asks: a head icon, a portrait or a square.</summary>
+    internal SKPicture Still()
+    {
+        using var whole = source.Whole(form.Stage);
+        return PictureCrop.Cut(whole, form.Framing switch
+        {
+            FigureFraming.Head => source.Face,
+            FigureFraming.Portrait => Widen(PictureCrop.PaintedBox(whole), aspect: 0.75f),
+            _ => Widen(PictureCrop.PaintedBox(whole), aspect: 1),
+        });
+    }
+
+    private IEnumerable<FigurePart> CutParts(RasterCache rasters)
+    {
+        foreach (var (role, pivot, picture) in source.Layers(form.Stage))
+        {
+            using (picture)
+            {
+                var box = PictureCrop.PaintedBox(picture);
+                var cut = PictureCrop.Cut(picture, box);
+                yield return new FigurePart(role, pivot, box, new Sprite(Path, rasters, () => cut));
+            }
+        }
+    }
+
+    // Spare height goes above the head, so that figures shown side by side stand on one line.
+    private static SKRect Widen(SKRect box, float aspect)
+    {
+        var width = Math.Max(box.Width, box.Height * aspect);
+        return SKRect.Create(box.MidX - (width / 2), box.Bottom - (width / aspect), width, width / aspect);
+    }
+
+    private static SKPaint Flash(float flinch)
+    {
+        var glare = new SKColor(255, 236, 220, (byte)(Math.Min(flinch, 1) * 150));
+        using var filter = SKColorFilter.CreateBlendMode(glare, SKBlendMode.SrcATop);
+        return new SKPaint { ColorFilter = filter };
+    }
+}
