@@ -1,0 +1,80 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Qingya.Game;
+
+/// <summary>The body of an actor: its figure, the animator that drives it, its collider and its mount points.</summary>
+public sealed partial class ActorModel : WorldNode
+{
+    public const string AttackTrigger = "isAttack";
+    public const string DeathTrigger = "isDead";
+    public const string AttackSpeed = "AttackSpeed";
+
+    /// <summary>The clips' lengths. A kill counts when the death clip ends, so they set the kill rate.</summary>
+    public const float AttackSeconds = 0.6f;
+    public const float DeathSeconds = 0.7f;
+
+    private const float WorldPerFigureUnit = 1 / 33f;
+    private const float BodyRadius = 0.6f;
+
+    // However large its scale and its boss form, a figure must fit its half of the field.
+    private const float Tallest = 9;
+    private const float Widest = 11;
+
+    private static readonly SKRect StandInBounds = new(-50, -150, 50, 0);
+
+    public readonly Animator animator = new(
+        new AnimatorState("Idle", Length: 1),
+        new AnimatorState("Attack", AttackSeconds)
+        {
+            Trigger = AttackTrigger,
+            SpeedParameter = AttackSpeed,
+            Behaviour = new AttackAnimBehaviour(),
+        },
+        new AnimatorState("Death", DeathSeconds)
+        {
+            Trigger = DeathTrigger,
+            Interrupts = true,
+            Behaviour = new DeadAnimBehaviour(),
+        });
+
+    public readonly Collider collider = new();
+    public readonly MountPoint mountPoint = new();
+
+    private float size;
+    private double hitTime = double.NegativeInfinity;
+
+    /// <param name="path">The figure's resource path.</param>
+    public ActorModel(string path)
+    {
+        Name = Path.GetFileName(path);
+        AddRange([animator, collider, mountPoint]);
+        Scale = 1;
+    }
+
+    public float Scale
+    {
+        get;
+        set
+        {
+            field = value;
+            size = Math.Min(value * WorldPerFigureUnit, Math.Min(Tallest / Bounds.Height, Widest / Bounds.Width));
+            var fire = new SKPoint(Bounds.Right, Bounds.MidY);
+            var aimHeight = -(Bounds.MidY) * size;
+            mountPoint.Place(new Vector2(fire.X, -fire.Y) * size, aimHeight);
+            collider.LocalPosition = Vector3.UnitY * aimHeight;
+            collider.Radius = BodyRadius * size / WorldPerFigureUnit;
+        }
+    }
+
+    /// <summary>How many others share its spawn point and stand in front of it; it is drawn that far back.</summary>
+    public int Rank { get; set; }
+
+    /// <summary>The top of its head above the ground.</summary>
+    public float Height => -Bounds.Top * size;
+
+    private SKRect Bounds => StandInBounds;
+
+    /// <summary>Recoils from a hit. That is only drawn, so it interrupts no animation.</summary>
+    public void Flinch() => hitTime = Time.Scaled;
+}

@@ -1,0 +1,86 @@
+namespace Qingya.Game;
+
+/// <summary>A change of hit points that rises from an actor for half a second.</summary>
+public sealed class FloatingNumber
+{
+    public int Change { get; set; }
+
+    public bool IsCrit { get; set; }
+
+    /// <summary>The share of its rise that it has made.</summary>
+    public float Height { get; set; }
+
+    /// <summary>Counts the actor's numbers, so that neighbours can be drawn apart.</summary>
+    public int Serial { get; set; }
+
+    public string Text => Change > 0 ? $"+{Change}" : $"{Change}";
+}
+
+/// <summary>The health bar above an actor, and the numbers that rise from it.</summary>
+public sealed partial class RoleSceneUI : WorldNode
+{
+    /// <summary>The bar's length in world units.</summary>
+    public const float LENGTH = 2.58f;
+
+    private const float RiseSeconds = 0.5f;
+
+    public readonly Stack<FloatingNumber> txtPool = [];
+
+    private readonly List<FloatingNumber> rising = [];
+    private int popped;
+
+    public bool IsBarShown { get; private set; }
+
+    /// <summary>How much of the bar's length is masked off as lost.</summary>
+    public float hpMask { get; private set; }
+
+    public IReadOnlyList<FloatingNumber> Rising => rising;
+
+    /// <summary>A boss has no bar here: the main screen shows its hit points.</summary>
+    public void Reset(bool isBoss)
+    {
+        IsBarShown = !isBoss;
+        hpMask = isBoss ? LENGTH : 0;
+    }
+
+    public void UpdateHp(BattleResult result)
+    {
+        var hp = Math.Min(result.curHp, result.maxHp);
+        if (!result.isBoss)
+        {
+            hpMask = LENGTH - ((float)hp / Math.Max(result.maxHp, 1) * LENGTH);
+            IsBarShown &= hp > 0;
+        }
+
+        if (hp != result.prevHp)
+        {
+            Pop(int.CreateSaturating((long)hp - result.prevHp), result.isCrit);
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        for (var i = rising.Count - 1; i >= 0; i--)
+        {
+            rising[i].Height += Time.Delta / RiseSeconds;
+            if (rising[i].Height >= 1)
+            {
+                txtPool.Push(rising[i]);
+                rising.RemoveAt(i);
+            }
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        rising.ForEach(txtPool.Push);
+        rising.Clear();
+    }
+
+    private void Pop(int change, bool isCrit)
+    {
+        var number = txtPool.TryPop(out var idle) ? idle : new FloatingNumber();
+        (number.Change, number.IsCrit, number.Height, number.Serial) = (change, isCrit, 0, popped++);
+        rising.Add(number);
+    }
+}
