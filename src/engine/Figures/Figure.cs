@@ -64,7 +64,10 @@ public sealed class Figure
     /// <summary>The figure standing still, framed as its path asks: a head icon, a portrait or a square.</summary>
     internal SKPicture Still()
     {
-        using var whole = source.Whole(form.Stage);
+        // Scraps of a weapon or an aura would only clutter the edges of a head icon.
+        using var whole = form.Framing == FigureFraming.Head
+            ? source.Whole(form.Stage, PartRole.Arm, PartRole.Cast, PartRole.Float, PartRole.Aura)
+            : source.Whole(form.Stage);
         return PictureCrop.Cut(whole, form.Framing switch
         {
             FigureFraming.Head => source.Face,
@@ -95,7 +98,7 @@ public sealed class Figure
 
     private static SKPaint Flash(float flinch)
     {
-        var glare = new SKColor(255, 236, 220, (byte)(Math.Min(flinch, 1) * 150));
+        var glare = new SKColor(255, 120, 96, (byte)(Math.Min(flinch, 1) * 130));
         using var filter = SKColorFilter.CreateBlendMode(glare, SKBlendMode.SrcATop);
         return new SKPaint { ColorFilter = filter };
     }

@@ -45,14 +45,19 @@ internal sealed class FigureSource
         var definitions = root.Elements(root.Name.Namespace + "defs");
         foreach (var group in root.Elements(root.Name.Namespace + "g"))
         {
-            var role = Enum.Parse<PartRole>((string?)group.Attribute("data-part") ?? "", ignoreCase: true);
             var pivot = (string?)group.Attribute("data-pivot") is { } text ? Point(text) : SKPoint.Empty;
-            yield return (role, pivot, Record(new XElement(root.Name, root.Attributes(), definitions, group)));
+            var alone = new XElement(root.Name, root.Attributes(), definitions, group);
+            yield return (RoleOf(group), pivot, Record(alone));
         }
     }
 
-    /// <summary>All of a stage as one picture.</summary>
-    public SKPicture Whole(int stage) => Record(Root(stage));
+    /// <summary>A stage as one picture, less the parts of some roles.</summary>
+    public SKPicture Whole(int stage, params PartRole[] without)
+    {
+        var root = Root(stage);
+        root.Elements(root.Name.Namespace + "g").Where(group => without.Contains(RoleOf(group))).Remove();
+        return Record(root);
+    }
 
     private XElement Root(int stage)
     {
@@ -77,6 +82,9 @@ internal sealed class FigureSource
         recorder.BeginRecording(reach).DrawPicture(parsed, reach.Location);
         return recorder.EndRecording();
     }
+
+    private static PartRole RoleOf(XElement group) =>
+        Enum.Parse<PartRole>((string?)group.Attribute("data-part") ?? "", ignoreCase: true);
 
     private static SKPoint Point(string? text) =>
         Numbers(text) is [var x, var y] ? new SKPoint(x, y) : throw new InvalidDataException($"No point: '{text}'");

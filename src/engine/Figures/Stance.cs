@@ -36,7 +36,7 @@ internal readonly struct Stance
         var flinch = Math.Clamp(pose.Flinch, 0, 1);
         var breath = Wave(BreathSeconds, 0);
         var step = SKMatrix.CreateTranslation(Swing(-6, 14) - (8 * flinch), hover * Wave(1.9f, 0));
-        var lean = SKMatrix.CreateSkew(Swing(0.09f, -0.12f) + (0.12f * flinch), 0);
+        var lean = SKMatrix.CreateSkew(Swing(0.11f, -0.16f) + (0.12f * flinch), 0);
 
         // What stands upright topples backwards; what is long and low slumps where it is.
         var collapse = box.Height > box.Width * 0.95f
@@ -65,11 +65,11 @@ internal readonly struct Stance
         {
             PartRole.Head => Turn((1.5f * breath) + Swing(-9, 7) + (18 * fall)),
             PartRole.Arm => Turn((2.5f * breath) + Swing(-48, 42) + (40 * fall)),
-            PartRole.Cast => SKMatrix.CreateTranslation(Swing(-6, 5), 0)
-                .PreConcat(Turn((2 * breath) + Swing(-16, 6) + (35 * fall))),
+            PartRole.Cast => SKMatrix.CreateTranslation(Swing(-8, 4), 0)
+                .PreConcat(Turn((2 * breath) + Swing(-24, 10) + (35 * fall))),
             PartRole.OffArm => Turn((-2 * breath) + Swing(-12, 20)),
             PartRole.Tail => Turn((4 * Wave(2.1f, lag)) + Swing(-6, 12) - (15 * fall)),
-            PartRole.Wing => Turn((11 * Wave(0.9f, lag / 4)) + Swing(16, -18) - (30 * fall)),
+            PartRole.Wing => Turn((11 * Wave(0.9f, lag / 4)) + Swing(16, -18) + (20 * fall)),
             PartRole.Float => SKMatrix.CreateTranslation(Swing(-4, 8), (3 * Wave(1.7f, lag)) + Swing(-5, 0)),
             PartRole.Aura => Grow((0.03f * Wave(1.5f, lag)) + Swing(0.04f, 0.1f) - fall),
             _ => SKMatrix.Identity,

@@ -1,0 +1,139 @@
+using SkiaSharp;
+
+namespace Qingya.Tests.Engine;
+
+/// <summary>The rig, on the game's own drawings.</summary>
+public sealed class FigureTests
+{
+    private const string Swordsman = "Prefab/模型/剑修";
+    private const string Wolf = "Prefab/模型/妖狼";
+    private const int Side = 240;
+
+    private readonly ContentStore content = new(ContentFolder.Root);
+
+    [Theory]
+    [InlineData("Prefab/模型/无此妖")]
+    [InlineData(Wolf + "@无此色")]
+    [InlineData(Wolf + ":4")]
+    public void An_unknown_drawing_palette_or_form_is_missing(string path)
+    {
+        Assert.Null(content.FindFigure(path));
+        Assert.Null(content.FindSprite(path));
+    }
+
+    [Fact]
+    public void Every_figure_is_aimed_at_inside_its_bounds_and_fires_forwards()
+    {
+        Assert.All(content.List(ContentStore.ModelFolder).Concat(content.List(ContentStore.PetFolder)), path =>
+        {
+            var figure = content.FindFigure(path)!;
+            Assert.True(figure.Bounds.Contains(figure.AimPoint));
+            Assert.True(figure.FirePoint.X > figure.AimPoint.X && figure.FirePoint.Y < 0);
+        });
+    }
+
+    [Fact]
+    public void A_boss_is_larger_with_its_points_and_alone_wears_the_aura()
+    {
+        var (plain, boss) = (content.FindFigure(Wolf)!, content.FindFigure(Wolf + ":王")!);
+        var growth = boss.Bounds.Height / plain.Bounds.Height;
+
+        Assert.True(growth > 1.2f);
+        Assert.Equal(plain.FirePoint.X * growth, boss.FirePoint.X, 0.01);
+        Assert.True(Painted(Render(boss.Path)) > Painted(Render(Wolf)) * growth * growth * 1.5f);
+    }
+
+    [Fact]
+    public void An_attack_draws_back_then_strikes_halfway_and_ends_at_rest()
+    {
+        float Reach(float progress) => Extent(Render(Swordsman, new(FigureMotion.Attack, progress))).Right;
+
+        Assert.True(Reach(0.35f) < Reach(0) - 10);
+        Assert.True(Reach(0.5f) > Reach(0) + 10);
+        Assert.Equal(Render(Swordsman), Render(Swordsman, new(FigureMotion.Attack, 1)));
+    }
+
+    [Theory]
+    [InlineData(Swordsman)]
+    [InlineData(Wolf)]
+    public void The_dying_go_down_even_when_hit_and_then_vanish(string path)
+    {
+        var fallen = new FigurePose(FigureMotion.Death, 0.6f);
+        var hit = Render(path, fallen with { Flinch = 1 });
+
+        Assert.NotEqual(Render(path, fallen), hit);
+        Assert.True(Extent(hit).Top > Extent(Render(path)).Top + 15);
+        Assert.Equal(0, Painted(Render(path, fallen with { Progress = 1 })));
+    }
+
+    [Fact]
+    public void Moving_reuses_the_rasters_of_the_parts()
+    {
+        void Play()
+        {
+            for (var frame = 0; frame < 20; frame++)
+            {
+                Render(Wolf, new(FigureMotion.Attack, frame / 20f, Time: frame / 7f));
+            }
+        }
+
+        Play();
+        var made = content.Rasters.Misses;
+        Play();
+
+        Assert.InRange(made, 1, 12);
+        Assert.Equal(made, content.Rasters.Misses);
+    }
+
+    [Theory]
+    [InlineData("Texture/角色/立绘/剑修", 0.75f)]
+    [InlineData("Texture/角色/头像/剑修", 1)]
+    [InlineData("Texture/类型UI/宠物头像/灵狐", 1)]
+    public void Portraits_and_heads_are_cut_from_the_figure(string path, float aspect)
+    {
+        var sprite = content.FindSprite(path)!;
+        var pixels = Render(canvas => sprite.Draw(canvas, SKRect.Create(Side, Side)));
+
+        Assert.Equal(aspect, sprite.Size.Width / sprite.Size.Height, 0.01);
+        Assert.Equal(255, pixels[(Side * Side / 2) + (Side / 2)].Alpha);
+    }
+
+    [Fact]
+    [Trait("Category", "Slow")]
+    public void Every_pet_stage_and_boss_form_adds_to_the_drawing()
+    {
+        var monsters = content.List(ContentStore.ModelFolder)
+            .Where(path => !content.HasSvg("Texture/角色/立绘/" + Path.GetFileName(path)));
+        var steps = content.List(ContentStore.PetFolder)
+            .SelectMany(pet => new[] { (pet + ":1", pet + ":2"), (pet + ":2", pet + ":3") })
+            .Concat(monsters.Select(monster => (monster, monster + ":王")));
+
+        // Drawn at one height, so that mere enlargement does not count.
+        int Area(string path) => Painted(Render(path, scale: 90 / content.FindFigure(path)!.Bounds.Height));
+        Assert.All(steps, step => Assert.True(Area(step.Item2) > Area(step.Item1)));
+    }
+
+    private SKColor[] Render(string path, FigurePose pose = default, float scale = 0.6f) => Render(canvas =>
+    {
+        canvas.Translate(Side / 2, Side * 0.8f);
+        canvas.Scale(scale);
+        content.FindFigure(path)!.Draw(canvas, pose);
+    });
+
+    private static SKColor[] Render(Action<SKCanvas> draw)
+    {
+        using var bitmap = new SKBitmap(Side, Side);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        draw(canvas);
+        return bitmap.Pixels;
+    }
+
+    private static int Painted(SKColor[] pixels) => pixels.Count(pixel => pixel.Alpha > 0);
+
+    private static (int Top, int Right) Extent(SKColor[] pixels)
+    {
+        var solid = Enumerable.Range(0, pixels.Length).Where(index => pixels[index].Alpha > 128).ToList();
+        return (solid[0] / Side, solid.Max(index => index % Side));
+    }
+}
