@@ -54,7 +54,7 @@ public static partial class Archive
         public int m_choukaFaBaoNum;
         public int m_ChouKaZhenFaNum;
         public DateTime m_saveTime = new(1970, 1, 1);
-        public float version = AppVersion;
+        public float version = Platform.VersionNumber;
         public Dictionary<int, int> m_buyNum = [];
         public Dictionary<int, int> m_fuben = [];
         public int m_saveDay;

@@ -26,4 +26,6 @@ public sealed partial class PetCreateUnit
 
     /// <summary>This breeding has had its video speed-up.</summary>
     public bool isWatch;
+
+    public bool HasParent(long key) => petKeyL == key || petKeyB == key;
 }

@@ -4,6 +4,8 @@ namespace Qingya.Game;
 [Serializable]
 public sealed partial class PetUnit
 {
+    public const int NotDeployed = -1;
+
     private const int HpUnset = -999999;
 
     /// <summary>The species.</summary>
@@ -70,5 +72,5 @@ public sealed partial class PetUnit
 
     private int m_curHp = HpUnset;
 
-    public void SetCurHp(int val) => m_curHp = val;
+    public bool IsDeployed => m_posId >= 1;
 }

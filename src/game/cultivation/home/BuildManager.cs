@@ -1,0 +1,59 @@
+namespace Qingya.Game;
+
+/// <summary>The home: its six buildings, its minute clock and the herb garden.</summary>
+public sealed partial class BuildManager : SingletonBehavior<BuildManager>, ISaved
+{
+    /// <summary>The items whose counts are the buildings' levels.</summary>
+    private static readonly BagItemType[] LevelItems =
+    [
+        BagItemType.木场等级, BagItemType.灵田等级, BagItemType.灵矿等级,
+        BagItemType.法则等级, BagItemType.法宝等级, BagItemType.药园等级,
+    ];
+
+    /// <summary>Seconds since the last minute tick.</summary>
+    public float m_tiemr;
+
+    /// <summary>Fruits eaten today.</summary>
+    public int m_curUseNum;
+
+    public void Init()
+    {
+        foreach (var level in LevelItems)
+        {
+            BagManager.Instance.AddItemNum(level, 1);
+        }
+
+        m_GroundsData = StartingPlots();
+    }
+
+    public void Load()
+    {
+        var save = Archive.Instance;
+        m_GroundsData = save.m_GroundsData is { Count: >= FreePlots } plots ? plots : StartingPlots();
+        m_curUseNum = save.m_curUseNum;
+    }
+
+    public void Save()
+    {
+        Archive.Instance.m_GroundsData = m_GroundsData;
+        Archive.Instance.m_curUseNum = m_curUseNum;
+    }
+
+    public void Reset() => m_curUseNum = 0;
+
+    // The minute tick comes on top of the frame's time, so herbs grow twice as fast while the game is open.
+    protected override void Update()
+    {
+        m_tiemr += Time.Delta;
+        if (m_tiemr >= Util.OneMininue)
+        {
+            m_tiemr = 0;
+            AddZiZuan(1);
+        }
+
+        if (Grow(Time.Delta))
+        {
+            GameMgr.Instance.SaveData();
+        }
+    }
+}

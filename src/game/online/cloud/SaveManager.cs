@@ -1,0 +1,44 @@
+namespace Qingya.Game;
+
+/// <summary>The cloud save: the copy of the save record that the game server keeps.</summary>
+public sealed partial class SaveManager : SingletonBehavior<SaveManager>, ISaved
+{
+    private const int OwnAccount = -1;
+
+    public int m_saveDay = -1;
+    public int m_loadDay = -1;
+
+    /// <summary>The time of the last upload.</summary>
+    public DateTime m_saveTime = Platform.Current.DeviceNow;
+
+    /// <summary>Starts an upload. The save pass comes first, so that the record is whole and current.</summary>
+    public void SaveData()
+    {
+        m_saveTime = TimerCheckManager.Instance.CurDateTime;
+        GameMgr.Instance.SaveData();
+    }
+
+    /// <summary>Asks for the account's own copy.</summary>
+    public void LoadData() => ZhuanYiData(OwnAccount);
+
+    /// <summary>Asks for the copy of the account with that transfer number.</summary>
+    public void ZhuanYiData(int id) => ServerConnection.Instance.Send("LoadDataData", id);
+
+    public void Init() => m_saveTime = Platform.Current.DeviceNow;
+
+    public void Load()
+    {
+        var save = Archive.Instance;
+        m_saveDay = save.m_saveDay;
+        m_loadDay = save.m_loadDay;
+        m_saveTime = save.m_saveDataTime;
+    }
+
+    public void Save()
+    {
+        var save = Archive.Instance;
+        save.m_saveDay = m_saveDay;
+        save.m_loadDay = m_loadDay;
+        save.m_saveDataTime = m_saveTime;
+    }
+}

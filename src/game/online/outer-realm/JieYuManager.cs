@@ -1,0 +1,68 @@
+using Hostdb;
+
+namespace Qingya.Game;
+
+/// <summary>The outer realm: boards of boss seats that players take from one another.</summary>
+public sealed partial class JieYuManager : SingletonBehavior<JieYuManager>
+{
+    /// <summary>The server counts damage in these units.</summary>
+    private const int DamageUnit = 10_000;
+
+    /// <summary>Taking a seat needs this much of the damage that its holder dealt.</summary>
+    private const float SeatDefence = 1.2f;
+
+    /// <summary>The seat that the player holds in the entered realm; 0 or less for none.</summary>
+    public int m_curPos = -1;
+
+    /// <summary>The balance of the realm's currency, as last reported.</summary>
+    public int m_curMoney;
+
+    /// <summary>The holders of the entered realm's seats.</summary>
+    public List<AccountData> m_curData = [];
+
+    /// <summary>The number of players in each realm.</summary>
+    public List<int> m_lvData = [];
+
+    /// <summary>The entered realm.</summary>
+    public int m_world = -1;
+
+    /// <summary>A seat's boss was beaten and the server has not acknowledged it yet.</summary>
+    public bool m_IsSuccess;
+
+    /// <summary>The seat being challenged.</summary>
+    public int m_challengePos;
+
+    /// <summary>The damage of the current challenge.</summary>
+    public long m_damage;
+
+    /// <summary>Asks for the list of realms, which opens on the reply.</summary>
+    public void OpenJieYuUI()
+    {
+        var account = AccountManager.Instance;
+        if (account.isFengHao)
+        {
+            TipManager.Instance.ShowMsg("账号被封禁！");
+        }
+        else if (account.IsLoggedIn)
+        {
+            ServerConnection.Instance.Send("OpenJieYuUI");
+        }
+        else
+        {
+            TipManager.Instance.ShowMsg("请链接服务器~");
+        }
+    }
+
+    /// <summary>The holder of a seat.</summary>
+    public AccountData? GetBossDataByBossId(int bossId) => m_curData.Find(holder => holder?.YuwaiId == bossId);
+
+    /// <summary>The health of the boss that defends a held seat, at most what a fighter can hold; else 0.</summary>
+    public long GetHpByMonsterId(int monsterId)
+    {
+        var holder = Cfg.Instance.YuWaiBoss.DataList
+            .Where(seat => seat.BossId == monsterId)
+            .Select(seat => GetBossDataByBossId(seat.Id))
+            .FirstOrDefault(found => found is not null);
+        return holder is null ? 0 : (long)Math.Min(holder.YuwaiDamage * DamageUnit * SeatDefence, int.MaxValue);
+    }
+}
