@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using CsCheck;
 using Qingya.Protocol;
+using Qingya.Server;
 
 namespace Qingya.Tests.Server;
 
@@ -56,17 +57,15 @@ public sealed class HostilePeerTests : ServerTest
             [typeof(int)] = Gen.OneOf(Gen.Int, Gen.Int[-1, 4]).Select(value => (object?)value),
             [typeof(float)] = Gen.Float.Select(value => (object?)value),
             [typeof(bool)] = Gen.Bool.Select(value => (object?)value),
-            [typeof(string)] = Gen.String[0, 24].Select(value => (object?)value).Null(),
+            [typeof(string)] = Gen.String[0, 24].Null().Select(value => (object?)value),
             [typeof(Dictionary<string, int>)] = Gen.Dictionary(Gen.String, Gen.Int)[0, 4].Select(value => (object?)value),
         };
-        var rules = Server.GetType().Assembly.GetTypes().SelectMany(type => type.GetMethods()).ToLookup(rule => rule.Name);
-        var bodies = Gen.OneOfConst(methods).SelectMany(method => Gen.Create((PCG random, Size? min, out Size size) =>
-        {
-            size = new Size(0);
-            var types = rules[method].Single().GetParameters().Skip(1).Select(each => each.ParameterType).ToList();
-            var arguments = types.Select(type => values[type].Generate(random, null, out _));
-            return RemoteCall.To(method, [.. arguments]).Encode();
-        }));
+        var rules = typeof(GameServer).Assembly.GetTypes().SelectMany(type => type.GetMethods()).ToLookup(m => m.Name);
+        var bodies = Gen.OneOfConst(methods).SelectMany(method => rules[method].Single().GetParameters().Skip(1)
+            .Aggregate(
+                Gen.Const(Array.Empty<object?>()),
+                (earlier, next) => Gen.Select(earlier, values[next.ParameterType], (all, one) => all.Append(one).ToArray()))
+            .Select(arguments => RemoteCall.To(method, arguments).Encode()));
         var ann = Player("ann");
 
         Gen.Select(bodies, Gen.Int[0, 200], Gen.Byte).Sample(

@@ -87,6 +87,9 @@ internal sealed class ClientLink(ILogger log) : IDisposable
             {
                 await SendWholeAsync(Frame.Batch(outgoing.Reader));
             }
+
+            // An orderly end, since a reset could overtake the last records.
+            socket.Shutdown(SocketShutdown.Send);
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {
