@@ -3,6 +3,9 @@ namespace Qingya.Game;
 /// <summary>The monsters that have rules of their own.</summary>
 public static class MonsterIds
 {
+    /// <summary>The cultivation map's monster, whose experience is cultivation per kill.</summary>
+    public const int Cultivation = 1000001;
+
     /// <summary>The endless trial's boss, which grows with the floor.</summary>
     public const int Endless = 1000002;
 

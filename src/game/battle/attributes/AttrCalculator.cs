@@ -66,9 +66,10 @@ public static class AttrCalculator
     private static float CultivationSpeed()
     {
         const AttrType type = XiuLianSpeed;
+        var account = AccountManager.Instance;
         return Gear(type) + (Skills(type) + Treasures(type)) + Body(type) + Rebirth(type)
-            + (type == 0 ? MonthCardSpeed : 0)
-            + (type == 0 ? PermanentCardSpeed : 0);
+            + (account.m_isYueka ? MonthCardSpeed : 0)
+            + (account.m_isNianka ? PermanentCardSpeed : 0);
     }
 
     private static int Aptitude(AttrType type)
@@ -77,21 +78,21 @@ public static class AttrCalculator
         return player.GetInsByType(type) + player.Allotted(type);
     }
 
-    private static float Gear(AttrType type) => 0;
+    private static float Gear(AttrType type) => NewEquipManager.Instance.GetInsByType(type);
 
     private static float Skills(AttrType type) => SkillMgr.Instance.GetAttrValue(type);
 
-    private static float Pills(AttrType type) => 0;
+    private static float Pills(AttrType type) => NewLianDanManager.Instance.GetAttrValue(type);
 
-    private static float Treasures(AttrType type) => 0;
+    private static float Treasures(AttrType type) => LingBaoManager.Instance.GetAttrValueByType(type);
 
-    private static float Engraving(AttrType type) => 0;
+    private static float Engraving(AttrType type) => ZhuanKeManager.Instance.GetAttrValueByType(type);
 
-    private static float Rebirth(AttrType type) => 0;
+    private static float Rebirth(AttrType type) => ZhuanShengMgr.Instance.GetAttrValueByType(type);
 
-    private static float Vip(AttrType type) => 0;
+    private static float Vip(AttrType type) => VipManager.Instance.GetAttrValueByType(type);
 
     private static float Body(AttrType type) => PlayerManager.Instance.GetLingTiIns(type);
 
-    private static float Formation(AttrType type) => 0;
+    private static float Formation(AttrType type) => ZhenFaManager.Instance.GetAttrValue(type);
 }

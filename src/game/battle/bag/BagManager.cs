@@ -20,13 +20,13 @@ public sealed partial class BagManager : SingletonBehavior<BagManager>, ISaved
         AddItemNum(ItemIds.StarterGift, StarterGifts);
     }
 
-    public void Save() => Runtime.Current.State<Archive.Data>().m_bag = m_bag;
+    public void Save() => Archive.Instance.m_bag = m_bag;
 
     public void Load()
     {
-        m_bag = Runtime.Current.State<Archive.Data>().m_bag ?? [];
+        m_bag = Archive.Instance.m_bag ?? [];
         var scrap = GetItemNum(ItemIds.EquipScrap);
-        if (Runtime.Current.State<Archive.Data>().version < ScrapFixVersion && scrap > MostHonestScrap)
+        if (Archive.Instance.version < ScrapFixVersion && scrap > MostHonestScrap)
         {
             CostItem(ItemIds.EquipScrap, scrap);
         }
@@ -35,6 +35,12 @@ public sealed partial class BagManager : SingletonBehavior<BagManager>, ISaved
     /// <summary>Adds to a stack, creating it if need be. Pet equipment is never stacked: it becomes pieces.</summary>
     public void AddItemNum(int itemId, long num)
     {
+        if (Cfg.Instance.Bag.GetOrDefault(itemId) is { Type: (int)ItemType.PetEquip } row)
+        {
+            PetManager.Instance.AddPetEquip(row.Value1, row.Value2, int.CreateSaturating(num));
+            return;
+        }
+
         if (!m_bag.TryGetValue(itemId, out var stack))
         {
             m_bag[itemId] = stack = new BagUnit();

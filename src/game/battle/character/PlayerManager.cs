@@ -48,7 +48,7 @@ public sealed partial class PlayerManager : SingletonBehavior<PlayerManager>, IS
 
     public void Save()
     {
-        var data = Runtime.Current.State<Archive.Data>();
+        var data = Archive.Instance;
         data.m_PlayerLv = m_curIv;
         data.m_playerName = m_name;
         data.m_playerIns = m_ins;
@@ -65,7 +65,7 @@ public sealed partial class PlayerManager : SingletonBehavior<PlayerManager>, IS
 
     public void Load()
     {
-        var data = Runtime.Current.State<Archive.Data>();
+        var data = Archive.Instance;
         m_curIv = Math.Min(data.m_PlayerLv, MaxLevel);
         m_name = data.m_playerName ?? "";
         m_ins = data.m_playerIns ?? new PlayerIns();
@@ -93,4 +93,17 @@ public sealed partial class PlayerManager : SingletonBehavior<PlayerManager>, IS
 
         return m_curHp;
     }
+
+    /// <summary>Pays the spirit stones that talents give for a kill.</summary>
+    public void OnRoleDead(Role role)
+    {
+        if (role is Enemy enemy && Cfg.Instance.Monster.GetOrDefault(enemy.cfgID) is not null
+            && TianFuMgr.Instance.StonesPerKill is > 0 and var stones)
+        {
+            BagManager.Instance.AddItemNum(BagItemType.灵石, stones);
+        }
+    }
+
+    protected override void Start() =>
+        ClienEventManager.Instance.AddEventListener<Role>(EventID.RoleDead, OnRoleDead);
 }

@@ -7,8 +7,6 @@ public sealed partial class BigMapMgr
 {
     public const float IncomeInterval = 60;
 
-    private const int CultivationMonster = 1_000_001;
-
     /// <summary>Seconds into the minute whose kills are being measured.</summary>
     public float m_timer;
 
@@ -21,21 +19,21 @@ public sealed partial class BigMapMgr
     /// <summary>What the map screen shows as the immortal realm's yield: its income for one minute.</summary>
     public float m_maxXianLi => GetXianJieRate();
 
-    private static bool OnCultivationMap => false;
+    private static bool OnCultivationMap => MapMgr.Instance.mapID == MapIds.Cultivation;
 
     /// <summary>Counts a kill of the cultivation map's monster into the minute being measured.</summary>
     public void MeasureKill(MonsterCfg monster)
     {
-        if (monster.Id == CultivationMonster)
+        if (monster.Id == MonsterIds.Cultivation)
         {
-            m_curTempVal = (float)(m_curTempVal + monster.Exp * (1 + 0.2f * 0));
+            m_curTempVal = (float)(m_curTempVal + monster.Exp * (1 + 0.2f * MapMgr.Instance.difficulty));
         }
     }
 
     /// <summary>The income per minute of all cleared immortal-realm maps.</summary>
     public int GetXianJieRate() => m_unlockMap.Keys
         .Where(mapId => Cfg.Instance.Map.GetOrDefault(mapId)?.Maptype == (int)MapType.XianJie)
-        .Sum(_ => 0);
+        .Sum(Util.GetXianJieRate);
 
     public void AddOfflineTime(int minute)
     {

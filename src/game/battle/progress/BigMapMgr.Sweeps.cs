@@ -22,12 +22,12 @@ public sealed partial class BigMapMgr
         }
     }
 
-    public int GetMaxNum() => TicketCap;
+    public int GetMaxNum() => AccountManager.Instance.IsVip() ? VipTicketCap : TicketCap;
 
     /// <summary>Credits <paramref name="exp"/> kills to the sweep group of the current map.</summary>
     public void AddExp(int exp)
     {
-        var group = Cfg.Instance.Map.Get(1001).MinEquipLv;
+        var group = Cfg.Instance.Map.Get(MapMgr.Instance.mapID).MinEquipLv;
         if (Cfg.Instance.MapSaoDang.GetOrDefault(group) is not { KillNum: > 0 and var price })
         {
             return;

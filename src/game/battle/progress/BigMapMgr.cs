@@ -40,7 +40,7 @@ public sealed partial class BigMapMgr : SingletonBehavior<BigMapMgr>, ISaved
 
     public void Save()
     {
-        var data = Runtime.Current.State<Archive.Data>();
+        var data = Archive.Instance;
         data.m_unlockMap = m_unlockMap;
         data.m_challengeMap = m_challengeMap;
         data.m_saoDangVal = m_saoDangVal;
@@ -51,7 +51,7 @@ public sealed partial class BigMapMgr : SingletonBehavior<BigMapMgr>, ISaved
 
     public void Load()
     {
-        var data = Runtime.Current.State<Archive.Data>();
+        var data = Archive.Instance;
         m_unlockMap = data.m_unlockMap ?? [];
         m_challengeMap = data.m_challengeMap ?? [];
         m_saoDangVal = data.m_saoDangVal ?? [];

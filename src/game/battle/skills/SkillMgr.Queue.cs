@@ -11,8 +11,8 @@ public sealed partial class SkillMgr
     public static float StudySeconds(int skillId, SkillType type, int level)
     {
         var minutes = type == SkillType.WuJi
-            ? Cfg.Instance.NewSkill.Get(skillId).NeedItemNum
-            : Cfg.Instance.ShenTong.Get(skillId).NeedItemNum;
+            ? Util.GetWuJiById(skillId).NeedItemNum
+            : Util.GetShenTongById(skillId).NeedItemNum;
         return minutes[level - 2] * 60;
     }
 

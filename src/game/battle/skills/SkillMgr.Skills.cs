@@ -21,7 +21,7 @@ public sealed partial class SkillMgr
     {
         if (GetSkillData(type).TryAdd(skillid, 1) && type != SkillType.WuJi)
         {
-            var name = type == SkillType.XinFa ? Cfg.Instance.XinFa.Get(skillid).Name : Cfg.Instance.ShenTong.Get(skillid).Name;
+            var name = type == SkillType.XinFa ? Util.GetXinFaById(skillid).Name : Util.GetShenTongById(skillid).Name;
             TipManager.Instance.ShowMsg("成功领悟" + name);
         }
     }
@@ -43,14 +43,14 @@ public sealed partial class SkillMgr
 
     public void UnEquipXinFa() => m_equipXinFa = NoXinFa;
 
-    public long GetUpXinFaNeedNum(int skillid) => Cfg.Instance.XinFa.Get(skillid).NeedItemNum[m_xinFa[skillid] - 1];
+    public long GetUpXinFaNeedNum(int skillid) => Util.GetXinFaById(skillid).NeedItemNum[m_xinFa[skillid] - 1];
 
     /// <summary>Raises a mind method for a price that the caller has tested. Other skills rise through the queue.</summary>
     public void UpSkillLv(SkillType skillType, int skillId)
     {
         if (skillType == SkillType.XinFa)
         {
-            BagManager.Instance.CostItem(Cfg.Instance.XinFa.Get(skillId).NeedItem, GetUpXinFaNeedNum(skillId));
+            BagManager.Instance.CostItem(Util.GetXinFaById(skillId).NeedItem, GetUpXinFaNeedNum(skillId));
             m_xinFa[skillId]++;
         }
     }

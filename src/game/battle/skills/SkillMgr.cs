@@ -47,7 +47,7 @@ public sealed partial class SkillMgr : SingletonBehavior<SkillMgr>, ISaved
 
     public void Save()
     {
-        var data = Runtime.Current.State<Archive.Data>();
+        var data = Archive.Instance;
         data.m_xinFa = m_xinFa;
         data.m_shenTong = m_shenTong;
         data.m_wuJi = m_wuJi;
@@ -62,7 +62,7 @@ public sealed partial class SkillMgr : SingletonBehavior<SkillMgr>, ISaved
 
     public void Load()
     {
-        var data = Runtime.Current.State<Archive.Data>();
+        var data = Archive.Instance;
         m_xinFa = data.m_xinFa ?? [];
         m_shenTong = data.m_shenTong ?? [];
         m_wuJi = data.m_wuJi ?? [];

@@ -21,9 +21,9 @@ public sealed class TianFuMgr : SingletonBehavior<TianFuMgr>, ISaved
 
     public int StonesPerKill => (HasTianFu(GreaterFortune) ? 2 : 0) + (HasTianFu(LesserFortune) ? 1 : 0);
 
-    public void Save() => Runtime.Current.State<Archive.Data>().m_tianfu = m_tianfu;
+    public void Save() => Archive.Instance.m_tianfu = m_tianfu;
 
-    public void Load() => m_tianfu = Runtime.Current.State<Archive.Data>().m_tianfu ?? new int[SlotCount];
+    public void Load() => m_tianfu = Archive.Instance.m_tianfu ?? new int[SlotCount];
 
     public bool HasTianFu(int id) => m_tianfu.Contains(id);
 

@@ -25,6 +25,7 @@ public sealed partial class GameMgr
         TaManager.GetInstance();
         ZhenFaManager.GetInstance();
         ChouQianManager.GetInstance();
+        OfflineRewardMgr.Instance.CacheLastQuitTime();
         AudioMgr.GetInstance();
         ShopManager.GetInstance();
         FuBenManager.GetInstance();
