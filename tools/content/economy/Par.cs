@@ -33,7 +33,7 @@ public static class Par
     private static double Total(int level, double fromPoints, double perPiece)
     {
         var piecesWorn = 6 * Curve.Ramp(level, halfway: 3);
-        var qualityAndStrengthening = 0.8 + (2.2 * Curve.Ramp(level, halfway: 150));
+        var qualityAndStrengthening = 0.8 + (2.6 * Curve.Ramp(level, halfway: 90));
         var everythingElse = 1 + (2 * Curve.Ramp(level, halfway: 200));
         return (fromPoints + (perPiece * piecesWorn * qualityAndStrengthening)) * everythingElse;
     }

@@ -23,6 +23,9 @@ public sealed record MapRow(int Id, string Name, MapKind Kind, int Monster, int 
 {
     public string Desc { get; init; } = "";
 
+    /// <summary>The landscape behind the fight, one of those in docs/art.md.</summary>
+    public string Scene { get; init; } = "青山";
+
     /// <summary>The realm level the map is made for. It gates nothing.</summary>
     public int Level { get; init; } = 1;
 
@@ -56,7 +59,7 @@ public sealed record MapRow(int Id, string Name, MapKind Kind, int Monster, int 
         monsterNum = Guards,
         monsterId = Monster,
         boosId = Boss,
-        Prefab = "",
+        Prefab = Scene,
         showrewardId = Preview,
         rewardDes = "",
         lastMap = Last,
