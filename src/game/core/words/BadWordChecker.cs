@@ -5,13 +5,13 @@ public static class BadWordChecker
 {
     private const string WordList = "badword";
 
-    private static WordFilter Filter => Runtime.Current.Get<WordFilter>() ?? Build();
-
     public static void Init() => Build();
 
-    public static bool IsExistIllegalWords(string text) => Filter.Matches(text);
+    public static bool IsExistIllegalWords(string text) =>
+        (Runtime.Current.Get<SensitiveWords>() ?? Build()).OccurIn(text);
 
-    public static string RemoveSymbolsToSkip(string text) => Filter.RemoveSymbolsToSkip(text);
+    public static string RemoveSymbolsToSkip(string text) => SensitiveWords.RemoveSymbols(text);
 
-    private static WordFilter Build() => Runtime.Current.Set(new WordFilter(Resources.LoadText(WordList) ?? ""));
+    private static SensitiveWords Build() =>
+        Runtime.Current.Set(new SensitiveWords((Resources.LoadText(WordList) ?? "").Split('\n')));
 }

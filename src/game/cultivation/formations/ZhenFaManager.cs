@@ -3,8 +3,6 @@ namespace Qingya.Game;
 /// <summary>The formations. The equipped one gives its bonuses only while the pets it asks for are deployed.</summary>
 public sealed partial class ZhenFaManager : SingletonBehavior<ZhenFaManager>, ISaved
 {
-    private const int BattleSlots = 3;
-
     /// <summary>Only carried through the save: the equipped formation is the one marked so.</summary>
     public int m_equipZhenFa = -1;
     public List<ZhenFaUnit> m_zhenFa = [];
@@ -20,7 +18,7 @@ public sealed partial class ZhenFaManager : SingletonBehavior<ZhenFaManager>, IS
         }
 
         var missing = formation.m_ins.ToList();
-        for (var slot = 1; slot <= BattleSlots; slot++)
+        for (var slot = 1; slot <= PetManager.BattleSlots; slot++)
         {
             if (PetManager.Instance.GetPetUnitByPos(slot) is { } pet)
             {
