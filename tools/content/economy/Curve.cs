@@ -14,6 +14,10 @@ public static class Curve
     /// <summary>Rises from 0 towards 1, and is one half at <paramref name="halfway"/>.</summary>
     public static double Ramp(double x, double halfway) => x / (x + halfway);
 
+    /// <summary>A bell that is 1 at its centre.</summary>
+    public static double Bell(double x, double centre, double width) =>
+        Math.Exp(-Math.Pow((x - centre) / width, 2) / 2);
+
     /// <summary>A number fit to show: whole, at least 1, and with few significant digits.</summary>
     public static long Tidy(double value, int digits = 3)
     {

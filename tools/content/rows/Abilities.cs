@@ -66,7 +66,8 @@ public sealed class Abilities : IRowSource
             {
                 var (direction, grade) = (i / 2, tier + 1);
                 var bonus = line.Bonus with { Amount = line.Bonus.Amount * grade };
-                var art = new Ability(name, $"{line.Drawing}@{Grades.Palette(grade)}", grade, Stage: 0, bonus, line.Lore);
+                var icon = $"{line.Drawing}@{Grades.Palette(grade)}";
+                var art = new Ability(name, icon, grade, Stage: 0, bonus, line.Lore);
                 Add(catalog, Items.ImmortalArt(tier, direction, (i % 2) + 1), FirstArtTab + direction, art);
             }
         }

@@ -81,7 +81,9 @@ public sealed class Forge : IRowSource
         var days = minutes / Pace.MinutesPerDay;
 
         // A new character holds only stones and iron.
-        var (material, count) = id <= 3 ? (Items.Iron, 100 * id) : (Items.ForgeOrder, Supply.Days(Items.ForgeOrder, days));
+        var (material, count) = id <= 3
+            ? (Items.Iron, 100 * id)
+            : (Items.ForgeOrder, Supply.Days(Items.ForgeOrder, days));
         var odds = Odds(id);
         return new
         {
@@ -110,7 +112,7 @@ public sealed class Forge : IRowSource
     private static int[] Odds(int level)
     {
         var centre = 7.6 * (level - 1) / (TopLevel - 1);
-        var bell = Enumerable.Range(0, Qualities).Select(quality => Math.Exp(-Math.Pow(quality - centre, 2) / 2));
+        var bell = Enumerable.Range(0, Qualities).Select(quality => Curve.Bell(quality, centre, width: 1));
         int[] odds = [.. bell.Select(weight => (int)(100 * weight / bell.Sum()))];
         odds[(int)Math.Round(centre)] += 100 - odds.Sum();
         return odds;
@@ -159,7 +161,8 @@ public sealed class Forge : IRowSource
     {
         var last = grade * StrengtheningsPerGrade;
         var desc = $"锤进炉砧，此后打出的装备都更胜一筹。用于{last - StrengtheningsPerGrade + 1}至{last}级部位的强化。";
-        return new(Items.StrengthStone(grade), $"{Grades.Name(grade)}强化石", $"物品/符石@{Grades.Palette(grade)}:强", grade, desc)
+        var icon = $"物品/符石@{Grades.Palette(grade)}:强";
+        return new(Items.StrengthStone(grade), $"{Grades.Name(grade)}强化石", icon, grade, desc)
         {
             Salvage = Grades.SalvageDown(Items.StrengthStone, grade),
         };

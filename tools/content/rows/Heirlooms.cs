@@ -26,7 +26,10 @@ public sealed class Heirlooms : IRowSource
 
     // The most that each random attribute gives at the lowest quality.
     private static readonly Bonus[] randomAttributes =
-        [new(ATK, 20), new(HP, 160), new(DEF, 10), new(BJ, 2), new(BJVALUE, 6), new(HJCT, 2), new(HP_PER, 2), new(ATK_PER, 2)];
+    [
+        new(ATK, 20), new(HP, 160), new(DEF, 10), new(BJ, 2),
+        new(BJVALUE, 6), new(HJCT, 2), new(HP_PER, 2), new(ATK_PER, 2),
+    ];
 
     public void AddTo(Catalog catalog)
     {
@@ -48,7 +51,8 @@ public sealed class Heirlooms : IRowSource
         {
             id = RowId(bonus),
             备注 = bonus.Text,
-            valueSpan = Grades.Each(Grades.Count, grade => new { x = bonus.Amount * grade / 2, y = bonus.Amount * grade }),
+            valueSpan = Grades.Each(Grades.Count, grade =>
+                new { x = bonus.Amount * grade / 2, y = bonus.Amount * grade }),
         }));
         catalog.Table("LianQi", 1, ranks.Length, id => new { id, name = ranks[id - 1], needNum = 100 * id * id * id });
         catalog.Add(Grades.Each(stones.Length, RefiningStone));
@@ -60,7 +64,12 @@ public sealed class Heirlooms : IRowSource
     private static object Piece(int slot)
     {
         var (name, drawing, stat, lore) = pieces[slot - 1];
-        var plain = (int)(stat == ATK ? Par.GearAttack(Level) : stat == HP ? Par.GearHealth(Level) : Par.GearDefence(Level));
+        var plain = (int)(stat switch
+        {
+            ATK => Par.GearAttack(Level),
+            HP => Par.GearHealth(Level),
+            _ => Par.GearDefence(Level),
+        });
         return new
         {
             id = 100 + slot,

@@ -7,6 +7,7 @@ public sealed class IdleChains : IRowSource
 
     private const int FirstMap = 1001;
     private const int FirstBeastMap = 2001;
+    private const int BossGroupOffset = 3000;
     private const int LastOuterFloor = 4;
     private const int Guards = 2;
     private const double LordToughness = 1.4;
@@ -18,7 +19,7 @@ public sealed class IdleChains : IRowSource
     // Pets fight without their master in the beast realm, and learn twice as much for it.
     private const double BeastToughness = 0.45;
     private const int BeastExperience = 2;
-    private const int MortalStagesPerBeastStage = 3;
+    private const int BeastStride = 3;
 
     private static readonly string[] chiefs = ["头目", "悍将", "统领", "长老"];
 
@@ -45,10 +46,10 @@ public sealed class IdleChains : IRowSource
     public void AddTo(Catalog catalog)
     {
         Add(catalog, new Chain(Regions.Mortal, MapKind.Idle, FirstMap, OpensAfter: 0, Stride: 1));
-        Add(catalog, new Chain(Regions.Beast, MapKind.PetIdle, FirstBeastMap, MapOf(Floors), MortalStagesPerBeastStage));
+        Add(catalog, new Chain(Regions.Beast, MapKind.PetIdle, FirstBeastMap, MapOf(Floors), BeastStride));
     }
 
-    // A region's reward groups take the ids of its first three maps; a boss's group is its map's id plus 3000.
+    // A region's reward groups take the ids of its first three maps.
     private static void Add(Catalog catalog, Chain chain)
     {
         foreach (var (index, region) in chain.Regions.Index())
@@ -77,8 +78,8 @@ public sealed class IdleChains : IRowSource
         var monster = MonsterRow.Ordinary((map * 10) + 1, creature.Name, creature.Figure, level, killGroup, toughness);
         var isLord = floor == Floors;
         var chief = isLord ? region.Lord : creature with { Name = creature.Name + chiefs[(floor - 1) % chiefs.Length] };
-        var prize = new RewardRow(
-            map + 3000, chief.Name, chain.IsBeast ? Loot.OfBeastBoss(level, isLord) : Loot.OfBoss(stage, level, isLord));
+        var drops = chain.IsBeast ? Loot.OfBeastBoss(level, isLord) : Loot.OfBoss(stage, level, isLord);
+        var prize = new RewardRow(map + BossGroupOffset, chief.Name, drops);
         var boss = MonsterRow.Boss(
             (map * 10) + 2, chief.Name, chief.BossFigure, level, prize.Id, toughness * (isLord ? LordToughness : 1));
         catalog.Add(prize);

@@ -30,7 +30,8 @@ public sealed class Lairs : IRowSource
         foreach (var (i, lair) in all.Index())
         {
             var (id, level) = (FirstMap + (10 * i), IdleChains.LevelOf(lair.Stage + 2));
-            var guard = MonsterRow.Ordinary((id * 10) + 1, lair.Guard.Name, lair.Guard.Figure, level, RewardRow.Nothing);
+            var guard = MonsterRow.Ordinary(
+                (id * 10) + 1, lair.Guard.Name, lair.Guard.Figure, level, RewardRow.Nothing);
             var king = MonsterRow.Boss((id * 10) + 2, lair.King.Name, lair.King.BossFigure, level, id, Toughness);
             catalog.Add(guard, king);
             IdleChains.AddSweep(catalog, new RewardRow(id, lair.Name, Hoard(i, level, lair.Species)), KillsPerSweep);

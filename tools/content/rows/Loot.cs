@@ -110,10 +110,12 @@ public sealed record Loot(Drop[] Featured, Drop[] Others, Drop[] Sweep)
     ];
 
     // Stones come in heaps on every other kill, which reads better than a trickle on each.
-    public static Drop Stones(int level) => new(Items.Stones, Curve.TidyInt(2 * Pace.StonesPerKill(level)), Chance: 0.5);
+    public static Drop Stones(int level) =>
+        new(Items.Stones, Curve.TidyInt(2 * Pace.StonesPerKill(level)), Chance: 0.5);
 
     private static Drop Daily(int item, int count = 1) => Drop.Daily(item, Supply.PerDay(item), count);
 
     private static IEnumerable<Drop> PetGear(int tier, double perDay) =>
-        Enumerable.Range(0, PetKeeping.GearPositions).Select(position => Drop.Daily(Items.PetGear(tier, position), perDay));
+        Enumerable.Range(0, PetKeeping.GearPositions)
+            .Select(position => Drop.Daily(Items.PetGear(tier, position), perDay));
 }

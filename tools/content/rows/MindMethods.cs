@@ -22,7 +22,8 @@ public sealed class MindMethods : IRowSource
         new("太一真解", "烈日@金", 144, new(FINAL_DMG, 5), new(PetMianMainDamage, 5), "万法归一，一归何处？"),
     ];
 
-    public static IEnumerable<(int Id, int Stage)> Books => all.Select((method, i) => (Items.MethodBook(i + 1), method.Stage));
+    public static IEnumerable<(int Id, int Stage)> Books =>
+        all.Select((method, i) => (Items.MethodBook(i + 1), method.Stage));
 
     public void AddTo(Catalog catalog)
     {
@@ -51,7 +52,8 @@ public sealed class MindMethods : IRowSource
         des2 = method.Second.Text,
         maxLv = SkillBooks.Levels,
         needItem = Items.Page,
-        needItemNum = SkillBooks.ByLevel(level => Supply.Days(Items.Page, 0.01 * quality * quality * Math.Pow(level, 1.3))),
+        needItemNum = SkillBooks.ByLevel(level =>
+            Supply.Days(Items.Page, 0.01 * quality * quality * Math.Pow(level, 1.3))),
         LearnSkillId = 0,
         efectDes = "",
         beizhu = "",

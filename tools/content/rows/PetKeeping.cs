@@ -16,7 +16,8 @@ public sealed class PetKeeping : IRowSource
     ];
 
     private static readonly (string Name, int Percent)[] foods = [("肉干", 3), ("灵谷饼", 5), ("百草丸", 10), ("龙涎糕", 20)];
-    private static readonly (string Name, int Minutes)[] incense = [("安神香", 15), ("暖巢香", 30), ("合和香", 60), ("天孕香", 120)];
+    private static readonly (string Name, int Minutes)[] incense =
+        [("安神香", 15), ("暖巢香", 30), ("合和香", 60), ("天孕香", 120)];
     private static readonly string[] pens = ["竹篱", "松溪", "暖石", "云台", "洞天"];
     private static readonly string[] gear = ["妖器", "妖衣", "妖环", "妖戒"];
 
@@ -37,7 +38,10 @@ public sealed class PetKeeping : IRowSource
         ItemRow[] goods = [.. singles, .. Grades.Each(foods.Length, Food), .. Grades.Each(incense.Length, Incense)];
         catalog.Add(goods.Select(item => item with { Tab = BagTab.Pets }));
         catalog.Add(pens.Select((name, i) => Pen(name, pen: i + 3)));
-        catalog.Add(Grades.Each(GearTiers, tier => gear.Select((_, position) => Gear(tier, position))).SelectMany(set => set));
+        catalog.Add(
+            from tier in Enumerable.Range(1, GearTiers)
+            from position in Enumerable.Range(0, GearPositions)
+            select Gear(tier, position));
         catalog.Add(Grades.Each(Grades.Count, Elixir));
         catalog.Table("PetXueMai", 1, bloodlines.Length, Bloodline);
         catalog.Table("PetEquipIns", 1, Pace.TopLevel, id => new
@@ -75,7 +79,8 @@ public sealed class PetKeeping : IRowSource
     {
         var (name, palette) = gearTiers[tier - 1];
         var desc = $"{tier}阶灵宠装备，品质随机，属性随获得时的境界而定。有灵宠出战才能拾取。";
-        return new(Items.PetGear(tier, position), name + gear[position], $"装备/{gear[position]}@{palette}", (tier + 1) / 2, desc)
+        var icon = $"装备/{gear[position]}@{palette}";
+        return new(Items.PetGear(tier, position), name + gear[position], icon, (tier + 1) / 2, desc)
         {
             Kind = ItemKind.PetGear,
             Value1 = tier,

@@ -107,10 +107,10 @@ public sealed class PetTalents : IRowSource
     private static IEnumerable<int> SlotOdds(int generation) =>
         Enumerable.Range(0, Slots).Select(slot => Math.Clamp(85 + (20 * generation) - (30 * slot), 0, 100));
 
-    // A quality can be drawn only from the generation before its number on. That keeps the sterile talent, of
+    // A generation draws no quality more than one above its own number, which keeps the sterile talent, of
     // quality 4, from the starting pair.
     private static IEnumerable<int> TalentWeights(int generation) => Grades.Each(Grades.Count, quality =>
-        quality > generation + 1 ? 0 : (int)(10 + (1000 * Math.Exp(-Math.Pow(quality - 0.7 - (0.33 * generation), 2) / 1.6))));
+        quality > generation + 1 ? 0 : (int)(10 + (1000 * Curve.Bell(quality, 0.7 + (generation / 3.0), width: 0.9))));
 
     private static IEnumerable<int> RiseOdds(int generation) => Grades.Each(Grades.Count, quality =>
         quality == Grades.Count ? 0 : Math.Clamp(85 + (6 * generation) - (22 * quality), 5, 95));

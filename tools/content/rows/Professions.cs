@@ -54,13 +54,17 @@ public sealed class Professions : IRowSource
         insValueB = body.Second.Amount,
     };
 
-    private static ItemRow Body(Profession body, int position) =>
-        new(Items.SpiritBody(position), body.Name, $"角色/头像/{body.Figure}", body.Quality, $"{body.Lore}使用后激活{body.Name}。")
-        {
-            Kind = ItemKind.SpiritBody,
-            Value1 = position + 1,
-            Salvage = (Items.TreeFruit(4), body.Quality),
-        };
+    private static ItemRow Body(Profession body, int position) => new(
+        Items.SpiritBody(position),
+        body.Name,
+        $"角色/头像/{body.Figure}",
+        body.Quality,
+        $"{body.Lore}使用后激活此灵体。")
+    {
+        Kind = ItemKind.SpiritBody,
+        Value1 = position + 1,
+        Salvage = (Items.TreeFruit(4), body.Quality),
+    };
 
     private static ItemRow Shard(Profession body, int position) => new(
         Items.SpiritBodyShard(position),

@@ -71,7 +71,8 @@ public sealed class Sets : IRowSource
     {
         var sets = OfStone(grade);
         var desc = $"打造时投入炉中，新装备必属{string.Join("、", sets.Select(id => all[id - 1].Name))}四套之一。";
-        return new(Items.SoulStone(grade), $"{stones[grade - 1]}魂石", $"物品/宝石@{Grades.Palette(grade + 1)}", grade + 1, desc)
+        var icon = $"物品/宝石@{Grades.Palette(grade + 1)}";
+        return new(Items.SoulStone(grade), $"{stones[grade - 1]}魂石", icon, grade + 1, desc)
         {
             Kind = ItemKind.SoulStone,
             Value3 = sets,

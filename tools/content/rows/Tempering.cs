@@ -6,6 +6,7 @@ namespace Qingya.Tool;
 public sealed class Tempering : IRowSource
 {
     private const int TopElementLevel = 200;
+    private const int PointsPerMeridian = 10;
     private const double ElementShareOfPar = 0.06;
     private const double AcupointShareOfPar = 0.015;
 
@@ -55,9 +56,10 @@ public sealed class Tempering : IRowSource
     {
         var meridian = meridians[tab - 1];
         var level = meridian.Level + point;
-        Bonus Share(AttrType stat, Func<int, double> par) => new(stat, Curve.TidyInt(par(level) * AcupointShareOfPar, 2));
+        Bonus Share(AttrType stat, Func<int, double> par) =>
+            new(stat, Curve.TidyInt(par(level) * AcupointShareOfPar, 2));
         Bonus[] cycle = [Share(ATK, Par.Attack), Share(HP, Par.Health), Share(DEF, Par.Defence)];
-        var bonus = meridian.Points.EndsWith(name, StringComparison.Ordinal) ? meridian.Crown : cycle[point % cycle.Length];
+        var bonus = point == PointsPerMeridian - 1 ? meridian.Crown : cycle[point % cycle.Length];
         return new
         {
             id = (tab * 100) + point + 1,
