@@ -31,6 +31,7 @@ public static class Supply
         .. Of(Items.HerbSeed(1), 20, 20, 20, 20, 20),
         .. Of(Items.FruitSeed(1), 8, 8, 8, 8, 8),
         .. Of(Items.SoulStone(1), 40, 30, 25, 20),
+        .. Of(Items.Bloodline(1), 150, 120, 100, 80),
         .. Of(Items.AcupointPill(1), 60, 50, 40, 40, 30, 30),
         .. Of(Items.StrengthStone(1), 400, 200, 100, 50, 25),
         .. Of(Items.TreeLiquid(1), 40, 10, 4, 2),

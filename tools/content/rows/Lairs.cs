@@ -58,7 +58,7 @@ public sealed class Lairs : IRowSource
             new(Items.SpiritBodyShard(position), Chance: 0.7),
             new(Items.StrengthStone(grade), Supply.Days(Items.StrengthStone(grade), 0.05)),
             new(Items.SoulStone(Math.Min(grade + 1, Sets.StoneGrades)), 3, Chance: 0.4),
-            new(Items.Bloodline(grade), Chance: 0.3),
+            new(Items.Bloodline(grade), 5, Chance: 0.5),
             new(Items.Furnace(Math.Min(grade + 1, Grades.Count)), Chance: 0.05),
             new(Items.SpeciesEgg(species), Chance: 0.02),
         ];

@@ -31,7 +31,7 @@ public sealed record Loot(Drop[] Featured, Drop[] Others, Drop[] Sweep)
         [9] = new(Items.BossKey, 3),
         [10] = new(Items.ForgeOrder, 5),
         [12] = new(Items.SoulStone(1), 20),
-        [14] = new(Items.Bloodline(1), 3),
+        [14] = new(Items.Bloodline(1), 80),
         [16] = new(Items.PointReset),
         [18] = new(Items.Pen(3)),
         [19] = new(Items.PetPointReset, 2),
@@ -75,7 +75,7 @@ public sealed record Loot(Drop[] Featured, Drop[] Others, Drop[] Sweep)
         [
             Stones(level),
             .. PetGear(Math.Min(index + 2, PetKeeping.GearTiers), 2 * PetGearPerDay),
-            Drop.Daily(Items.Bloodline(Math.Max(1, grade - 1)), 8),
+            Daily(Items.Bloodline(Math.Max(1, grade - 1))),
             Drop.Daily(Items.PetFood(3), 8),
             Drop.Daily(Items.BreedingIncense(3), 6),
         ];
@@ -83,7 +83,7 @@ public sealed record Loot(Drop[] Featured, Drop[] Others, Drop[] Sweep)
         [
             new(Items.PetFood(4), Chance: 0.3),
             new(Items.BreedingIncense(4), Chance: 0.25),
-            new(Items.Bloodline(grade), Chance: 0.15),
+            new(Items.Bloodline(grade), 5, Chance: 0.5),
             new(Items.Egg(grade), Chance: 0.12),
             new(Items.PetPointReset, Chance: 0.08),
             new(Items.SpeciesEgg(index + 1), Chance: 0.04),
@@ -105,7 +105,7 @@ public sealed record Loot(Drop[] Featured, Drop[] Others, Drop[] Sweep)
     public static Drop[] OfBeastBoss(int level, bool isLord) =>
     [
         new(Items.PetFood(isLord ? 4 : 2), 3),
-        new(Items.Bloodline(Grades.At(level)), isLord ? 3 : 1),
+        new(Items.Bloodline(Grades.At(level)), isLord ? 40 : 10),
         new(Items.PetTicket, isLord ? 5 : 1),
     ];
 

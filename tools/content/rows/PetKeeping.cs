@@ -94,7 +94,7 @@ public sealed class PetKeeping : IRowSource
     private static ItemRow Elixir(int grade)
     {
         var ids = BloodlinesOf(grade);
-        var desc = $"一滴便沉得坠手。使用可得{string.Join("、", ids.Select(id => bloodlines[id - 1]))}血脉之一。";
+        var desc = $"一滴便沉得坠手。使用可得{string.Join("、", ids.Select(id => bloodlines[id - 1]))}血脉之一的一点，积满二十点即可觉醒。";
         return new(Items.Bloodline(grade), $"{elixirs[grade - 1]}精血", $"物品/精血@{Grades.Palette(grade)}", grade, desc)
         {
             Kind = ItemKind.Bloodline,
