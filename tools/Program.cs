@@ -7,7 +7,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var root = new RootCommand("Tools for making Qingya.") { ContentCommand.Create() };
+        var root = new RootCommand("Tools for making Qingya.") { ContentCommand.Create(), BenchCommand.Create() };
         return root.Parse(args).Invoke();
     }
 }

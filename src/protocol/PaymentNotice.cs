@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Qingya.Protocol;
 
-/// <summary>Tells the server that an order has been paid. It travels over HTTP, apart from the game connection.</summary>
+/// <summary>Tells the server that an order is paid. It travels over HTTP, apart from the game connection.</summary>
 /// <param name="OrderId">Unique for each purchase; sending it again grants nothing more.</param>
 /// <param name="Amount">What was paid, in the unit of the price columns.</param>
 /// <param name="ExtraInfo">The purchase's extra information, as the JSON text that the game made.</param>
@@ -11,7 +11,7 @@ public sealed record PaymentNotice(string OrderId, int Amount, string ExtraInfo)
 {
     public const string Path = "/pay";
 
-    /// <summary>Posts the notice. An unreachable server is a refusal too, and the same notice may be sent again.</summary>
+    /// <summary>Posts the notice. An unreachable server is a refusal too; the notice may be sent again.</summary>
     public async Task<PaymentReceipt> SendAsync(HttpClient http, Uri server, CancellationToken cancel = default)
     {
         try

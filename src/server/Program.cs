@@ -59,7 +59,9 @@ internal static class Program
     }
 
     private static string DefaultDataDir() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify),
         "qingya-server");
 
     private static async Task ServeAsync(ServerOptions options, CancellationToken stop)

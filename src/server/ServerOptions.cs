@@ -18,10 +18,10 @@ public sealed record ServerOptions(string DataDir)
 
     public IPAddress Listen { get; init; } = IPAddress.Loopback;
 
-    /// <summary>Accept payment notices whatever the operator has set. Whoever reaches the port can mint goods.</summary>
+    /// <summary>Accept payment notices whatever the operator has set. Anyone in reach can then mint goods.</summary>
     public bool TestPayments { get; init; }
 
-    /// <summary>The calendar of the rules and of the time endpoint. Its local time zone decides when a day ends.</summary>
+    /// <summary>The calendar of the rules and of the time endpoint. Its local zone decides when a day ends.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public SharedSecrets Secrets { get; init; } = SharedSecrets.Default;

@@ -12,7 +12,8 @@ public sealed class ClientAndServerTests : ServerTest
         var image = new byte[400_000];
         new Random(1).NextBytes(image);
         List<byte[]> downloads = [];
-        using var client = new GameClient(new() { ReconnectInterval = TimeSpan.FromMilliseconds(50), ReconnectAttempts = 600 });
+        using var client =
+            new GameClient(new() { ReconnectInterval = TimeSpan.FromMilliseconds(50), ReconnectAttempts = 600 });
         client.RawReceived += (_, payload) => downloads.Add(payload);
         void Await(ConnectionState state) => Assert.True(SpinWait.SpinUntil(
             () =>

@@ -28,7 +28,7 @@ public sealed class EncodingTests
         Boxed(Gen.Dictionary(Texts, Gen.Int)[0, 5]),
         Boxed(Records),
         Boxed(Records.Null().Array[0, 10]),
-        Boxed(Gen.Select(Texts, Records.Array[0, 3], (name, members) => new TeamUnit { tamName = name, member = members })
+        Boxed(Gen.Select(Texts, Records.Array[0, 3], (name, all) => new TeamUnit { tamName = name, member = all })
             .List[0, 3])).Array[0, 4];
 
     public static TheoryData<object, string> KnownValues => new()
@@ -51,7 +51,10 @@ public sealed class EncodingTests
         { new List<AccountData>(), "8000" },
         { new Stack<AccountData>([new() { Id = 1 }, new() { Id = 2 }]), "8002C040000000024000000001" },
         { new List<TeamUnit> { new() { teamMember = 2, member = [] } }, "800180280200" },
-        { Enumerable.Range(0, 9).Select(n => n == 1 ? null : new AccountData()).ToList(), "8009BF80" + new string('0', 64) },
+        {
+            Enumerable.Range(0, 9).Select(n => n == 1 ? null : new AccountData()).ToList(),
+            "8009BF80" + new string('0', 64)
+        },
     };
 
     [Theory]
@@ -69,7 +72,9 @@ public sealed class EncodingTests
     {
         var cost = WireRecord.Call(WireCommand.Request, RemoteCall.To("CostMoney", 100));
 
-        Assert.Equal("1B000000D844000014000000F1CAB7D3010C53797374656D2E496E7433328064", Convert.ToHexString(Frame.Of(cost)));
+        Assert.Equal(
+            "1B000000D844000014000000F1CAB7D3010C53797374656D2E496E7433328064",
+            Convert.ToHexString(Frame.Of(cost)));
         Assert.Equal("07000000B64A080000000000", Convert.ToHexString(Frame.Of(WireRecord.Raw(WireCommand.Heartbeat))));
         Assert.Equal("0000000053", Convert.ToHexString(Frame.Of()));
     }

@@ -141,7 +141,8 @@ public sealed class GameClientTests : IDisposable, IConnectionListener
         PumpUntil(() => heard.Contains("closed"));
 
         Assert.InRange(beats, 1, 5);
-        Assert.Equal(["lost", .. Enumerable.Repeat("trying", 10), "failed", "closed"], heard.Where(each => each != "connected"));
+        heard.Remove("connected");
+        Assert.Equal(["lost", .. Enumerable.Repeat("trying", 10), "failed", "closed"], heard);
     }
 
     [Fact]

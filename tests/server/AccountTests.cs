@@ -45,7 +45,8 @@ public sealed class AccountTests : ServerTest
         peer.Ask("CreateWorld", "w", "secret-w", 0).Are("CreateWorldSuccess", "ReceiveWorldId");
         Stop();
 
-        var stored = string.Concat(Directory.GetFiles(Options.DataDir).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        var stored =
+            string.Concat(Directory.GetFiles(Options.DataDir).Select(file => File.ReadAllText(file, Encoding.Latin1)));
         Assert.Contains("visible", stored);
         Assert.DoesNotContain("secret", stored);
     }

@@ -20,7 +20,8 @@ public sealed class CommunityTests : ServerTest
         var boards = peer.Ask("GetRankData").Calls;
 
         Assert.Equal([1, 2, 3, 4], boards.Select(board => board.Arguments[1]));
-        Assert.Equal([(7, 30), (1, 1)], ((AccountData[])boards[0].Arguments[0]!)[..2].Select(row => (row.Id, row.Level)));
+        var byLevel = (AccountData[])boards[0].Arguments[0]!;
+        Assert.Equal([(7, 30), (1, 1)], byLevel[..2].Select(row => (row.Id, row.Level)));
         Assert.Equal(Enumerable.Range(3, 50).Reverse(), Replies.Ids(boards[1].Arguments[0]));
     }
 
@@ -53,7 +54,23 @@ public sealed class CommunityTests : ServerTest
         var texts = Enumerable.Range(0, 55).Select(n => $"{n}").ToList();
         texts.ForEach(text => ann.Ask("ReceiveChat", text, 1));
         var history = (AccountData[])Player("cat").Ask("GetChatUI")["ReceiveChatData"][0]!;
-        Assert.Equal(texts[5..].Select(text => (ann.Id, "阿青", text)), history.Select(each => (each.Id, each.Name!, each.OtherStr!)));
+        Assert.Equal(
+            texts[5..].Select(text => (ann.Id, "阿青", text)),
+            history.Select(each => (each.Id, each.Name!, each.OtherStr!)));
+    }
+
+    [Fact]
+    public void A_line_reaches_all_of_a_crowd_that_sends_nothing()
+    {
+        var crowd = Enumerable.Range(0, 40).Select(n => Player($"p{n}")).ToList();
+
+        foreach (var text in new[] { "一", "二" })
+        {
+            Player("ann").Ask("ReceiveChat", text, 1);
+            Assert.All(crowd, listener => Assert.Equal(
+                text,
+                ((AccountData)RemoteCall.Decode(listener.Next().Body, WireTypes.All)!.Arguments[0]!).OtherStr));
+        }
     }
 
     [Theory]
@@ -121,7 +138,8 @@ public sealed class CommunityTests : ServerTest
         Assert.All(
             [("正道", "k"), ("一二三四五", "k"), ("桃源", "123456789"), ("桃源", " ")],
             ((string Name, string Key) bad) => ann.Ask("CreateWorld", bad.Name, bad.Key, 0).Are());
-        var world = ann.Ask("CreateWorld", "桃源", "k", bob.Id).Are("CreateWorldSuccess", "ReceiveWorldId")["ReceiveWorldId"];
+        var world = ann.Ask("CreateWorld", "桃源", "k", bob.Id)
+            .Are("CreateWorldSuccess", "ReceiveWorldId")["ReceiveWorldId"];
         ann.Ask("CreateWorld", "别处", "k", 0).Are();
         bob.Ask("JoinWorld", "桃源", CampKey).Are();
         bob.Ask("JoinWorld", "正道", "k").Are();

@@ -58,13 +58,15 @@ public sealed class HostilePeerTests : ServerTest
             [typeof(float)] = Gen.Float.Select(value => (object?)value),
             [typeof(bool)] = Gen.Bool.Select(value => (object?)value),
             [typeof(string)] = Gen.String[0, 24].Null().Select(value => (object?)value),
-            [typeof(Dictionary<string, int>)] = Gen.Dictionary(Gen.String, Gen.Int)[0, 4].Select(value => (object?)value),
+            [typeof(Dictionary<string, int>)] =
+                Gen.Dictionary(Gen.String, Gen.Int)[0, 4].Select(value => (object?)value),
         };
         var rules = typeof(GameServer).Assembly.GetTypes().SelectMany(type => type.GetMethods()).ToLookup(m => m.Name);
         var bodies = Gen.OneOfConst(methods).SelectMany(method => rules[method].Single().GetParameters().Skip(1)
             .Aggregate(
                 Gen.Const(Array.Empty<object?>()),
-                (earlier, next) => Gen.Select(earlier, values[next.ParameterType], (all, one) => all.Append(one).ToArray()))
+                (earlier, next) =>
+                    Gen.Select(earlier, values[next.ParameterType], (all, one) => all.Append(one).ToArray()))
             .Select(arguments => RemoteCall.To(method, arguments).Encode()));
         var ann = Player("ann");
 

@@ -24,7 +24,8 @@ public sealed class HostingTests : ServerTest
     {
         var overlapping = Options with { Port = Server.HttpPort - 1 };
 
-        await Assert.ThrowsAsync<IOException>(() => GameServer.StartAsync(overlapping with { FallBackToFreePorts = false }));
+        await Assert.ThrowsAsync<IOException>(() =>
+            GameServer.StartAsync(overlapping with { FallBackToFreePorts = false }));
         await using var second = await GameServer.StartAsync(overlapping);
 
         Assert.NotEqual(overlapping.Port, second.HttpPort);
@@ -38,7 +39,8 @@ public sealed class HostingTests : ServerTest
         Buy(Player("a"), "a", itemId: 1);
         var peer = Keep(Peer.Silent(Server.GamePort(1)));
         byte[] type = [.. Text("System.String"), 0x80];
-        byte[] login = [0x44, 1, 0, 41, 0, 0, 0, 0x80, 0xE7, 0x90, 0xD6, 0x0D, .. type, .. Text("a"), .. type, .. Text("123")];
+        byte[] login =
+            [0x44, 1, 0, 41, 0, 0, 0, 0x80, 0xE7, 0x90, 0xD6, 0x0D, .. type, .. Text("a"), .. type, .. Text("123")];
 
         peer.SendBytes([0xAC, 0x02, 48, 0, 0, 0, Frame.Check(48), .. login]);
         peer.SendBytes(Convert.FromHexString("1B000000D844000014000000F1CAB7D3010C53797374656D2E496E7433328064"));
@@ -102,7 +104,9 @@ public sealed class HostingTests : ServerTest
     }
 
     private Process Start(params string[] arguments) => Process.Start(
-        new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location, .. arguments, "--data-dir", Options.DataDir])
+        new ProcessStartInfo(
+            "dotnet",
+            [typeof(GameServer).Assembly.Location, .. arguments, "--data-dir", Options.DataDir])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -8,7 +8,7 @@ internal sealed class RecordingLog : ILogger, ILoggerFactory
 {
     public ConcurrentQueue<string> Lines { get; } = new();
 
-    public void Log<TState>(LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format)
+    public void Log<T>(LogLevel level, EventId id, T state, Exception? error, Func<T, Exception?, string> format)
     {
         if (IsEnabled(level))
         {

@@ -51,8 +51,13 @@ internal static class ServerTables
     private static JsonElement Load(string file)
     {
         var name = Rows.Keys.FirstOrDefault(key => file.Equals("item_" + key, StringComparison.OrdinalIgnoreCase));
-        var rowType = name is null ? null : typeof(cfg.Tables).GetProperty(name)!.PropertyType.BaseType!.GenericTypeArguments[0];
-        return JsonSerializer.SerializeToElement(Rows.GetValueOrDefault(name ?? "", []).Select(row => Fill(rowType!, row)));
+        if (name is null)
+        {
+            return JsonElement.Parse("[]");
+        }
+
+        var rowType = typeof(cfg.Tables).GetProperty(name)!.PropertyType.BaseType!.GenericTypeArguments[0];
+        return JsonSerializer.SerializeToElement(Rows[name].Select(row => Fill(rowType, row)));
     }
 
     // Every column is required, under a key that may begin with either case; those not given are left empty.
@@ -63,7 +68,7 @@ internal static class ServerTables
         {
             var type = column.PropertyType;
             var value = given.GetType().GetProperty(column.Name)?.GetValue(given)
-                ?? (type == typeof(string) ? "" : type.IsValueType ? Activator.CreateInstance(type) : Array.Empty<int>());
+                ?? (type == typeof(string) ? "" : type.IsValueType ? Activator.CreateInstance(type) : new int[0]);
             row[column.Name] = JsonSerializer.SerializeToNode(value);
             row[char.ToLowerInvariant(column.Name[0]) + column.Name[1..]] = JsonSerializer.SerializeToNode(value);
         }

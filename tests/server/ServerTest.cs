@@ -4,7 +4,7 @@ using Qingya.Server;
 
 namespace Qingya.Tests.Server;
 
-/// <summary>Gives each test a real server on free ports, a folder and a clock, and fails it on a logged error.</summary>
+/// <summary>Gives each test a real server on free ports, a folder and a clock; a logged error fails it.</summary>
 public abstract class ServerTest : IDisposable
 {
     private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
@@ -14,7 +14,7 @@ public abstract class ServerTest : IDisposable
     private readonly SteppedClock clock = new();
     private GameServer? server;
 
-    protected ServerTest() => Options = ServerOptions.Embedded(Directory.CreateTempSubdirectory("qingya-").FullName) with
+    protected ServerTest() => Options = ServerOptions.Embedded(Directory.CreateTempSubdirectory().FullName) with
     {
         Port = 0,
         Clock = clock,

@@ -52,7 +52,8 @@ public sealed partial class GameClient
             log.LogInformation("尝试重连:{Attempt}...", attempt);
 
             var fresh = await HandshakeAsync(host, port, closed);
-            Change(() => State = fresh is null ? ConnectionState.TryToConnectFailed : ConnectionState.Reconnect, closed);
+            var outcome = fresh is null ? ConnectionState.TryToConnectFailed : ConnectionState.Reconnect;
+            Change(() => State = outcome, closed);
             if (fresh is not null)
             {
                 Raise(listener => listener.OnReconnect());

@@ -74,7 +74,7 @@ public sealed partial class GameClient(ClientOptions options) : IDisposable
     public void SendRaw(WireCommand command, byte[] payload) =>
         WhileConnected(current => current.Send(current.Uploads.Start(command, payload)));
 
-    /// <summary>Runs, on the calling thread, what had arrived when it was called. The game calls it every frame.</summary>
+    /// <summary>Runs, on the calling thread, what has arrived so far. The game calls it every frame.</summary>
     public void Pump()
     {
         RunQueued(jobs);

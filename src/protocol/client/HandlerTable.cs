@@ -47,7 +47,7 @@ internal sealed class HandlerTable
 
         for (var type = target.GetType(); type is not null; type = type.BaseType)
         {
-            foreach (var method in type.GetMethods(Declared).Where(found => found.IsDefined(typeof(RpcAttribute), false)))
+            foreach (var method in type.GetMethods(Declared).Where(each => each.IsDefined(typeof(RpcAttribute))))
             {
                 yield return (RemoteCall.HashOf(method.Name), new Handler(target, method));
             }

@@ -5,7 +5,7 @@ namespace Qingya.Protocol;
 /// <summary>Hears that a column of a stored record has changed.</summary>
 public delegate void ColumnChanged(ServerRow record, ushort code, int id, object? value);
 
-/// <summary>The hooks of one database. They follow the flow that set them, so games in one process stay apart.</summary>
+/// <summary>The hooks of one database. They follow the flow that set them, so parallel games stay apart.</summary>
 internal sealed class DatabaseHooks
 {
     private readonly AsyncLocal<GameClient?> client = new();

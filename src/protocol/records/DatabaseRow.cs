@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Qingya.Protocol;
 
-/// <summary>The pattern that all server records share. A record class only declares its columns as properties.</summary>
+/// <summary>The pattern that all server records share. A record class only declares its columns.</summary>
 public abstract class DatabaseRow : ServerRow
 {
     private protected DatabaseRow(RowSchema schema)

@@ -83,7 +83,8 @@ internal sealed class ObjectCodec : Codec
             .Where(field => !field.IsDefined(typeof(NonSerializedAttribute)) && CanCarry(field.FieldType))
             .Select(field => MemberOf(field.FieldType, field.GetValue, field.SetValue));
         var properties = PropertiesOf(type)
-            .Where(property => !property.IsDefined(typeof(IgnoreDataMemberAttribute)) && CanCarry(property.PropertyType))
+            .Where(property => !property.IsDefined(typeof(IgnoreDataMemberAttribute)))
+            .Where(property => CanCarry(property.PropertyType))
             .Select(property => MemberOf(property.PropertyType, property.GetValue, property.SetValue));
         return fields.Concat(properties);
     }
@@ -105,5 +106,9 @@ internal sealed class ObjectCodec : Codec
 
     private static int Depth(Type? type) => type is null ? 0 : 1 + Depth(type.BaseType);
 
-    private sealed record Member(Codec Codec, object? Default, Func<object, object?> Get, Action<object?, object?>? Set);
+    private sealed record Member(
+        Codec Codec,
+        object? Default,
+        Func<object, object?> Get,
+        Action<object?, object?>? Set);
 }

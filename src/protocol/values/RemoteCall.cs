@@ -55,7 +55,8 @@ public sealed record RemoteCall(uint Hash, object?[] Arguments)
 
             try
             {
-                ObjectCodec.For(argument.GetType()).Write(writer.String(WireTypes.NameOf(argument.GetType())), argument);
+                writer.String(WireTypes.NameOf(argument.GetType()));
+                ObjectCodec.For(argument.GetType()).Write(writer, argument);
             }
             catch (Exception error) when (error is NotSupportedException or InsufficientExecutionStackException)
             {

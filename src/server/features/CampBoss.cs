@@ -17,7 +17,10 @@ internal static class CampBoss
     public static void GetZhenYingData(Turn turn)
     {
         var camps = Array.ConvertAll(Camps, camp => turn.Db.First<(double Damage, int Members)>(
-            "SELECT TOTAL(IIF(BossDay = @Today, BossDamage, 0)), COUNT(*) FROM Account WHERE WorldId = @camp AND NOT Locked",
+            """
+            SELECT TOTAL(IIF(BossDay = @Today, BossDamage, 0)), COUNT(*)
+            FROM Account WHERE WorldId = @camp AND NOT Locked
+            """,
             new { turn.Today, camp }));
         turn.Reply(
             "ReceiveZhenYing",

@@ -47,7 +47,8 @@ internal static class Mall
     private static void DeliverAndReport(Turn turn, string handler)
     {
         var mine = new { turn.Me.Id };
-        var parcels = turn.Db.Query<(int, int)>("SELECT ItemId, Count FROM Parcel WHERE AccountId = @Id ORDER BY Id", mine);
+        var parcels =
+            turn.Db.Query<(int, int)>("SELECT ItemId, Count FROM Parcel WHERE AccountId = @Id ORDER BY Id", mine);
         foreach (var (itemId, count) in parcels)
         {
             turn.Reply("ReceiveReward", itemId, count);

@@ -9,7 +9,7 @@ internal static class OuterRealm
     public static void OpenJieYuUI(Turn turn)
     {
         var holders = turn.Db
-            .Query<(int Seat, int Count)>("SELECT Seat, COUNT(*) FROM Account WHERE Seat > 0 AND NOT Locked GROUP BY Seat")
+            .Query<(int, int)>("SELECT Seat, COUNT(*) FROM Account WHERE Seat > 0 AND NOT Locked GROUP BY Seat")
             .ToDictionary();
         var counts = turn.Tables.YuWai.DataList
             .Select(realm => SeatsOf(turn, realm.Id).Sum(seat => holders.GetValueOrDefault(seat.Id)));
@@ -37,7 +37,7 @@ internal static class OuterRealm
         turn.Reply("ReceiveWorld", turn.RecordsOf(holders).ToList());
     }
 
-    /// <summary>A won fight. The game repeats it until answered, so even a refusal is, and a repeat is harmless.</summary>
+    /// <summary>A win. The game repeats it until answered, so even a refusal is, and a repeat is harmless.</summary>
     [Request]
     public static void ChangeSuccess(Turn turn, int seatId, float damage, int realm)
     {

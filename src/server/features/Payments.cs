@@ -24,7 +24,10 @@ internal static class Payments
         }
 
         var row = new { order.OrderId, buyer.Id, order.ItemId, order.Amount, PaidAt = turn.Now.ToUnixTimeSeconds() };
-        if (turn.Db.Execute("INSERT OR IGNORE INTO PaidOrder VALUES (@OrderId, @Id, @ItemId, @Amount, @PaidAt)", row) == 0)
+        var added = turn.Db.Execute(
+            "INSERT OR IGNORE INTO PaidOrder VALUES (@OrderId, @Id, @ItemId, @Amount, @PaidAt)",
+            row);
+        if (added == 0)
         {
             // A repeat is acknowledged, since its first answer may have been lost. Another order under its id is not.
             var repeat = turn.Db.First<bool>(

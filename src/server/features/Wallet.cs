@@ -7,7 +7,8 @@ internal static class Wallet
     public static void Report(Turn turn, string handler = "UpdateShopView")
     {
         var me = turn.Me;
-        turn.Reply(handler, me.Money, me.CardDaysLeft(turn.Today), me.PermanentCard ? 1 : 0, me.Fund ? 1 : 0, me.Markers);
+        var cardDays = me.CardDaysLeft(turn.Today);
+        turn.Reply(handler, me.Money, cardDays, me.PermanentCard ? 1 : 0, me.Fund ? 1 : 0, me.Markers);
     }
 
     /// <summary>Takes the amount from the caller's balance, if that holds it.</summary>

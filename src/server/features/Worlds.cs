@@ -29,7 +29,8 @@ internal static class Worlds
     [Request]
     public static void JoinWorld(Turn turn, string name, string key)
     {
-        var (world, hash) = turn.Db.First<(int, byte[]?)>("SELECT Id, KeyHash FROM World WHERE Name = @name", new { name });
+        var (world, hash) =
+            turn.Db.First<(int, byte[]?)>("SELECT Id, KeyHash FROM World WHERE Name = @name", new { name });
         var admitted = hash is null ? key == turn.Options.Secrets.CampPassphrase : Passphrase.Matches(key, hash);
         if (world != 0 && admitted)
         {
@@ -37,12 +38,13 @@ internal static class Worlds
         }
     }
 
-    /// <summary>The members by today's boss damage, best boss damage and seat damage. The last opens the screen.</summary>
+    /// <summary>Members by today's boss damage, best boss damage and seat damage. The last opens the screen.</summary>
     [Request]
     public static void RequsetWolrdData(Turn turn, int world)
     {
         void Send(string handler, List<Account> board) => turn.Reply(handler, [turn.RecordsOf(board)]);
-        List<Account> MembersBy(string figure) => turn.Accounts.Board(figure, "WorldId = @world", new { world, turn.Today });
+        List<Account> MembersBy(string figure) =>
+            turn.Accounts.Board(figure, "WorldId = @world", new { world, turn.Today });
 
         Send("ReceivePlayerDamageRank", CampBoss.PersonalBoard(turn));
         Send("ReceiveWolrdDamageRankA", MembersBy("IIF(BossDay = @Today, BossDamage, 0)"));

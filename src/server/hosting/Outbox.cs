@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections.Concurrent;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Connections;
 
@@ -9,31 +10,45 @@ internal sealed class Outbox(ConnectionContext connection)
 {
     private const int MaxWaitingBytes = 2 * Frame.MaxBodySize;
 
-    private readonly Channel<byte[]> frames = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private readonly ConcurrentQueue<byte[]> frames = new();
+    private readonly Channel<bool> wakeUps = Channel.CreateBounded<bool>(1);
     private long waitingBytes;
+    private bool wakeUpScheduled;
 
-    public void Add(byte[] frame)
+    /// <summary>Queues a frame. One that may wait leaves with the next that may not, so the order holds.</summary>
+    public void Add(byte[] frame, int mayWaitMs = 0)
     {
-        if (Interlocked.Add(ref waitingBytes, frame.Length) <= MaxWaitingBytes)
+        if (Interlocked.Add(ref waitingBytes, frame.Length) > MaxWaitingBytes)
         {
-            frames.Writer.TryWrite(frame);
+            if (wakeUps.Writer.TryComplete())
+            {
+                connection.Abort();
+            }
+
+            return;
         }
-        else if (frames.Writer.TryComplete())
+
+        frames.Enqueue(frame);
+        if (mayWaitMs == 0)
         {
-            connection.Abort();
+            wakeUps.Writer.TryWrite(true);
+        }
+        else if (!Interlocked.Exchange(ref wakeUpScheduled, true))
+        {
+            _ = WakeUpAfterAsync(mayWaitMs);
         }
     }
 
-    public void Complete() => frames.Writer.TryComplete();
+    public void Complete() => wakeUps.Writer.TryComplete();
 
-    /// <summary>Writes frames as they come, until the outbox is completed and empty or the peer is gone.</summary>
+    /// <summary>Writes frames as they come, until the outbox is completed or the peer is gone.</summary>
     public async Task SendAllAsync(CancellationToken cancel)
     {
         var output = connection.Transport.Output;
-        while (await frames.Reader.WaitToReadAsync(cancel))
+        await foreach (var _ in wakeUps.Reader.ReadAllAsync(CancellationToken.None))
         {
             var written = 0;
-            while (written < Frame.BufferSize && frames.Reader.TryRead(out var frame))
+            while (frames.TryDequeue(out var frame))
             {
                 output.Write(frame);
                 written += frame.Length;
@@ -46,5 +61,12 @@ internal sealed class Outbox(ConnectionContext connection)
 
             Interlocked.Add(ref waitingBytes, -written);
         }
+    }
+
+    private async Task WakeUpAfterAsync(int milliseconds)
+    {
+        await Task.Delay(milliseconds);
+        Interlocked.Exchange(ref wakeUpScheduled, false);
+        wakeUps.Writer.TryWrite(true);
     }
 }

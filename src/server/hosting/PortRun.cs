@@ -4,7 +4,7 @@ using System.Security.Cryptography;
 
 namespace Qingya.Server;
 
-/// <summary>Consecutive listening ports, taken all or none, so that one number tells a game where every row is.</summary>
+/// <summary>Consecutive listening ports, taken all or none, so one number tells a game where every row is.</summary>
 internal sealed class PortRun(int first, List<Socket> sockets) : IDisposable
 {
     // Below the range that systems lend to outgoing connections, so a restarted server finds its ports still free.

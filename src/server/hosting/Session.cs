@@ -30,7 +30,7 @@ internal sealed class Session(Shard shard, ConnectionContext connection)
 
     private TimeSpan IdleTimeout => shard.Data.Options.IdleTimeout;
 
-    public void Send(byte[] frame) => outbox.Add(frame);
+    public void Send(byte[] frame, int mayWaitMs) => outbox.Add(frame, mayWaitMs);
 
     public async Task RunAsync(int uid)
     {
@@ -41,7 +41,8 @@ internal sealed class Session(Shard shard, ConnectionContext connection)
         try
         {
             await ReadHelloAsync(deadline.Token);
-            Send(WireRecord.Raw(WireCommand.Identify, new WireWriter().Int(uid).String($"{shard.Row}-{uid}").ToArray()));
+            var identity = new WireWriter().Int(uid).String($"{shard.Row}-{uid}");
+            Send(WireRecord.Raw(WireCommand.Identify, identity.ToArray()));
             await ReadFramesAsync(deadline);
             outbox.Complete();
             await sending;
@@ -56,7 +57,7 @@ internal sealed class Session(Shard shard, ConnectionContext connection)
         }
     }
 
-    private void Send(WireRecord record) => Send(Frame.Of(record));
+    private void Send(WireRecord record) => outbox.Add(Frame.Of(record));
 
     // The hello is the uid of the peer's last connection. Anyone could claim it, so it restores nothing.
     private async Task ReadHelloAsync(CancellationToken cancel)

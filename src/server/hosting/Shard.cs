@@ -39,7 +39,7 @@ internal sealed class Shard(DataFolder data, int row) : IDisposable
         }
     }
 
-    /// <summary>Runs one turn: alone, in one transaction, and with its messages held back until that is stored.</summary>
+    /// <summary>Runs one turn: alone, in one transaction, its messages held back until that is stored.</summary>
     /// <param name="work">What to do.</param>
     /// <param name="durable">Also wait for the disk, so that even a power cut cannot undo the turn.</param>
     /// <param name="caller">The connection whose request this is, if any.</param>

@@ -5,7 +5,10 @@ namespace Qingya.Server;
 /// <summary>One piece of work on a shard: what a rule may read, and the calls that it wants to send.</summary>
 internal sealed class Turn(Shard shard, Database db, Session? caller)
 {
-    private readonly List<(Session To, byte[] Frame)> messages = [];
+    // Waking thousands of connections at once would hold up every reply, so a crowd is served at this pace.
+    private const int RecipientsPerMillisecond = 10;
+
+    private readonly List<(Session[] To, byte[] Frame)> messages = [];
 
     public Shard Shard => shard;
 
@@ -39,7 +42,7 @@ internal sealed class Turn(Shard shard, Database db, Session? caller)
     /// <summary>Calls a handler on the caller's game. An array as the only argument goes in brackets.</summary>
     public void Reply(string handler, params object?[] arguments) => Send([Caller], handler, arguments);
 
-    public void ReplyRaw(WireRecord record) => messages.Add((Caller, Frame.Of(record)));
+    public void ReplyRaw(WireRecord record) => messages.Add(([Caller], Frame.Of(record)));
 
     /// <summary>Calls a handler on an account's games; nothing happens when it is offline.</summary>
     public void Push(int accountId, string handler, params object?[] arguments) =>
@@ -47,11 +50,20 @@ internal sealed class Turn(Shard shard, Database db, Session? caller)
 
     public void Broadcast(string handler, params object?[] arguments) => Send(shard.Everyone, handler, arguments);
 
-    public void SendAll() => messages.ForEach(message => message.To.Send(message.Frame));
+    public void SendAll()
+    {
+        foreach (var (recipients, frame) in messages)
+        {
+            foreach (var (place, to) in recipients.Index())
+            {
+                to.Send(frame, mayWaitMs: to == caller ? 0 : place / RecipientsPerMillisecond);
+            }
+        }
+    }
 
     private void Send(IEnumerable<Session> sessions, string handler, object?[] arguments)
     {
         var frame = Frame.Of(WireRecord.Call(WireCommand.Call, RemoteCall.To(handler, arguments)));
-        messages.AddRange(sessions.Select(session => (session, frame)));
+        messages.Add(([.. sessions], frame));
     }
 }

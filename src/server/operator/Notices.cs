@@ -43,7 +43,7 @@ internal static class Notices
         turn.Shard.AnnouncedVersion = minimum;
     }
 
-    /// <summary>The login reply has already told of lock and privilege, so only the other kinds are still news.</summary>
+    /// <summary>The login reply has told of lock and privilege, so only the other kinds are still news.</summary>
     public static void DeliverAtLogin(Turn turn, int accountId)
     {
         turn.Db.Execute(

@@ -16,7 +16,8 @@ public sealed class Operator
     public void SetMinVersion(float version, string updateUrl = "")
     {
         Require(float.IsFinite(version) && version >= 0, $"{version} is not a version.");
-        var isWebAddress = Uri.TryCreate(updateUrl, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+        var isWebAddress = Uri.TryCreate(updateUrl, UriKind.Absolute, out var address)
+            && address.Scheme is "http" or "https";
         Require(updateUrl.Length == 0 || isWebAddress, "The update address must begin with http:// or https://.");
         (Settings.UpdateUrl, Settings.MinVersion) = (updateUrl, version);
         foreach (var shard in data.Shards.Where(shard => shard.HasPlayers))
@@ -31,9 +32,9 @@ public sealed class Operator
         var givesItem = code.Kind is RewardKeyType.普通激活码 or RewardKeyType.单个奖励卡;
         Require(!string.IsNullOrWhiteSpace(code.Code), "A code cannot be blank.");
         Require(Enum.IsDefined(code.Kind), $"There is no kind {code.Kind}.");
-        Require(!givesItem || data.Tables.Bag.GetOrDefault(code.ItemId) is not null, $"There is no item {code.ItemId}.");
+        Require(!givesItem || data.Tables.Bag.DataMap.ContainsKey(code.ItemId), $"There is no item {code.ItemId}.");
         Require(code is { Count: > 0, Uses: >= 0 }, "The count must be above 0, and the uses cannot be below 0.");
-        Require(code.ServerId == 0 || data.FindShard(code.ServerId) is not null, $"There is no server {code.ServerId}.");
+        Require(code.ServerId == 0 || data.FindShard(code.ServerId) is not null, "There is no such server.");
         Settings.StoreCode(code);
     }
 

@@ -31,7 +31,7 @@ internal sealed class OperatorCommands(Option<string> dataDir)
             op.GrantTitle(given.GetValue(server), given.GetValue(account), given.GetValue(title)));
 
         var from = new Option<int>("--from") { Description = "The account whose save it may load.", Required = true };
-        yield return Make("allow-transfer", "Let an account load another's save.", [server, account, from], (op, given) =>
+        yield return Make("allow-transfer", "Allow loading another's save.", [server, account, from], (op, given) =>
             op.AllowTransfer(given.GetValue(server), given.GetValue(from), given.GetValue(account)));
 
         var version = new Argument<float>("version");
@@ -46,7 +46,7 @@ internal sealed class OperatorCommands(Option<string> dataDir)
     private Command GiftCodeCommand()
     {
         var code = new Argument<string>("code");
-        var kind = new Option<int>("--kind") { Description = "0 or 2: an item, 1: the privilege, 3: currency, 4: nothing." };
+        var kind = new Option<int>("--kind") { Description = "0 or 2: item, 1: privilege, 3: currency, 4: nothing." };
         var item = new Option<int>("--item") { Description = "A row of the item table." };
         var count = new Option<int?>("--count") { Description = "Of the item or the currency; 1 unless given." };
         var uses = new Option<int?>("--uses") { Description = "Accounts per server; 0 withdraws the code." };
