@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Qingya.Engine;
+
+/// <summary>The look of a widget's background, at any size. Skins are immutable and shared.</summary>
+public abstract record Skin
+{
+    public abstract void Draw(SKCanvas canvas, SKRect box);
+}
+
+/// <summary>A rounded box, shaded from top to bottom, with an optional border and shadow.</summary>
+public record BoxSkin(SKColor Top, SKColor Bottom) : Skin
+{
+    /// <summary>A radius that rounds any box into a pill or a circle.</summary>
+    public const float Pill = float.MaxValue;
+
+    // Bounded, since heights are rounded to a few pixels and a theme has few colour pairs.
+    private static readonly ConcurrentDictionary<(SKColor, SKColor, int), SKShader> gradients = new();
+
+    public BoxSkin(SKColor color)
+        : this(color, color)
+    {
+    }
+
+    public float Radius { get; init; }
+
+    public SKColor Border { get; init; } = SKColors.Empty;
+
+    public float BorderWidth { get; init; } = 1.5f;
+
+    public bool HasShadow { get; init; }
+
+    public override void Draw(SKCanvas canvas, SKRect box)
+    {
+        var radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
+        if (HasShadow)
+        {
+            var shadow = box;
+            shadow.Offset(0, 3);
+            canvas.DrawRoundRect(shadow, radius, radius, Brush.Fill(SKColors.Black.WithAlpha(90)));
+        }
+
+        if (Top != Bottom)
+        {
+            canvas.Save();
+            canvas.Translate(box.Location);
+            canvas.DrawRoundRect(SKRect.Create(box.Size), radius, radius, Shading(box.Height));
+            canvas.Restore();
+        }
+        else if (Top.Alpha > 0)
+        {
+            canvas.DrawRoundRect(box, radius, radius, Brush.Fill(Top));
+        }
+
+        if (Border.Alpha > 0)
+        {
+            canvas.DrawRoundRect(box, radius, radius, Brush.Stroke(Border, BorderWidth));
+        }
+    }
+
+    /// <summary>A paint that shades from y = 0 down to <paramref name="height"/>.</summary>
+    protected SKPaint Shading(float height) =>
+        Brush.Fill(SKColors.Black, gradients.GetOrAdd((Top, Bottom, (int)(height / 4) * 4), static key =>
+            SKShader.CreateLinearGradient(
+                SKPoint.Empty, new SKPoint(0, key.Item3 + 2), [key.Item1, key.Item2], SKShaderTileMode.Clamp)));
+}

@@ -1,0 +1,167 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Qingya.Engine;
+
+/// <summary>A text broken into lines for one size and width, ready to draw.</summary>
+public sealed class TextLayout
+{
+    private const float LineSpacing = 1.36f;
+
+    /// <summary>How far below a line's middle its baseline lies, for a Chinese face.</summary>
+    private const float BaselineDrop = 0.36f;
+
+    private const string NeverFirstInLine = "，。、；：？！）》」』】…,.;:?!)%”’";
+
+    /// <summary>Forgives the rounding of a width that was measured and then handed back.</summary>
+    private const float Slack = 0.01f;
+
+    private readonly List<StyledRune> runes;
+    private readonly List<(int Start, int End, float Width)> lines = [];
+    private readonly float size;
+    private readonly bool bold;
+    private List<(SKTextBlob Blob, int Line, SKColor? Color)>? runs;
+
+    public TextLayout(string text, float size, bool bold = false, float room = float.PositiveInfinity, bool tags = true)
+        : this(RichText.Parse(text, tags), size, bold, room)
+    {
+    }
+
+    private TextLayout(List<StyledRune> runes, float size, bool bold, float room)
+    {
+        this.runes = runes;
+        this.size = size;
+        this.bold = bold;
+        BreakLines(room + Slack);
+        Size = new SKSize(lines.Max(line => line.Width), lines.Count * size * LineSpacing);
+    }
+
+    public SKSize Size { get; }
+
+    /// <summary>True when the end of the text had to give way to an ellipsis.</summary>
+    public bool IsCut { get; private init; }
+
+    /// <summary>Lays a text out unwrapped, shrinking it as far as <paramref name="smallest"/> and then cutting it.</summary>
+    public static TextLayout Fitted(string text, float size, float smallest, bool bold, float room, bool tags)
+    {
+        var layout = new TextLayout(text, size, bold, tags: tags);
+        if (layout.Size.Width <= room + Slack)
+        {
+            return layout;
+        }
+
+        size = Math.Max(Math.Min(size, smallest), MathF.Floor(size * room / layout.Size.Width));
+        var wrapped = new TextLayout(layout.runes, size, bold, room);
+        if (wrapped.lines.Count == layout.lines.Count)
+        {
+            return wrapped;
+        }
+
+        var kept = new TextLayout(layout.runes, size, bold, room - size).lines[0].End;
+        return new TextLayout([.. layout.runes[..kept], new(new Rune('…'), null)], size, bold, float.PositiveInfinity)
+        {
+            IsCut = true,
+        };
+    }
+
+    /// <summary>Draws the lines, centred in the height of <paramref name="box"/>.</summary>
+    public void Draw(SKCanvas canvas, SKRect box, Align align, SKColor color, SKColor? outline = null)
+    {
+        runs ??= BuildRuns();
+        var top = box.MidY - (Size.Height / 2);
+        foreach (var (blob, line, tagged) in runs)
+        {
+            var spare = box.Width - lines[line].Width;
+            var x = box.Left + (align == Align.Center ? spare / 2 : align == Align.End ? spare : 0);
+            var y = top + (size * (((line + 0.5f) * LineSpacing) + BaselineDrop));
+            if (outline is { } edge)
+            {
+                canvas.DrawText(blob, x, y, Brush.Stroke(edge, size / 6));
+            }
+
+            canvas.DrawText(blob, x, y, Brush.Fill(tagged is { } own ? Legible(own) : color));
+        }
+    }
+
+    /// <summary>Lifts a colour that would be lost on the dark panels towards white, keeping its hue.</summary>
+    public static SKColor Legible(SKColor color)
+    {
+        const float Least = 140;
+        var brightness = (0.3f * color.Red) + (0.59f * color.Green) + (0.11f * color.Blue);
+        var lift = brightness >= Least ? 0 : (Least - brightness) / (255 - brightness);
+        return new SKColor(Lifted(color.Red), Lifted(color.Green), Lifted(color.Blue));
+
+        byte Lifted(byte channel) => (byte)(channel + ((255 - channel) * lift));
+    }
+
+    private static bool IsWordPart(Rune rune) => rune.IsAscii && rune.Value != ' ';
+
+    private Glyph GlyphAt(int index) => Fonts.GlyphOf(runes[index].Rune.Value, bold);
+
+    private void BreakLines(float room)
+    {
+        var start = 0;
+        var width = 0f;
+        (int Index, float Width) lastBreak = default;
+        for (var i = 0; i < runes.Count; i++)
+        {
+            if (runes[i].Rune.Value == '\n')
+            {
+                lines.Add((start, i, width));
+                (start, width) = (i + 1, 0);
+                continue;
+            }
+
+            if (i > start && MayBreakBefore(i))
+            {
+                lastBreak = (i, width);
+            }
+
+            var advance = GlyphAt(i).Advance * size;
+            if (i > start && width + advance > room)
+            {
+                var (end, used) = lastBreak.Index > start ? lastBreak : (i, width);
+                lines.Add((start, end, used));
+                (start, width) = (end, width - used);
+            }
+
+            width += advance;
+        }
+
+        lines.Add((start, runes.Count, width));
+    }
+
+    private bool MayBreakBefore(int index)
+    {
+        var rune = runes[index].Rune;
+        return !(IsWordPart(rune) && IsWordPart(runes[index - 1].Rune))
+            && !(rune.IsBmp && NeverFirstInLine.Contains((char)rune.Value));
+    }
+
+    private List<(SKTextBlob, int, SKColor?)> BuildRuns()
+    {
+        var built = new List<(SKTextBlob, int, SKColor?)>();
+        using var builder = new SKTextBlobBuilder();
+        for (var line = 0; line < lines.Count; line++)
+        {
+            var x = 0f;
+            for (var i = lines[line].Start; i < lines[line].End;)
+            {
+                var (face, color) = (GlyphAt(i).Face, runes[i].Color);
+                var ids = new List<ushort>();
+                var places = new List<float>();
+                for (; i < lines[line].End && GlyphAt(i).Face == face && runes[i].Color == color; i++)
+                {
+                    ids.Add(GlyphAt(i).Id);
+                    places.Add(x);
+                    x += GlyphAt(i).Advance * size;
+                }
+
+                builder.AddHorizontalRun([.. ids], Fonts.Sized(face, size), [.. places], 0);
+                built.Add((builder.Build()!, line, color));
+            }
+        }
+
+        return built;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Qingya.Engine;
+
+/// <summary>A window on something taller, moved by the wheel or by dragging. It keeps its place when refilled.</summary>
+public abstract class Scroller : Widget
+{
+    private const float PixelsPerNotch = 90;
+    private const float GlideKeptPerFrame = 0.88f;
+
+    private float glide;
+    private bool dragging;
+
+    protected Scroller()
+    {
+        Clips = true;
+        TakesPointer = true;
+
+        // Keeps the borders of the content clear of the clipped edge.
+        Padding = new Insets(3, 3);
+    }
+
+    /// <summary>How far the content has moved up. The next layout brings it within range.</summary>
+    public float Position { get; set => Change(ref field, value); }
+
+    /// <summary>The greatest position, as of the last layout.</summary>
+    public float Range { get; private set; }
+
+    public void ScrollToStart() => Position = 0;
+
+    public void ScrollToEnd() => Position = float.MaxValue;
+
+    protected internal override bool WantsDrag(Vector2 movement) => Range > 0;
+
+    protected internal override void OnDrag(Vector2 point, Vector2 movement)
+    {
+        dragging = true;
+        glide = -movement.Y;
+        Position += glide;
+    }
+
+    protected internal override void OnDragEnd() => dragging = false;
+
+    protected internal override bool OnWheel(float notches)
+    {
+        Position -= notches * PixelsPerNotch;
+        return Range > 0;
+    }
+
+    protected override void Update()
+    {
+        if (Math.Abs(glide) > 1)
+        {
+            // A pointer held still sends no drags, and must not fling the list when it lets go.
+            glide *= dragging ? 0.5f : GlideKeptPerFrame;
+            Position += dragging ? 0 : glide;
+        }
+    }
+
+    /// <summary>Takes note of the content's height, and brings the position within it.</summary>
+    protected void SetContentHeight(float height)
+    {
+        Range = Math.Max(0, height - Inner.Height);
+        Position = Math.Clamp(Position, 0, Range);
+    }
+
+    protected override void DrawOver(SKCanvas canvas)
+    {
+        if (Range > 1)
+        {
+            var length = Math.Max(40, Box.Height * Box.Height / (Box.Height + Range));
+            var thumb = SKRect.Create(Box.Right - 4, (Box.Height - length) * Position / Range, 4, length);
+            canvas.DrawRoundRect(thumb, 2, 2, Brush.Fill(SKColors.White.WithAlpha(70)));
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using SkiaSharp;
+
+namespace Qingya.Engine;
+
+/// <summary>The root of all that is seen, in design pixels. The host draws it and feeds it input.</summary>
+public sealed partial class Stage : Widget
+{
+    public const float DesignWidth = 720;
+    public const float DesignHeight = 1280;
+
+    private Stage()
+    {
+        Clips = true;
+        SceneLayer = Add(new Widget { Name = "Scene" });
+        UILayer = Add(new Widget { Name = "UI" });
+        OverlayLayer = Add(new Widget { Name = "Overlay" });
+    }
+
+    public static Stage Current => Runtime.Current.Get<Stage>() ?? Runtime.Current.Root.Add(Runtime.Current.Set(new Stage()));
+
+    /// <summary>The backmost layer, for what a scene shows.</summary>
+    public Widget SceneLayer { get; }
+
+    /// <summary>The layer of the screens.</summary>
+    public Widget UILayer { get; }
+
+    /// <summary>The layer above every screen, for dialogs and toasts.</summary>
+    public Widget OverlayLayer { get; }
+
+    /// <summary>Brings every widget's bounds up to date.</summary>
+    public void LayOut() => Place(SKRect.Create(DesignWidth, DesignHeight));
+
+    /// <summary>Lays out and draws a frame. A widget that fails is logged, and the game goes on.</summary>
+    public void Paint(SKCanvas canvas)
+    {
+        var saved = canvas.Save();
+        Runtime.Guard(() =>
+        {
+            LayOut();
+            Render(canvas);
+        });
+        canvas.RestoreToCount(saved);
+    }
+
+    // The stage's size is fixed, so there is no need to ask the layers for theirs.
+    protected override SKSize MeasureContent(float room) => new(DesignWidth, DesignHeight);
+}
