@@ -7,7 +7,12 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var root = new RootCommand("Tools for making Qingya.") { ContentCommand.Create(), BenchCommand.Create() };
+        var root = new RootCommand("Tools for making Qingya.")
+        {
+            ContentCommand.Create(),
+            BenchCommand.Create(),
+            GalleryCommand.Create(),
+        };
         return root.Parse(args).Invoke();
     }
 }

@@ -25,6 +25,9 @@ public class Label : Widget
 
     public SKColor Color { get; set; } = SKColors.White;
 
+    /// <summary>True keeps a dark colour dark. Otherwise it is lifted until it can be read on a dark panel.</summary>
+    public bool IsOnLightGround { get; set; }
+
     /// <summary>An edge round the letters, for text over a picture.</summary>
     public SKColor? Outline { get; set; }
 
@@ -39,7 +42,7 @@ public class Label : Widget
     protected override SKSize MeasureContent(float room) => LayOut(room).Size;
 
     protected override void Draw(SKCanvas canvas) =>
-        LayOut(Inner.Width).Draw(canvas, Inner, TextAlign, Color, Outline);
+        LayOut(Inner.Width).Draw(canvas, Inner, TextAlign, IsOnLightGround ? Color : TextLayout.Legible(Color), Outline);
 
     private TextLayout LayOut(float room)
     {

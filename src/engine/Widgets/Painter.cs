@@ -5,5 +5,10 @@ namespace Qingya.Engine;
 /// <summary>A widget drawn by a function of the canvas and its box, for ornaments and charts.</summary>
 public sealed class Painter(Action<SKCanvas, SKRect> draw) : Widget
 {
-    protected override void Draw(SKCanvas canvas) => draw(canvas, Inner);
+    protected override void Draw(SKCanvas canvas)
+    {
+        canvas.Save();
+        draw(canvas, Inner);
+        canvas.Restore();
+    }
 }

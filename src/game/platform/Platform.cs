@@ -26,6 +26,10 @@ public sealed record Platform
     /// <summary>Identifies this installation to the game server, so it is a secret.</summary>
     public required string DeviceId { get; init; }
 
+    public ILoginSdk LoginSdk { get; init; } = new LocalLogin();
+
+    public IAgeCheckKit AgeCheckKit { get; init; } = new LocalAgeCheck();
+
     public GameSettings Settings { get; init; } = new();
 
     /// <summary>Started with <c>--dev</c>.</summary>

@@ -6,6 +6,9 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
     /// <summary>The scene of the fight.</summary>
     public const string GameScene = "Game";
 
+    /// <summary>Seconds between autosaves.</summary>
+    private const float m_saveTime = 15;
+
     /// <summary>The chosen row of the server table.</summary>
     public int curServerID = 1;
 
@@ -24,12 +27,112 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
     /// <summary>How many times faster than real time the game runs.</summary>
     public int 加速时间 = 1;
 
+    private bool m_isStart;
+    private float m_timer;
+
     /// <summary>A developer's run: shows the developer panel and the moderator's buttons.</summary>
     public bool IsGm { get; init; }
 
-    /// <summary>The in-game log panel.</summary>
-    public Node? LogObj { get; private set; }
-
     /// <summary>True once the fight's scene stands, which is a frame later than <see cref="isGameIng"/>.</summary>
     public bool IsGameSceneLoaded => Runtime.Scenes.Current?.Name == GameScene;
+
+    /// <summary>Sets up the start scene in a fresh runtime. The host then only plays frames and passes input.</summary>
+    public static GameMgr Launch(Runtime runtime, Platform platform)
+    {
+        runtime.MakeCurrent();
+        runtime.Set(platform);
+        runtime.Scenes.Define(GameScene, () => new SceneObjs());
+        var game = runtime.Set(new GameMgr { Tag = Tags.GameMgr, IsGm = platform.IsDeveloper });
+        return runtime.Root.Add(game.Holding(
+            new AudioSource { Loop = true, Volume = 0.6f },
+            new ServerConnection(),
+            new TimerCheckManager(),
+            new TipManager()));
+    }
+
+    /// <summary>
+    /// The window was closed or the process told to end: saves as the quit button does. A game that has quit by
+    /// itself is not saved again, since that would overwrite a cloud save just restored.
+    /// </summary>
+    public void SaveAndQuit()
+    {
+        Runtime.MakeCurrent();
+        if (isGameIng && !Runtime.HasQuit)
+        {
+            Runtime.Guard(SaveData);
+        }
+
+        Runtime.Quit();
+    }
+
+    protected override void Awake()
+    {
+        Stage.Current.SceneLayer.Add(m_initUI = BuildStartScreen());
+        Stage.Current.OverlayLayer.AddRange([LogObj, ingameconc]);
+        CheckDebugMode();
+        Runtime.Scenes.Loaded += OnSceneLoaded;
+        Archive.LoadCache();
+        curServerID = Archive.cacheData.serverID;
+        RefreshServerView();
+    }
+
+    protected override void FixedUpdate() => Time.Scale = 加速时间;
+
+    protected override void Update()
+    {
+        if (!isGetOnlineTime || RefuseNewerSave())
+        {
+            return;
+        }
+
+        if (!m_isStart)
+        {
+            m_isStart = true;
+            m_isCanEnterGame = true;
+            m_tip.Text = "点击进入游戏";
+        }
+
+        if (m_isCanEnterGame && !isLoading)
+        {
+            m_tip.Text = "";
+            m_serverGm.Active = true;
+        }
+
+        m_timer += Time.Delta;
+        if (m_timer > m_saveTime)
+        {
+            m_timer = 0;
+            if (isGameIng)
+            {
+                SaveData();
+            }
+        }
+    }
+
+    /// <summary>This version would drop what a newer one added to the save, so it must not play that save.</summary>
+    private bool RefuseNewerSave()
+    {
+        if (Archive.Instance.version <= Platform.VersionNumber)
+        {
+            return false;
+        }
+
+        m_tip.Text = "请使用新包";
+        m_isCanEnterGame = false;
+        return true;
+    }
+
+    private void OnSceneLoaded(string scene)
+    {
+        if (scene != GameScene)
+        {
+            return;
+        }
+
+        m_initUI.Active = false;
+        var mapId = Archive.Instance.curMapID;
+        MapMgr.Instance.Change(mapId, true, mapId == MapIds.Cultivation ? BigMapMgr.Instance.m_Dif : 0);
+        Screens.Open("MainUI#MainUI");
+        Screens.Close("InitUI#InitUI");
+    }
 }

@@ -1,0 +1,42 @@
+namespace Qingya.Game;
+
+// The start screen.
+public sealed partial class GameMgr
+{
+    private Widget m_initUI = null!;
+    private Widget m_serverGm = null!;
+    private Label m_tip = null!;
+    private Button prevBtn = null!;
+    private Button nextBtn = null!;
+    private Label serverNameTxt = null!;
+    private Label serverDescTxt = null!;
+    private Label newFlag = null!;
+
+    private Widget BuildStartScreen() =>
+        Stack(
+            Picture("背景/标题"),
+            Picture("背景/题字").At(Anchor.Top, y: 70),
+            Column(
+                m_serverGm = BuildPicker().Named("m_serverGm").Hidden(),
+                m_tip = Caption("正在获取网络时间，请稍候…", 28).Named("m_tip").Height(44))
+            .Pad(48, 0, 48, 48)
+            .Justify(Justify.End),
+            Clickable(Caption($"版本 {Platform.Version}").Pad(16, 8), OnDeBugBtnClick)
+                .Named("debugBtn")
+                .At(Anchor.BottomRight))
+        .Named("StartScreen");
+
+    private Column BuildPicker() =>
+        Panel(
+            Heading("选择界域"),
+            Row(
+                Stack(prevBtn = RoundButton("◀", ClickPrevServerID, 56).Named("prevBtn")).Size(56),
+                Well(
+                    Row(serverNameTxt = Title(size: 32), newFlag = Badge("新")).Justify(Justify.Center),
+                    serverDescTxt = Quiet().Centered())
+                .Height(140)
+                .Justify(Justify.Center)
+                .Grow(),
+                Stack(nextBtn = RoundButton("▶", ClickNextServerID, 56).Named("nextBtn")).Size(56)),
+            MainButton("进入游戏", EnterGame).Size(300, 68).Margin(top: 8, bottom: 8));
+}

@@ -1,0 +1,64 @@
+namespace Qingya.Game;
+
+public sealed partial class InitUI
+{
+    private readonly List<(AttrType Attribute, Label Text, Bar Bar)> m_aptitudes = [];
+    private readonly List<Picture> m_professionHeads = [];
+    private TextField m_name = null!;
+    private Picture m_roleImg = null!;
+    private Picture m_petImg = null!;
+    private Label m_petName = null!;
+    private Label m_name1 = null!;
+    private Label m_name2 = null!;
+    private Label m_name3 = null!;
+    private Label m_typeDes1 = null!;
+
+    protected override Widget Build() =>
+        Stack(
+            Picture("背景/标题"),
+            Column(
+                Stack(
+                    m_roleImg = Picture().Height(560).At(Anchor.Bottom),
+                    Column(m_name1 = NameSign(), m_name2 = NameSign(), m_name3 = NameSign())
+                        .Gap(0)
+                        .Pad(16, 20)
+                        .Skinned(Theme.RedSkin with { Radius = 14, Border = Theme.Gold })
+                        .At(Anchor.TopLeft, 28, 40),
+                    Column(professions.Select(ProfessionButton)).At(Anchor.TopRight, -16, 40))
+                .Grow(),
+                Panel(
+                    Heading("天生道体"),
+                    m_typeDes1 = Text().Centered().Height(68),
+                    Row(BuildAptitudes().Grow(), BuildPet()).Gap(24),
+                    Divider(),
+                    Row(Title("道号"), m_name = Field("取一个道号，至多四字", maxLength: 12).Named("m_name").Grow()).Pad(12, 4),
+                    Actions(Button("重测根骨", OnRefreshBtn).Width(220), MainButton("踏入仙途", StartGame).Width(220))
+                        .Margin(bottom: 8)))
+            .Pad(12))
+        .With(screen => screen.TakesPointer = true);
+
+    private static Label NameSign() => Text(size: 44).Bold().Centered();
+
+    private Button ProfessionButton(int position)
+    {
+        m_professionHeads.Add(Portrait(Cfg.Instance.ZhiYe.DataList[position].HeadIcon, 72));
+        return Clickable(m_professionHeads[^1], () => OnClickZhiYe(position))
+            .Named($"profession{position}")
+            .With(button => button.Radius = BoxSkin.Pill);
+    }
+
+    private Column BuildAptitudes() =>
+        Column(new[] { AttrType.TIZHI, AttrType.NAILI, AttrType.GENGU, AttrType.MINJIE, AttrType.SHIFA }.Select(attribute =>
+        {
+            var (value, bar) = (Text().RightAligned().Width(36), Bar(14));
+            m_aptitudes.Add((attribute, value, bar));
+            return Row(Text(Util.GetDesc(attribute)).Colored(Theme.Quiet), bar.Grow(), value).Named($"{attribute}");
+        }))
+        .Gap(10)
+        .Pad(12, 0);
+
+    private Column BuildPet() =>
+        Well(Quiet("伴生灵宠").Centered(), m_petImg = Portrait(null, 112), m_petName = Title(size: 24).Centered())
+            .Gap(4)
+            .Width(190);
+}

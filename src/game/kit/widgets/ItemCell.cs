@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace Qingya.Game;
+
+/// <summary>An icon in its quality frame, with a count in the corner and a name under it.</summary>
+public sealed class ItemCell : Button
+{
+    private static readonly BoxSkin chosenSkin =
+        new(SKColors.Empty) { Radius = 13, Border = new(0xFFFFF0C2), BorderWidth = 3 };
+
+    private readonly Widget chosenMark;
+    private Action? action;
+    private int? itemId;
+
+    public ItemCell(float size)
+    {
+        AlignX = Align.Center;
+        Add(Column(
+            Face = Stack(
+                Frame = Picture().Named("grade"),
+                Icon = Picture().Named("icon").Pad(size * 0.1f),
+                Corner = Caption().Named("mark").At(Anchor.TopLeft, x: 7, y: 2),
+                Count = Caption().Named("num").Colored(SKColors.White).At(Anchor.BottomRight, x: -6),
+                chosenMark = new Widget().Skinned(chosenSkin).Hidden())
+            .Size(size)
+            .Skinned(Theme.WellSkin),
+            NameLabel = Text(size: 21).Named("name").OneLine().Centered().Hidden())
+        .Gap(2));
+        Clicked += () => (action ?? ExplainItem)();
+    }
+
+    /// <summary>The square, for laying further marks over.</summary>
+    public Widget Face { get; }
+
+    public Picture Frame { get; }
+
+    public Picture Icon { get; }
+
+    /// <summary>The text in the top left corner: a level, or a state such as worn.</summary>
+    public Label Corner { get; }
+
+    /// <summary>The text in the bottom right corner.</summary>
+    public Label Count { get; }
+
+    public Label NameLabel { get; }
+
+    public bool IsChosen
+    {
+        get => chosenMark.Active;
+        set => chosenMark.Active = value;
+    }
+
+    /// <summary>Greys the cell, for what is locked or not yet owned.</summary>
+    public bool IsGrey
+    {
+        get => Icon.IsGrey;
+        set => Icon.IsGrey = Frame.IsGrey = value;
+    }
+
+    public ItemCell ShowItem(int id, long? count = null)
+    {
+        var row = Cfg.Instance.Bag.Get(id);
+        Show(row.Icon, row.Quality, row.Name);
+        itemId = id;
+        Count.Text = count is { } held ? Util.NumUnit(held) : "";
+        return this;
+    }
+
+    /// <summary>Shows anything that has an icon under "Texture/" and a quality from 1 to 6.</summary>
+    public ItemCell Show(string icon, int quality, string name = "") =>
+        Show(Resources.LoadSprite("Texture/" + icon), quality, name);
+
+    public ItemCell Show(Sprite? icon, int quality, string name = "")
+    {
+        Frame.Show(Util.GetPetEquuipGrade(quality));
+        Icon.Sprite = icon;
+        return Reset(name, Theme.Quality(quality));
+    }
+
+    /// <summary>Shows an empty slot, with what belongs there under it.</summary>
+    public ItemCell ShowEmpty(string name = "")
+    {
+        Frame.Clear();
+        Icon.Clear();
+        return Reset(name, Theme.Quiet);
+    }
+
+    /// <summary>Leaves the name out, where it stands beside the cell or there is no room.</summary>
+    public ItemCell Nameless() => this.With(cell => cell.NameLabel.Active = false);
+
+    /// <summary>What a click does, in place of telling what the item is.</summary>
+    public ItemCell OnClick(Action onClick) => this.With(cell => cell.action = onClick);
+
+    /// <summary>Lets clicks through to the card that holds the cell.</summary>
+    public ItemCell Passive() => this.With(cell => cell.TakesPointer = false);
+
+    private ItemCell Reset(string name, SKColor color)
+    {
+        itemId = null;
+        Count.Text = Corner.Text = "";
+        NameLabel.Text = name;
+        NameLabel.Color = color;
+        NameLabel.Active = name.Length > 0;
+        return this;
+    }
+
+    private void ExplainItem()
+    {
+        if (itemId is { } id)
+        {
+            Screens.Open("ItemTipUI#ItemTipUI", new ItemTipArgs(id));
+        }
+    }
+}

@@ -1,0 +1,46 @@
+namespace Qingya.Game;
+
+/// <summary>A titled panel with a close control, over a shade that blocks the clicks behind it.</summary>
+public sealed class Modal : Widget
+{
+    private readonly Label title;
+
+    public Modal(string title, IEnumerable<Widget> children)
+    {
+        Name = title;
+        Skin = Theme.ShadeSkin;
+        TakesPointer = true;
+        Padding = new Insets(24, 64, 24, 36);
+        Frame = Add(
+            Stack(
+                Body = Panel(children).Pad(28, 52, 28, 28),
+                this.title = Text(size: 32).Bold().OneLine().Centered().Pad(44, 0).Height(60)
+                    .At(Anchor.Top, y: -28)
+                    .Skinned(new PlaqueSkin())
+                    .With(label => label.MinWidth = 288),
+                CloseControl = CloseButton(() => Closing?.Invoke()).At(Anchor.TopRight, x: 12, y: -20))
+            .At(Anchor.Center)
+            .Stretched());
+        Title = title;
+    }
+
+    /// <summary>Raised by the close control and by Esc.</summary>
+    public event Action? Closing;
+
+    /// <summary>The panel with its plaque and close control. It is as tall as its content, up to the screen.</summary>
+    public Widget Frame { get; }
+
+    /// <summary>The column inside the panel.</summary>
+    public Column Body { get; }
+
+    public Button CloseControl { get; }
+
+    public string Title
+    {
+        get => title.Text;
+        set => title.Text = value;
+    }
+
+    /// <summary>Fixes the panel's height, so that it does not jump when its tabs differ in length.</summary>
+    public Modal Tall(float height = 1120) => this.With(modal => modal.Frame.Height = height);
+}

@@ -1,3 +1,0 @@
-namespace Qingya.Harness;
-
-internal static class Seed;

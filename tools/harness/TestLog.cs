@@ -1,0 +1,53 @@
+using Microsoft.Extensions.Logging;
+
+namespace Qingya.Harness;
+
+/// <summary>Collects a game's log, and keeps apart the faults: exceptions and missing resources.</summary>
+public sealed class TestLog : ILogger
+{
+    private const int KeptLines = 2000;
+
+    private readonly List<string> faults = [];
+
+    /// <summary>The latest lines, oldest first.</summary>
+    public Queue<string> Lines { get; } = new();
+
+    /// <summary>While true, faults are collected for <see cref="TakeFaults"/> instead of failing the test.</summary>
+    public bool ExpectsFaults { get; set; }
+
+    public IReadOnlyList<string> TakeFaults()
+    {
+        string[] taken = [.. faults];
+        faults.Clear();
+        return taken;
+    }
+
+    public IDisposable? BeginScope<TState>(TState state)
+        where TState : notnull => null;
+
+    public bool IsEnabled(LogLevel logLevel) => true;
+
+    public void Log<TState>(
+        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    {
+        var line = formatter(state, exception);
+        Lines.Enqueue(line);
+        if (Lines.Count > KeptLines)
+        {
+            Lines.Dequeue();
+        }
+
+        if (exception is not null || logLevel == LogLevel.Warning)
+        {
+            faults.Add(exception?.ToString() ?? line);
+        }
+    }
+
+    internal void ThrowOnFault()
+    {
+        if (faults.Count > 0 && !ExpectsFaults)
+        {
+            throw new InvalidOperationException("The game logged:\n" + string.Join("\n", TakeFaults().Distinct()));
+        }
+    }
+}
