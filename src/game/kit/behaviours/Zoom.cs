@@ -17,7 +17,8 @@ public class Zoom : Node
     private float orginalValue;
     private Tween? bounce;
 
-    private Widget Target => (Widget)Parent!;
+    // Kept rather than looked up, since a click may destroy its own button.
+    private Widget Target { get; set; } = null!;
 
     public void DoZoom()
     {
@@ -27,7 +28,11 @@ public class Zoom : Node
         bounce = Tween(Seconds, swing => Target.Scale = orginalValue + (punch * swing), Ease.Punch(Vibrato * Seconds));
     }
 
-    protected override void Awake() => orginalValue = Target.Scale;
+    protected override void Awake()
+    {
+        Target = (Widget)Parent!;
+        orginalValue = Target.Scale;
+    }
 }
 
 /// <summary>Makes the button that holds it bounce when clicked.</summary>
