@@ -23,13 +23,13 @@ public sealed class FuBenManager : SingletonBehavior<FuBenManager>, ISaved
 
     public void Load()
     {
-        var save = Runtime.Current.State<Archive.Data>();
+        var save = Archive.Instance;
         (m_fuben, roleCeng, petCeng) = (save.m_fuben, save.roleCeng, save.petCeng);
     }
 
     public void Save()
     {
-        var save = Runtime.Current.State<Archive.Data>();
+        var save = Archive.Instance;
         (save.m_fuben, save.roleCeng, save.petCeng) = (m_fuben, roleCeng, petCeng);
     }
 

@@ -117,7 +117,7 @@ public sealed partial class MapMgr : SingletonBehavior<MapMgr>, ISaved
         // Until a map has been entered, the saved one stands.
         if (idleMapID > 0)
         {
-            Runtime.Current.State<Archive.Data>().curMapID = idleMapID;
+            Archive.Instance.curMapID = idleMapID;
         }
     }
 

@@ -21,7 +21,7 @@ public sealed partial class TaManager : SingletonBehavior<TaManager>, ISaved
 
     public void Load()
     {
-        var save = Runtime.Current.State<Archive.Data>();
+        var save = Archive.Instance;
         (m_taLv, isGet, m_taTimer) = (save.m_taLv, save.m_isGet, save.m_taTimer);
         m_fubenMax = save.m_fubenMax ?? [];
         m_fubenNum = save.m_fubenNum ?? [];
@@ -29,7 +29,7 @@ public sealed partial class TaManager : SingletonBehavior<TaManager>, ISaved
 
     public void Save()
     {
-        var save = Runtime.Current.State<Archive.Data>();
+        var save = Archive.Instance;
         (save.m_taLv, save.m_isGet, save.m_taTimer) = (m_taLv, isGet, m_taTimer);
         save.m_fubenMax = m_fubenMax;
         save.m_fubenNum = m_fubenNum;

@@ -19,6 +19,7 @@ public sealed partial class GameMgr
         PlayerManager.GetInstance();
         SkillMgr.GetInstance();
         VipManager.GetInstance();
+        UIMgr.GetInstance();
         TianFuMgr.GetInstance();
         PetManager.GetInstance();
         BattleMgr.GetInstance();

@@ -32,7 +32,7 @@ public sealed partial class EquipInfo : IComparable<EquipInfo>
             var stone = (int)BagItemType.黄阶强化石 + qlty - 2;
             if (!isAuto)
             {
-                TipManager.Instance.ShowMsg(Cfg.Instance.Bag.Get(stone).Name);
+                TipManager.Instance.ShowMsgByItem(stone, 1);
             }
 
             BagManager.Instance.AddItemNum(stone, 1);
