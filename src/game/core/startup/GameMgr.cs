@@ -59,6 +59,7 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
         Runtime.MakeCurrent();
         if (isGameIng && !Runtime.HasQuit)
         {
+            Runtime.Guard(OfflineRewardMgr.Instance.ClaimBeforeQuit);
             Runtime.Guard(SaveData);
         }
 

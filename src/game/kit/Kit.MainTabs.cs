@@ -1,0 +1,8 @@
+namespace Qingya.Game;
+
+public static partial class Kit
+{
+    /// <summary>The panel of one of the main screen's tabs: below the fight, above the tab buttons, 418 high inside.</summary>
+    public static Column TabPanel(params IEnumerable<Widget> children) =>
+        Panel(children).Height(458).Margin(left: 12, right: 12, bottom: 130).At(Anchor.Bottom).Stretched();
+}
