@@ -6,8 +6,15 @@ namespace Qingya.Config;
 public readonly struct JsonRow
 {
     private readonly JsonElement node;
+    private readonly Action<string>? reading;
 
-    private JsonRow(JsonElement node) => this.node = Expect(node, JsonValueKind.Object);
+    /// <param name="node">The object.</param>
+    /// <param name="reading">Hears each key before it is read, which lets a tool name the one that fails.</param>
+    public JsonRow(JsonElement node, Action<string>? reading = null)
+    {
+        this.node = Expect(node, JsonValueKind.Object);
+        this.reading = reading;
+    }
 
     /// <summary>The objects of a JSON array.</summary>
     public static IEnumerable<JsonRow> RowsOf(JsonElement array) => Elements(array).Select(each => new JsonRow(each));
@@ -41,7 +48,11 @@ public readonly struct JsonRow
 
     public T[] Records<T>(string key, Func<JsonRow, T> read) => [.. RowsOf(Value(key)).Select(read)];
 
-    private JsonElement Value(string key) => node.TryGetProperty(key, out var value) ? value : default;
+    private JsonElement Value(string key)
+    {
+        reading?.Invoke(key);
+        return node.TryGetProperty(key, out var value) ? value : default;
+    }
 
     // A fraction in a whole-number column is cut toward zero.
     private static int ToInt(JsonElement value) => (int)ToDouble(value);

@@ -8,7 +8,9 @@ internal static class ContentCommand
     public static Command Create()
     {
         var verify = new Option<bool>("--verify") { Description = "Write nothing; fail if a table is out of date." };
-        var command = new Command("content", "Write the game's tables from their sources.") { verify };
+        var check = new Command("check", "Name the file, row and key of every fault in the tables.");
+        check.SetAction(_ => ContentCheck.Run(Console.Out));
+        var command = new Command("content", "Write the game's tables from their sources.") { verify, check };
         command.SetAction(result => result.GetValue(verify) ? Verify() : Write());
         return command;
     }

@@ -26,5 +26,5 @@ public static class Grades
         grade > 1 ? (family(grade - 1), 2) : default;
 
     /// <summary>One row for each grade from 1.</summary>
-    public static IEnumerable<T> Each<T>(int count, Func<int, T> row) => Enumerable.Range(1, count).Select(row);
+    public static IEnumerable<T> Each<T>(int count, Func<int, T> row) => Series.Of(count, row);
 }

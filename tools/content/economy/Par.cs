@@ -7,7 +7,7 @@ namespace Qingya.Tool;
 public static class Par
 {
     /// <summary>The attack of one plain forged piece; every other stat table is a multiple of this.</summary>
-    public static double GearAttack(int level) => 12 + (8 * level) + (0.004 * level * level);
+    public static double GearAttack(int level) => 12 + (8.5 * level);
 
     public static double GearDefence(int level) => GearAttack(level) * 0.5;
 

@@ -5,8 +5,10 @@ public readonly record struct Bonus(AttrType Attribute, int Amount)
 {
     private const int SkillLevels = 10;
 
-    /// <summary>What the bonus does, with "#" where a screen puts the amount.</summary>
-    public string Text => Attribute switch
+    public string Text => TextOf(Attribute);
+
+    /// <summary>What a bonus to the attribute does, with "#" where a screen puts the amount.</summary>
+    public static string TextOf(AttrType attribute) => attribute switch
     {
         AttrType.ATK => "攻击+#",
         AttrType.HP => "气血+#",
@@ -29,11 +31,16 @@ public readonly record struct Bonus(AttrType Attribute, int Amount)
         AttrType.OtherMoney => "每次杀敌灵石+#",
         AttrType.LiXianShouYi => "离线杀敌+#%",
         AttrType.LiLianRate => "扫荡积累+#%",
+        AttrType.NianLiPer => "念力收益+#%",
+        AttrType.ShiLing => "灵宝经验+#%",
+        AttrType.MonsterExp => "额外经验+#",
+        AttrType.ExpImpro => "经验加成+#%",
         AttrType.SkillLearn => "功法领悟速度+#%",
         AttrType.DanYaoCreate => "炼丹速度+#%",
         AttrType.DanYaoImpro => "丹药效果+#%",
         AttrType.EquipCreateBase => "打造属性+#%",
         AttrType.basePetAtk => "宠物攻击+#",
+        AttrType.basePetHp => "宠物气血+#",
         AttrType.PetAtkPer => "宠物攻击+#%",
         AttrType.PetHpPer => "宠物气血+#%",
         AttrType.PetSpeedPer => "宠物攻速+#%",
@@ -41,7 +48,7 @@ public readonly record struct Bonus(AttrType Attribute, int Amount)
         AttrType.PetMianMainDamage => "宠物最终伤害+#%",
         AttrType.PetExpRate => "宠物经验+#%",
         AttrType.PetCreateTime => "在线时宠物繁育速度+#%",
-        _ => throw new InvalidOperationException($"No text for a bonus to {Attribute}."),
+        _ => throw new InvalidOperationException($"No text for a bonus to {attribute}."),
     };
 
     /// <summary>The amounts at the ten levels of a skill that gains this bonus with each.</summary>

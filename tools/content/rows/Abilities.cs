@@ -41,7 +41,7 @@ public sealed class Abilities : IRowSource
     private static readonly (string Drawing, Bonus Bonus, string Lore, string Names)[] artLines =
     [
         ("烈日", new(ATK_PER, 1), "采大日之火入剑", "朝霞引 曜灵术 焚云诀 金乌变 大日临空"),
-        ("流星", new(BJVALUE, 3), "借星辰之势杀敌", "流萤指 飞星术 贯月诀 陨天击 星河倒悬"),
+        ("流星", new(BJVALUE, 2), "借星辰之势杀敌", "流萤指 飞星术 贯月诀 陨天击 星河倒悬"),
         ("回春", new(HP_PER, 1), "炼一口不竭的生气", "甘霖咒 回风术 续命灯 涅槃火 与天同寿"),
         ("山岳", new(DEF_PER, 1), "引大地之气护身", "垒土术 负山诀 五岳印 地载功 不周永峙"),
         ("拳劲", new(PetAtkPer, 1), "唤醒灵宠的上古凶性", "砺爪咒 啸月术 返祖诀 龙象力 洪荒再临"),

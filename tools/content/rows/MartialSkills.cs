@@ -19,7 +19,7 @@ public sealed class MartialSkills : IRowSource
         new("沧海叠浪", "巨浪", 4, 80, 10, 4, 460, "一浪未平，九浪又起") { Pierce = 20 },
         new("饮血刀", "嗜血", 4, 95, 9, 1, 720, "刀出必饮血，饮罢还主人") { Steal = 25 },
         new("千锋朝岳", "万剑", 5, 112, 12, 5, 680, "千柄飞剑如群峰来朝") { Crit = 25 },
-        new("摘星坠", "流星", 5, 135, 14, 2, 1300, "摘一颗星，掷向人间") { Crit = 30, Pierce = 50 },
+        new("摘星坠", "流星", 5, 135, 12, 3, 800, "摘一颗星，掷向人间") { Crit = 30, Pierce = 50 },
     ];
 
     public static IEnumerable<(int Id, int Stage)> Books =>

@@ -17,7 +17,7 @@ public static class SkillBooks
     public static long[] LearningMinutes(int quality) =>
         ByLevel(level => Curve.Tidy(firstStepMinutes[quality - 1] * Math.Pow(level, 1.8), digits: 2));
 
-    public static T[] ByLevel<T>(Func<int, T> value) => [.. Enumerable.Range(1, Levels).Select(value)];
+    public static T[] ByLevel<T>(Func<int, T> value) => Series.Of(Levels, value);
 
     /// <summary>The book of a skill, which has the skill's id. A spare one salvages into pages.</summary>
     public static ItemRow Book(ItemKind kind, int id, string name, string drawing, int quality, string desc) =>
