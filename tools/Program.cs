@@ -10,6 +10,7 @@ internal static class Program
         var root = new RootCommand("Tools for making Qingya.")
         {
             ContentCommand.Create(),
+            SoundCommand.Create(),
             BenchCommand.Create(),
             GalleryCommand.Create(),
         };

@@ -1,0 +1,117 @@
+using SkiaSharp;
+
+namespace Qingya.Tests.Engine;
+
+/// <summary>Finding, colouring, rasterising and caching pictures, on a small content folder.</summary>
+public sealed class ContentStoreTests : IDisposable
+{
+    private const int RasterBytes = 16 * 16 * 4;
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("qingya-content");
+    private readonly ContentStore content;
+
+    public ContentStoreTests()
+    {
+        const string drawing = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="16" height="16" data-emblem="道">
+              <desc>{emblem}</desc>
+              <rect width="8" height="16" fill="var(--main, #0000ff)"/>
+            </svg>
+            """;
+        Write("content/tile.svg", drawing);
+        Write("content/palettes.json", """{ "朱": { "main": "#ff0000" }, "绿": { "main": "#00ff00" } }""");
+        Write("content/variants/tiles.json", """{ "red": "tile@朱:火" }""");
+        Write("content/words.txt", "words");
+        Write("content-private/secret.txt", "secret");
+        content = new ContentStore(Path.Combine(folder.FullName, "content"), rasterBudget: 2 * RasterBytes);
+    }
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("tile", "#0000ff", "道")]
+    [InlineData("tile@绿", "#00ff00", "道")]
+    [InlineData("tile:<", "#0000ff", "&lt;")]
+    [InlineData("red", "#ff0000", "火")]
+    [InlineData("red@绿", "#00ff00", "火")]
+    [InlineData("red:水", "#ff0000", "水")]
+    public void A_variant_takes_its_palette_and_emblem(string path, string colour, string emblem)
+    {
+        Assert.Contains($"<desc>{emblem}</desc>", content.ReadSvg(path));
+        Assert.Equal(SKColor.Parse(colour), Draw(path)[0]);
+        Assert.Same(content.FindSprite(path), content.FindSprite(path));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("nothing")]
+    [InlineData("tile@无")]
+    [InlineData("ti\0le")]
+    public void An_unknown_drawing_or_palette_is_no_picture(string path)
+    {
+        Assert.Null(content.ReadSvg(path));
+        Assert.Null(content.FindSprite(path));
+    }
+
+    [Fact]
+    public void No_path_leads_out_of_the_folder()
+    {
+        Assert.Equal("words", content.ReadText("words"));
+        Assert.Null(content.ReadText("../content-private/secret"));
+        Assert.Null(content.ReadBytes(Path.Combine(folder.FullName, "content-private", "secret.txt")));
+        Assert.Empty(content.List("..", ".txt"));
+    }
+
+    [Fact]
+    public void A_sprite_stays_sharp_on_an_enlarged_canvas()
+    {
+        var row = Draw("red", scale: 8);
+
+        Assert.Equal((SKColors.Red, 0), (row[63], row[64].Alpha));
+    }
+
+    [Fact]
+    public void A_scale_tween_reuses_a_few_rasters()
+    {
+        for (var frame = 0; frame <= 30; frame++)
+        {
+            Draw("tile", scale: 0.7f + (frame * 0.01f));
+        }
+
+        Assert.InRange(content.Rasters.Misses, 2, 4);
+    }
+
+    [Fact]
+    public void The_cache_drops_the_raster_unused_for_longest()
+    {
+        foreach (var path in new[] { "tile", "red", "tile", "tile@绿", "tile" })
+        {
+            Draw(path);
+        }
+
+        Assert.Equal((3, 2L * RasterBytes), (content.Rasters.Misses, content.Rasters.Bytes));
+    }
+
+    [Fact]
+    public void Threads_that_evict_each_others_rasters_still_draw_them()
+    {
+        Parallel.For(0, 400, i => Assert.Equal(SKColors.Red, Draw("red", scale: 1 + (i % 3))[0]));
+    }
+
+    private SKColor[] Draw(string path, float scale = 1)
+    {
+        using var bitmap = new SKBitmap(128, 1);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(scale);
+        content.FindSprite(path)!.Draw(canvas, SKRect.Create(16, 16));
+        return bitmap.Pixels;
+    }
+
+    private void Write(string path, string text)
+    {
+        var file = new FileInfo(Path.Combine(folder.FullName, path));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+    }
+}
