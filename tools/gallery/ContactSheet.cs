@@ -2,45 +2,58 @@ using SkiaSharp;
 
 namespace Qingya.Tool;
 
-/// <summary>A grid of captioned pictures on the colour of the game's panels.</summary>
-public sealed class ContactSheet(int columns, SKSizeI cell)
+/// <summary>One captioned picture of a contact sheet, which draws itself into the rectangle it is given.</summary>
+public sealed record SheetCell(string Caption, Action<SKCanvas, SKRect> Draw)
 {
-    private const int Gap = 12;
-    private const int CaptionHeight = 24;
+    /// <summary>Pictures of one size laid over each other, as large as fits.</summary>
+    public static SheetCell Still(ContentStore content, string caption, params string[] layers) =>
+        new(caption, (canvas, box) =>
+        {
+            foreach (var path in layers)
+            {
+                var sprite = content.FindSprite(path) ?? throw new FileNotFoundException(path);
+                sprite.Draw(canvas, box.AspectFit(sprite.Size));
+            }
+        });
+}
 
-    private static readonly SKColor ground = new(0x1f, 0x3a, 0x3d);
-    private static readonly SKColor ink = new(0xf1, 0xe7, 0xcf);
+/// <summary>Rows of captioned pictures on a plain ground.</summary>
+public sealed class ContactSheet(SKColor ground, SKColor ink)
+{
+    private const int Width = 2400;
+    private const int CaptionHeight = 30;
 
-    private readonly List<(string Caption, Action<SKCanvas, SKRect> Draw)> entries = [];
+    private readonly List<(int Columns, int Height, SheetCell[] Cells)> rows = [];
 
-    /// <summary>Adds a picture, which draws itself into the rectangle of its cell.</summary>
-    public void Add(string caption, Action<SKCanvas, SKRect> draw) => entries.Add((caption, draw));
-
-    public void Save(string file)
+    /// <summary>Adds as many rows as the cells need.</summary>
+    public ContactSheet Add(int columns, int height, IEnumerable<SheetCell> cells)
     {
-        var pitch = new SKSizeI(cell.Width + Gap, cell.Height + CaptionHeight + Gap);
-        var rows = (entries.Count + columns - 1) / columns;
-        using var surface = SKSurface.Create(new SKImageInfo((columns * pitch.Width) + Gap, (rows * pitch.Height) + Gap));
+        rows.AddRange(cells.Chunk(columns).Select(row => (columns, height, row)));
+        return this;
+    }
+
+    public SKImage Render()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, rows.Sum(row => row.Height + CaptionHeight)));
         using var face = SKFontManager.Default.MatchCharacter("LXGW WenKai", '崖');
-        using var font = new SKFont(face, 18);
+        using var font = new SKFont(face, 21);
         using var paint = new SKPaint { Color = ink, IsAntialias = true };
         var canvas = surface.Canvas;
         canvas.Clear(ground);
-        foreach (var (index, (caption, draw)) in entries.Index())
+
+        var top = 0;
+        foreach (var (columns, height, cells) in rows)
         {
-            var corner = new SKPoint(Gap + (index % columns * pitch.Width), Gap + (index / columns * pitch.Height));
-            var box = SKRect.Create(corner, cell);
-            using (new SKAutoCanvasRestore(canvas))
+            foreach (var (column, cell) in cells.Index())
             {
-                canvas.ClipRect(box);
-                draw(canvas, box);
+                var box = SKRect.Create(column * Width / columns, top, Width / columns, height);
+                cell.Draw(canvas, box);
+                canvas.DrawText(cell.Caption, box.MidX, box.Bottom + font.Size, SKTextAlign.Center, font, paint);
             }
 
-            canvas.DrawText(caption, box.MidX, box.Bottom + font.Size, SKTextAlign.Center, font, paint);
+            top += height + CaptionHeight;
         }
 
-        using var image = surface.Snapshot();
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(file, png.ToArray());
+        return surface.Snapshot();
     }
 }
