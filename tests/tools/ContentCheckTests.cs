@@ -21,6 +21,7 @@ public sealed class ContentCheckTests
     }
 
     [Theory]
+    [Trait("Category", "Slow")]
     [InlineData("item_ta", "mapid", "null", "wrong kind")]
     [InlineData("item_ta", "mapid", "987654", "is no row of item_map")]
     [InlineData("item_ta", "mapid", "1001", "is no row of item_map with \"maptype\" 3")]
