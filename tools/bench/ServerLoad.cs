@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Qingya.Server;
+using System.Runtime;
 
 namespace Qingya.Tool;
 
@@ -10,33 +10,34 @@ namespace Qingya.Tool;
 internal sealed record ServerLoad(int Players, int Dropped, int Replies, double ReplyMs, double HeartbeatMs)
 {
     private const double BudgetMs = 3 * 1000.0 / 30;
+    private const long CrowdGarbageBytes = 1L << 30;
 
     public bool WithinBudget => Dropped == 0 && ReplyMs <= BudgetMs;
 
     public static async Task<ServerLoad> MeasureAsync(int players, int seconds)
     {
-        var folder = Directory.CreateTempSubdirectory("qingya-bench-");
+        await using var server = await ServerProcess.StartAsync();
         var crowd = new LoadPlayer[players];
         ConcurrentBag<double> replies = [], heartbeats = [];
         try
         {
-            await using var server = await GameServer.StartAsync(new ServerOptions(folder.FullName)
-            {
-                Port = 0,
-
-                // The first to log in wait for the last before they start beating.
-                IdleTimeout = TimeSpan.FromMinutes(5),
-            });
             await Parallel.ForAsync(0, players, async (number, _) =>
-                crowd[number] = await LoadPlayer.LogInAsync(server.GamePort(1), number));
+                crowd[number] = await LoadPlayer.LogInAsync(server.Port + 1, number));
+
+            // The crowd's own pauses for garbage would be counted as the server's.
+            GC.TryStartNoGCRegion(CrowdGarbageBytes);
             var stayed = await Task.WhenAll(crowd.Select(player => player.PlayAsync(seconds, replies, heartbeats)));
             var dropped = stayed.Count(stays => !stays);
             return new ServerLoad(players, dropped, replies.Count, Percentile99(replies), Percentile99(heartbeats));
         }
         finally
         {
+            if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            {
+                GC.EndNoGCRegion();
+            }
+
             Array.ForEach(crowd, player => player?.Dispose());
-            folder.Delete(recursive: true);
         }
     }
 
