@@ -65,9 +65,10 @@ public sealed class Figure
     internal SKPicture Still()
     {
         // Scraps of a weapon or an aura would only clutter the edges of a head icon.
-        using var whole = form.Framing == FigureFraming.Head
+        using var drawing = form.Framing == FigureFraming.Head
             ? source.Whole(form.Stage, PartRole.Arm, PartRole.Cast, PartRole.Float, PartRole.Aura)
             : source.Whole(form.Stage);
+        using var whole = Backlit(drawing);
         return PictureCrop.Cut(whole, form.Framing switch
         {
             FigureFraming.Head => source.Face,
@@ -87,6 +88,16 @@ public sealed class Figure
                 yield return new FigurePart(role, pivot, box, new Sprite(Path, rasters, () => cut));
             }
         }
+    }
+
+    // Stills are shown on dark panels, where black hair and ink outlines would be lost without a pale rim.
+    private static SKPicture Backlit(SKPicture drawing)
+    {
+        using var rim = SKImageFilter.CreateDropShadow(0, 0, 1.4f, 1.4f, new SKColor(0xf1, 0xe7, 0xcf, 200));
+        using var paint = new SKPaint { ImageFilter = rim };
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(drawing.CullRect).DrawPicture(drawing, paint);
+        return recorder.EndRecording();
     }
 
     // Spare height goes above the head, so that figures shown side by side stand on one line.

@@ -39,7 +39,7 @@ internal readonly struct Stance
         var lean = SKMatrix.CreateSkew(Swing(0.11f, -0.16f) + (0.12f * flinch), 0);
 
         // What stands upright topples backwards; what is long and low slumps where it is.
-        var collapse = box.Height > box.Width * 0.95f
+        var collapse = box.Height > box.Width * 0.88f
             ? SKMatrix.CreateRotationDegrees(-82 * fall, -12, -6)
             : SKMatrix.CreateScale(1 + (0.1f * fall), 1 - (0.5f * fall));
         Whole = step.PreConcat(lean).PreConcat(collapse);
