@@ -33,6 +33,25 @@ public sealed class ArtTests
         });
     }
 
+    [Fact]
+    [Trait("Category", "Slow")]
+    public void Every_landscape_layer_repeats_without_a_seam()
+    {
+        const int width = 1080;
+        const int height = 600;
+        Assert.All(content.List("Texture/场景"), path =>
+        {
+            using var layer = Draw(path, width, height);
+            var withinPicture = Math.Max(Breaks(0, 1), Breaks(width - 2, width - 1));
+            Assert.InRange(Breaks(width - 1, 0), 0, withinPicture + 12);
+
+            int Breaks(int left, int right) =>
+                Enumerable.Range(0, height).Count(y => Math.Abs(Tone(left, y) - Tone(right, y)) > 32);
+
+            int Tone(int x, int y) => SKPMColor.PreMultiply(layer.GetPixel(x, y)).Green;
+        });
+    }
+
     private SKBitmap Draw(string path, int width, int height)
     {
         var bitmap = new SKBitmap(width, height);
