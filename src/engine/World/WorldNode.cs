@@ -42,6 +42,9 @@ public class WorldNode : Node
 
     public void LookAt(Vector3 point) => Face(point - Position);
 
+    /// <summary>Takes the place and the direction of another node.</summary>
+    public void AlignWith(WorldNode other) => (Position, Forward) = (other.Position, other.Forward);
+
     /// <summary>Swings the node, and where it faces, about an axis through a point.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
     {

@@ -24,14 +24,14 @@ public sealed partial class ActorModel : WorldNode
     private static readonly SKRect StandInBounds = new(-50, -150, 50, 0);
 
     public readonly Animator animator = new(
-        new AnimatorState("Idle", Length: 1),
-        new AnimatorState("Attack", AttackSeconds)
+        new AnimatorState(nameof(FigureMotion.Idle), Length: 1),
+        new AnimatorState(nameof(FigureMotion.Attack), AttackSeconds)
         {
             Trigger = AttackTrigger,
             SpeedParameter = AttackSpeed,
             Behaviour = new AttackAnimBehaviour(),
         },
-        new AnimatorState("Death", DeathSeconds)
+        new AnimatorState(nameof(FigureMotion.Death), DeathSeconds)
         {
             Trigger = DeathTrigger,
             Interrupts = true,
@@ -41,6 +41,7 @@ public sealed partial class ActorModel : WorldNode
     public readonly Collider collider = new();
     public readonly MountPoint mountPoint = new();
 
+    private readonly Figure? figure;
     private float size;
     private double hitTime = double.NegativeInfinity;
 
@@ -48,6 +49,7 @@ public sealed partial class ActorModel : WorldNode
     public ActorModel(string path)
     {
         Name = Path.GetFileName(path);
+        figure = Resources.Reported(Resources.Store.FindFigure(path), path);
         AddRange([animator, collider, mountPoint]);
         Scale = 1;
     }
@@ -59,8 +61,8 @@ public sealed partial class ActorModel : WorldNode
         {
             field = value;
             size = Math.Min(value * WorldPerFigureUnit, Math.Min(Tallest / Bounds.Height, Widest / Bounds.Width));
-            var fire = new SKPoint(Bounds.Right, Bounds.MidY);
-            var aimHeight = -(Bounds.MidY) * size;
+            var fire = figure?.FirePoint ?? new SKPoint(Bounds.Right, Bounds.MidY);
+            var aimHeight = -(figure?.AimPoint.Y ?? Bounds.MidY) * size;
             mountPoint.Place(new Vector2(fire.X, -fire.Y) * size, aimHeight);
             collider.LocalPosition = Vector3.UnitY * aimHeight;
             collider.Radius = BodyRadius * size / WorldPerFigureUnit;
@@ -73,7 +75,7 @@ public sealed partial class ActorModel : WorldNode
     /// <summary>The top of its head above the ground.</summary>
     public float Height => -Bounds.Top * size;
 
-    private SKRect Bounds => StandInBounds;
+    private SKRect Bounds => figure?.Bounds ?? StandInBounds;
 
     /// <summary>Recoils from a hit. That is only drawn, so it interrupts no animation.</summary>
     public void Flinch() => hitTime = Time.Scaled;

@@ -27,7 +27,7 @@ public sealed partial class Enemy
         var row = Row;
         var growth = cfgID == MonsterIds.Endless ? EndlessGrowth() : 1;
         (ATK, DEF, HP) = ((int)(row.Atk * growth), (int)(row.Def * growth), (int)(row.Hp * growth));
-        if (row.Name == MonsterIds.PostHolderName && (long)HP is > 0 and var held)
+        if (row.Name == MonsterIds.PostHolderName && JieYuManager.Instance.GetHpByMonsterId(cfgID) is > 0 and var held)
         {
             HP = int.CreateSaturating(held);
         }
@@ -51,7 +51,7 @@ public sealed partial class Enemy
 
     private static float EndlessGrowth()
     {
-        var earned = 0;
+        var earned = ZhuanShengMgr.Instance.m_curCeng;
         var perFloor = earned > SteeperAfterFloor ? (earned / 1000 * PerEndlessFloor) + PerEndlessFloor : PerEndlessFloor;
         return (((long)earned + MapMgr.Instance.m_tempCeng) * perFloor) + 1;
     }

@@ -24,15 +24,15 @@ public sealed class Pet : Role
 
     public override bool SitsOut => MapMgr.Instance.OnlyCharacterFights;
 
-    private PetUnit? Unit => null;
+    private PetUnit? Unit => PetManager.Instance.GetPetUnitByPos(index);
 
     public void SetIndex(int slot) => index = slot;
 
     public override int GetAttrByType(AttrType type) => Unit switch
     {
         null => 0,
-        var unit when type == AttrType.HP => 0,
-        var unit => StatOf(type) is { } stat ? 0 : 0,
+        var unit when type == AttrType.HP => unit.GetCurHp(),
+        var unit => StatOf(type) is { } stat ? unit.GetAttr(stat) : 0,
     };
 
     public void Reset()
@@ -45,6 +45,13 @@ public sealed class Pet : Role
             return;
         }
 
+        if (unit.GetModelPath() != modelPath)
+        {
+            Wear(unit.LoadModel(this));
+            modelPath = unit.GetModelPath();
+        }
+
+        unit.ResetCurHp();
         Revive(isBoss: false);
     }
 

@@ -66,7 +66,7 @@ public sealed class Player : Role
         }
 
         // The cool-down starts even when there is nobody left to aim at.
-        var skill = Cfg.Instance.NewSkill.Get(m_skillId);
+        var skill = Util.GetWuJiById(m_skillId);
         SkillMgr.Instance.m_skillTimer[skill.Id] = skill.SkillCD;
         foreach (var target in ChooseAttackTargetBuyNum(skill.SkillAtkNumType) ?? [])
         {
@@ -80,7 +80,7 @@ public sealed class Player : Role
         var skills = SkillMgr.Instance;
         foreach (var id in skills.m_equipSkill.Keys)
         {
-            if (skills.m_skillTimer.GetValueOrDefault(Cfg.Instance.NewSkill.Get(id).Id) <= 0)
+            if (skills.m_skillTimer.GetValueOrDefault(Util.GetWuJiById(id).Id) <= 0)
             {
                 return id;
             }
@@ -88,6 +88,8 @@ public sealed class Player : Role
 
         return NoSkill;
     }
+
+    protected override void OnWindUp() => AudioMgr.Instance.Play("主角前摇");
 
     private void ShootPlain()
     {

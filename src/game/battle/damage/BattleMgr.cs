@@ -68,6 +68,7 @@ public sealed class BattleMgr : SingletonBehavior<BattleMgr>
             return Math.Min(GreatestShare * attack, Math.Max(LeastShare * attack, damage));
         }
 
+        JieYuManager.Instance.m_damage += (int)damage;
         return damage < 0 ? 1 : damage;
     }
 
@@ -80,9 +81,12 @@ public sealed class BattleMgr : SingletonBehavior<BattleMgr>
     {
         if (mapType == MapType.WorldBoss && IsBoss(taker))
         {
+            var account = AccountManager.Instance;
+            account.m_MaxDamage = int.CreateSaturating((long)account.m_MaxDamage + damage);
         }
         else if (mapType == MapType.JieYu)
         {
+            JieYuManager.Instance.m_damage += damage;
         }
     }
 

@@ -19,6 +19,21 @@ public sealed class FuBenManager : SingletonBehavior<FuBenManager>, ISaved
     public int roleCeng;
     public int petCeng;
 
+    /// <summary>The dungeons that the map leads to. The trials are left out: their runs are counted by the day.</summary>
+    public static IEnumerable<cfg.item.FuBenCfg> WithEntrance => Cfg.Instance.FuBen.DataList
+        .Where(row => row.Id is not (TaManager.CharacterTrial or TaManager.ForgeTrial or TaManager.PetTrial))
+        .OrderBy(row => row.NeedLv);
+
+    /// <summary>The map on which a dungeon begins.</summary>
+    public static int MapOf(cfg.item.FuBenCfg dungeon) => (DungeonKind)dungeon.Type switch
+    {
+        DungeonKind.CharacterTrial => Cfg.Instance.RoleTa.Get(1).Mapid,
+        DungeonKind.PetTrial => Cfg.Instance.PetTa.Get(1).Mapid,
+        DungeonKind.ForgeTrial => Cfg.Instance.DuanZaoTa.Get(1).Mapid,
+        DungeonKind.Cultivation => MapIds.Cultivation,
+        _ => dungeon.MapId[0],
+    };
+
     public void Init() => m_fuben = [];
 
     public void Load()

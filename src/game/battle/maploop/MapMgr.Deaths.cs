@@ -84,6 +84,8 @@ public sealed partial class MapMgr
                 // Only the damage counts there, so the fight runs on until its time is up.
                 break;
             case MapType.WuJin:
+                ZhuanShengMgr.Instance.m_curCeng += m_tempCeng + 1;
+                ZhuanShengMgr.Instance.m_curDian += m_tempCeng + 1;
                 Challenge(MapIds.Endless);
                 break;
             default:
@@ -102,8 +104,10 @@ public sealed partial class MapMgr
                 FuBenManager.Instance.AddChallengeNum(mapID);
                 break;
             case MapType.ZhuanSheng:
+                ZhuanShengMgr.Instance.m_curLv++;
                 break;
             case MapType.JieYu:
+                JieYuManager.Instance.m_IsSuccess = true;
                 break;
         }
     }

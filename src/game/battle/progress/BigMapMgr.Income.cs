@@ -16,8 +16,8 @@ public sealed partial class BigMapMgr
     public float m_expTimer;
     public float m_xianTimer;
 
-    /// <summary>What the map screen shows as the immortal realm's yield: its income for one minute.</summary>
-    public float m_maxXianLi => GetXianJieRate();
+    /// <summary>What the map screen shows as the immortal realm's yield: how much of it is held.</summary>
+    public float m_maxXianLi => BagManager.Instance.GetItemNum(ItemIds.ImmortalIncome);
 
     private static bool OnCultivationMap => MapMgr.Instance.mapID == MapIds.Cultivation;
 

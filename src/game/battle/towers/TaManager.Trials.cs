@@ -54,12 +54,15 @@ public sealed partial class TaManager
 
     private static void PayFloor(int trial, IReadOnlyList<CommonRewards> choices)
     {
-        var pick = choices.Count - 1;
+        var pick = Util.GetRateItemByRate(
+            [.. choices.Select(choice => choice.Itemid)],
+            [.. choices.Select(choice => choice.ItemRate)]);
         if (trial != CharacterTrial)
         {
             Log.Error($"当前奖励是{pick}");
         }
 
+        TipManager.Instance.ShowMsgByItem(choices[pick].Itemid, choices[pick].ItemNum);
         BagManager.Instance.AddItemNum(choices[pick].Itemid, choices[pick].ItemNum);
     }
 

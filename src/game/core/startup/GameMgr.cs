@@ -41,7 +41,7 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
     {
         runtime.MakeCurrent();
         runtime.Set(platform);
-        runtime.Scenes.Define(GameScene, () => new SceneObjs());
+        runtime.Scenes.Define(GameScene, () => new BattleScene());
         var game = runtime.Set(new GameMgr { Tag = Tags.GameMgr, IsGm = platform.IsDeveloper });
         return runtime.Root.Add(game.Holding(
             new AudioSource { Loop = true, Volume = 0.6f },

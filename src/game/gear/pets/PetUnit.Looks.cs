@@ -16,4 +16,6 @@ public sealed partial class PetUnit
         <= 5 => Species.Model2,
         _ => Species.Model3,
     };
+
+    public ActorModel LoadModel(Node parent) => parent.Add(new ActorModel(GetModelPath()));
 }

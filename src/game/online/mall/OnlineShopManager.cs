@@ -38,6 +38,12 @@ public sealed partial class OnlineShopManager : SingletonBehavior<OnlineShopMana
     /// <summary>Asks for the mall, which opens on the reply.</summary>
     public void OpenShop() => ServerConnection.Instance.Send("OpenOnlineShop");
 
+    /// <summary>Asks for the cards and the first top-up, which open on the reply.</summary>
+    public void OpenYueKa() => ServerConnection.Instance.Send("OpenYueKa");
+
+    /// <summary>Asks for the growth fund, which opens on the reply.</summary>
+    public void OpenJiJin() => ServerConnection.Instance.Send("OpenJiJin");
+
     /// <summary>Asks the server to charge its currency. The action runs only if the server confirms.</summary>
     public void CostItem(int num, Action act)
     {

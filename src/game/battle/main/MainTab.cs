@@ -1,0 +1,28 @@
+using SkiaSharp;
+
+namespace Qingya.Game;
+
+/// <summary>One of the five tabs at the foot of the main screen; the chosen one stands in a glow.</summary>
+public sealed class MainTab : Button
+{
+    public MainTab(string caption, Action onClick)
+    {
+        Name = caption;
+        Height = TabBarHeight;
+        Radius = 0;
+        Clicked += onClick;
+        Add(Stack(new Painter(DrawGlow), Face(caption, 80, Theme.Gold)).Named("sele").Hidden());
+        Add(Face(caption, 68, Theme.Quiet).Named("nosele"));
+    }
+
+    private static Column Face(string caption, float iconSize, SKColor colour) =>
+        Column(Icon("菜单/" + caption, iconSize), Text(caption).Colored(colour).OneLine().Centered())
+            .Gap(-2)
+            .At(Anchor.Bottom, y: -5);
+
+    private static void DrawGlow(SKCanvas canvas, SKRect box)
+    {
+        Glow.Draw(canvas, new SKPoint(box.MidX, box.Top + 48), 66, Theme.Gold, strength: 0.42f);
+        canvas.DrawLine(box.Left + 28, box.Top + 1, box.Right - 28, box.Top + 1, Brush.Stroke(Theme.Gold, 5));
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Qingya.Game;
+
+/// <summary>The scene of the fight: the world with its actors and camera, and the view of it on the stage.</summary>
+public sealed class BattleScene : Node
+{
+    /// <summary>The band of the stage that shows the world.</summary>
+    public const float ViewTop = 100;
+    public const float ViewHeight = 600;
+
+    // Seen from the camera's resting place, x runs to the right and z towards the viewer. The places are staggered so
+    // that nobody hides another or stands in another's line of fire.
+    private static readonly Vector3 CharacterPlace = new(-4.6f, 0, 2.2f);
+    private static readonly Vector3[] PetPlaces = [new(-9.4f, 0, -1), new(-8.4f, 0, 5.6f), new(-7.6f, 0, -7.4f)];
+    private static readonly Vector3[] SpawnPlaces = [new(6, 0, 2), new(3.6f, 0, -5.6f), new(9.6f, 0, -3.4f), new(8.2f, 0, 6)];
+
+    private readonly WorldView view;
+
+    public BattleScene()
+    {
+        var world = Add(new SceneObjs());
+        world.Add(new ArenaRing());
+        world.Add(new WorldNode { Tag = CameraCtrl.TargetTag });
+        world.Player.Add(Standing(new Player(), CharacterPlace));
+        world.Pet.AddRange(PetPlaces.Select(place => Standing(new Pet { Active = false, isDead = true }, place)));
+        world.EenmyPos.AddRange(SpawnPlaces.Select(place => Standing(new WorldNode(), place)));
+
+        var camera = Add(new CameraCtrl { radius = 46, height = 19, sensitivity = 4, FocalLength = 1450 });
+        view = new WorldView(world, camera) { Focus = new SKPoint(Stage.DesignWidth / 2, 424) }
+            .Size(Stage.DesignWidth, ViewHeight)
+            .At(Anchor.Top, y: ViewTop);
+        view.DragBegan += camera.OnBeginDrag;
+        view.Dragged += camera.OnDrag;
+    }
+
+    protected override void Awake()
+    {
+        Stage.Current.SceneLayer.Add(view);
+        ClienEventManager.Instance.AddEventListener<int>(EventID.ChangeMap, ShowLandscape);
+    }
+
+    protected override void OnDestroy()
+    {
+        view.Destroy();
+        ClienEventManager.Instance.RemoveEventListener<int>(EventID.ChangeMap, ShowLandscape);
+    }
+
+    /// <summary>Puts a node on its side of the field, facing the other.</summary>
+    private static WorldNode Standing(WorldNode node, Vector3 place)
+    {
+        node.LocalPosition = place;
+        node.Face(new Vector3(-place.X, 0, 0));
+        return node;
+    }
+
+    private void ShowLandscape(int mapId) => view.Landscape = Scenery.LandscapeOf(mapId);
+}

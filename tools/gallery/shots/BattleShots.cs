@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Qingya.Tool;
+
+/// <summary>The main screen in each kind of fight, and the attack effects.</summary>
+internal sealed class BattleShots : IShots
+{
+    /// <summary>A character of the third region, with skills and two pets in the fight.</summary>
+    public static TestGame Adventurer()
+    {
+        var game = TestGame.NewCharacter().AtLevel(23).Give(BagItemType.灵石, 318_000);
+        (game.Player.m_zhiye, game.Player.m_otherGen, game.Player.m_otherTiZhi) = (0, 160, 300);
+        game.Get<AccountManager>().m_registDay = 27_720;
+        foreach (var skill in Cfg.Instance.NewSkill.DataList.Take(3))
+        {
+            game.Get<SkillMgr>().LearSkill(SkillType.WuJi, skill.Id);
+            game.Get<SkillMgr>().EquipSkill(skill.Id);
+        }
+
+        foreach (var (i, species) in new[] { 8, 10 }.Index())
+        {
+            var pet = game.Get<PetManager>().CreateByPetJP(species, -1);
+            (pet.m_posId, pet.m_curLv, pet.m_curJie) = (i + 1, 23, 3);
+        }
+
+        return game;
+    }
+
+    public static void ClearUpTo(TestGame game, int mapId)
+    {
+        foreach (var map in Cfg.Instance.Map.DataList.Where(map => map.Id < mapId))
+        {
+            game.Get<BigMapMgr>().UnlockMap(map.Id);
+        }
+    }
+
+    public void Take(Gallery gallery)
+    {
+        using var game = Adventurer();
+        var fight = game.Get<MapMgr>();
+        ClearUpTo(game, 1008);
+        fight.Change(1008, isIdle: true, difficulty: 0);
+        game.Click("修炼").Click("角色").Run(10).RunUntil(() => fight.enemyDic.Values.Count(enemy => !enemy.isDead) > 2);
+        gallery.Save(UntilBusy(game), "MainUI");
+
+        game.Drag(new Vector2(200, 400), new Vector2(700, 400));
+        gallery.Save(UntilBusy(game), "MainUI-orbit");
+        game.Drag(new Vector2(700, 400), new Vector2(200, 400));
+
+        fight.Challenge(1019);
+        game.RunUntil(() => fight.enemyDic.Values.Any(enemy => enemy.isBoss)).Run(2);
+        gallery.Save(UntilBusy(game), "MainUI-boss");
+
+        game.Get<BigMapMgr>().m_expVal = 126.4f;
+        fight.Change(MapIds.Cultivation, isIdle: true, difficulty: 0);
+        gallery.Save(UntilBusy(game.Step().Click("+", beside: "难度").Run(20)), "MainUI-cultivation");
+
+        game.Get<AccountManager>().isFengHao = true;
+        game.Random.Script(5);
+        fight.Change(2011, isIdle: true, difficulty: 0);
+        gallery.Save(game.Run(1), "MainUI-pets");
+    }
+
+    /// <summary>Plays on to a frame with a shot in mid-air and a number rising.</summary>
+    private static TestGame UntilBusy(TestGame game) => game.RunUntil(() =>
+        SceneObjRoot.Instance.Descendants<RoleSceneUI>().Any(bar => bar.Rising.Any(number => number.Height < 0.5f))
+        && SceneObjRoot.Instance.Descendants<ProjectileMover>()
+            .Any(shot => shot is { Active: true, owner: Player } && shot.Position.Length() < 4));
+}
