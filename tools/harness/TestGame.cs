@@ -85,7 +85,8 @@ public sealed partial class TestGame : IDisposable
         {
             if (waited.Elapsed > longestRealWait)
             {
-                throw new TimeoutException($"No answer came. The last toast was \"{LastToast}\".");
+                var latest = string.Join("\n", Log.Lines.TakeLast(10));
+                throw new TimeoutException($"No answer came. Last toast: {LastToast}. The log ends:\n{latest}");
             }
 
             Thread.Sleep(1);
