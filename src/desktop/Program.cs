@@ -1,6 +1,78 @@
+using System.CommandLine;
+using Qingya.Config;
+
 namespace Qingya.Desktop;
 
+/// <summary>The game as a desktop program.</summary>
 internal static class Program
 {
-    private static int Main() => 1;
+    [STAThread]
+    private static int Main(string[] args)
+    {
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "Where saves, settings and the log are kept.",
+            DefaultValueFactory = _ => DataFolder.DefaultPath,
+        };
+        var server = new Option<string>("--server")
+        {
+            Description = "Play on another game server instead of the embedded one.",
+            HelpName = "HOST[:PORT]",
+        };
+        var developer = new Option<bool>("--dev") { Description = "Show the developer panel." };
+        var root = new RootCommand("Qingya (青崖), an idle cultivation game.") { dataDir, server, developer };
+        root.SetAction(given =>
+        {
+            try
+            {
+                Play(given.GetRequiredValue(dataDir), given.GetValue(server), given.GetValue(developer));
+                return 0;
+            }
+            catch (StartupException refusal)
+            {
+                Console.Error.WriteLine(refusal.Message);
+                return 1;
+            }
+        });
+        return root.Parse(args).Invoke();
+    }
+
+    private static void Play(string dataDir, string? serverAddress, bool isDeveloper)
+    {
+        using var data = DataFolder.Open(dataDir);
+        using var log = new FileLog(data.Files.PathOf("game.log"));
+        var remote = serverAddress is null ? null : RemoteServer.Parse(serverAddress);
+
+        // The tables and the server get ready on other threads while the window opens.
+        _ = Task.Run(() => Cfg.Instance);
+        using var embedded = remote is null ? new EmbeddedServer(data.Files.PathOf("server"), log) : null;
+        using var window = GameWindow.Open("青崖");
+        if (!Fonts.HasChinese)
+        {
+            throw new StartupException("No font with Chinese characters is installed; try LXGW WenKai (fonts-lxgw-wenkai).");
+        }
+
+        using var audio = new Loudspeaker();
+        var runtime = new Runtime(new EngineHost(new ContentStore(ContentFolder.Root))
+        {
+            Logger = log,
+            Audio = audio,
+            Clipboard = new SystemClipboard(),
+        });
+        var game = GameMgr.Launch(runtime, CreatePlatform(data, (IServerLocator?)remote ?? embedded!, isDeveloper));
+        new GameLoop(runtime, window, audio).Run(closing: game.SaveAndQuit);
+    }
+
+    private static Platform CreatePlatform(DataFolder data, IServerLocator servers, bool isDeveloper) => new()
+    {
+        Files = data.Files,
+        DeviceClock = TimeProvider.System,
+        TimeSource = new HttpTimeSource(
+            data.TimeAddress is { } address ? () => Task.FromResult(address) : servers.HttpAddress),
+        Servers = servers,
+        OpenBrowser = link => SDL.SDL3.SDL_OpenURL(link.AbsoluteUri),
+        DeviceId = data.DeviceId,
+        Settings = data.Settings,
+        IsDeveloper = isDeveloper,
+    };
 }

@@ -26,7 +26,7 @@ public sealed class Gallery(string? folder, float scale = 1)
     public void Save(TestGame game, string name)
     {
         // No button should look hovered just because it was clicked last.
-        game.Stage.PointerMove(new(-1, -1));
+        game.Stage.PointerLeave();
         using var image = game.Screenshot(scale);
         Faults.AddRange(LayoutLint.Check(game.Stage).Select(fault => $"{name}: {fault}"));
         Save(image, name);

@@ -74,6 +74,9 @@ public sealed partial class Stage
         }
     });
 
+    /// <summary>The pointer left the window. A drag goes on, since the button is still held.</summary>
+    public void PointerLeave() => Input(() => Hover(dragged));
+
     public void Wheel(Vector2 point, float notches) =>
         Input(() => _ = Chain(WidgetAt(point)).Any(widget => widget.OnWheel(notches)));
 

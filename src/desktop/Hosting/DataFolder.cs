@@ -1,0 +1,93 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Qingya.Desktop;
+
+/// <summary>The player's folder with its settings and device id, held for this process alone while it is open.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private const string SettingsFile = "settings.json";
+    private const string DeviceIdFile = "device-id";
+
+    private static readonly JsonSerializerOptions json =
+        new(JsonSerializerDefaults.Web) { WriteIndented = true, RespectNullableAnnotations = true };
+
+    private readonly FileStream claim;
+
+    private DataFolder(DiskFiles files, FileStream claim)
+    {
+        Files = files;
+        this.claim = claim;
+        DeviceId = ReadOrCreate(DeviceIdFile, () => RandomNumberGenerator.GetHexString(32, lowercase: true)).Trim();
+        Settings = JsonSerializer.Deserialize<GameSettings>(
+            ReadOrCreate(SettingsFile, () => JsonSerializer.Serialize(new GameSettings(), json)), json) ?? new();
+        TimeAddress = Settings.TimeSource == "" ? null : new Uri(Settings.TimeSource);
+    }
+
+    public static string DefaultPath => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "qingya");
+
+    public IFiles Files { get; }
+
+    public string DeviceId { get; }
+
+    public GameSettings Settings { get; }
+
+    /// <summary>Where the settings say to ask for network time; none means the game server.</summary>
+    public Uri? TimeAddress { get; }
+
+    /// <exception cref="StartupException">The folder is in use, cannot be written, or has broken settings.</exception>
+    public static DataFolder Open(string path)
+    {
+        FileStream? claim = null;
+        try
+        {
+            CreatePrivate(path);
+            var files = new DiskFiles(path);
+            claim = Claim(files);
+            return new DataFolder(files, claim);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or UriFormatException)
+        {
+            claim?.Dispose();
+            var what = error is JsonException or UriFormatException ? Path.Combine(path, SettingsFile) : path;
+            throw new StartupException($"Cannot use {what}: {error.Message}");
+        }
+    }
+
+    public void Dispose() => claim.Dispose();
+
+    // The device id logs in to the game server, so other users of the machine must not read it.
+    private static void CreatePrivate(string path)
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    private static FileStream Claim(IFiles files)
+    {
+        var path = files.PathOf("lock");
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            throw new StartupException($"Another copy of the game is already using {files.Folder}.");
+        }
+    }
+
+    private string ReadOrCreate(string name, Func<string> create)
+    {
+        var path = Files.PathOf(name);
+        if (!Files.Exists(path))
+        {
+            Files.Replace(path, create());
+        }
+
+        return Files.ReadText(path);
+    }
+}

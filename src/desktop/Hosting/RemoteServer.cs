@@ -1,0 +1,23 @@
+using Qingya.Server;
+
+namespace Qingya.Desktop;
+
+/// <summary>A game server elsewhere: HTTP on its port, and each row of the server table that many ports above.</summary>
+public sealed class RemoteServer(Uri http) : IServerLocator
+{
+    /// <summary>Reads "HOST" or "HOST:PORT".</summary>
+    public static RemoteServer Parse(string address)
+    {
+        // A scheme that has no usual port, so that a missing one can be told from 80.
+        if (!Uri.TryCreate("tcp://" + address, UriKind.Absolute, out var given) || given is { Host: "" } or { PathAndQuery: not "/" })
+        {
+            throw new StartupException($"--server needs HOST or HOST:PORT, not \"{address}\".");
+        }
+
+        return new RemoteServer(new UriBuilder("http", given.Host, given.Port < 0 ? ServerOptions.DefaultPort : given.Port).Uri);
+    }
+
+    public Task<Uri> HttpAddress() => Task.FromResult(http);
+
+    public (string Host, int Port) GameAddress(int serverId, string ip, int port) => (http.IdnHost, http.Port + serverId);
+}

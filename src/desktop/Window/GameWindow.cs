@@ -1,0 +1,109 @@
+using System.Numerics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Qingya.Desktop;
+
+/// <summary>The resizable native window. It shows the stage as large as fits, centred.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const float ShareOfScreen = 0.9f;
+
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+    private const SDL_WindowFlags Unseen =
+        SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+
+    private readonly IPresenter presenter;
+
+    private GameWindow(SDL_Window* handle, IPresenter presenter)
+    {
+        Handle = handle;
+        this.presenter = presenter;
+        SDL_SetWindowMinimumSize(handle, 270, 480);
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public bool IsVisible => (SDL_GetWindowFlags(Handle) & Unseen) == 0;
+
+    /// <summary>From the stage's design pixels to the window's coordinates.</summary>
+    public SKMatrix StageToWindow
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return Fit(width, height);
+        }
+    }
+
+    /// <summary>Opens the window: on OpenGL if that can be had, else drawn in software.</summary>
+    public static GameWindow Open(string title)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new StartupException("There is no display to open a window on.");
+        }
+
+        SDL_DisableScreenSaver();
+        GlPresenter.AskForContext();
+        var handle = Create(title, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (handle is not null && GlPresenter.TryCreate(handle) is { } gl)
+        {
+            return new GameWindow(handle, gl);
+        }
+
+        SDL_DestroyWindow(handle);
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
+        handle = Create(title, Flags);
+        return handle is null
+            ? throw new StartupException($"Could not open a window: {SDL_GetError()}")
+            : new GameWindow(handle, new SoftwarePresenter(handle));
+    }
+
+    /// <summary>Shows one frame, drawn in the stage's design pixels.</summary>
+    public void Present(Action<SKCanvas> draw) => presenter.Present((canvas, size) =>
+    {
+        canvas.Clear(Theme.Well);
+        canvas.SetMatrix(Fit(size.Width, size.Height));
+        draw(canvas);
+    });
+
+    public Vector2 ToStage(float x, float y)
+    {
+        var point = StageToWindow.Invert().MapPoint(x, y);
+        return new Vector2(point.X, point.Y);
+    }
+
+    public void Dispose()
+    {
+        presenter.Dispose();
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static SDL_Window* Create(string title, SDL_WindowFlags flags)
+    {
+        SDL_Rect screen;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &screen)
+            ? Math.Min(Stage.DesignHeight, screen.h * ShareOfScreen)
+            : Stage.DesignHeight;
+        return SDL_CreateWindow(title, (int)(height * Stage.DesignWidth / Stage.DesignHeight), (int)height, flags);
+    }
+
+    private static SKMatrix Fit(int width, int height)
+    {
+        var scale = Math.Min(width / Stage.DesignWidth, height / Stage.DesignHeight);
+        return SKMatrix.CreateScaleTranslation(
+            scale,
+            scale,
+            MathF.Round((width - (Stage.DesignWidth * scale)) / 2),
+            MathF.Round((height - (Stage.DesignHeight * scale)) / 2));
+    }
+}

@@ -1,0 +1,123 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Qingya.Desktop;
+
+/// <summary>Plays through the default sound device, opened on first use. Without one it stays silent.</summary>
+public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
+{
+    /// <summary>Effects that may sound at once; a fast attacker's further ones are dropped.</summary>
+    private const int Voices = 3;
+
+    private readonly Dictionary<string, Samples?> decoded = [];
+    private readonly nint[] streams = new nint[1 + Voices];
+    private SDL_AudioDeviceID? device;
+    private Samples? looping;
+
+    private SDL_AudioStream* Music => (SDL_AudioStream*)streams[0];
+
+    public void PlayMusic(AudioClip clip, float volume, bool loop)
+    {
+        StopMusic();
+        if (IsOpen() && Decode(clip) is { } samples)
+        {
+            looping = loop ? samples : null;
+            Queue(Music, samples, volume);
+        }
+    }
+
+    public void StopMusic()
+    {
+        looping = null;
+        if (Music is not null)
+        {
+            SDL_ClearAudioStream(Music);
+        }
+    }
+
+    public void PlayEffect(AudioClip clip, float volume)
+    {
+        if (!IsOpen() || Decode(clip) is not { } samples)
+        {
+            return;
+        }
+
+        foreach (SDL_AudioStream* voice in streams.AsSpan(1))
+        {
+            if (SDL_GetAudioStreamAvailable(voice) == 0)
+            {
+                Queue(voice, samples, volume);
+                SDL_FlushAudioStream(voice);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Queues looping music again before it runs out, so that the seam has no gap. Call it every frame.</summary>
+    public void KeepMusicGoing()
+    {
+        if (looping is not null && SDL_GetAudioStreamQueued(Music) < looping.Pcm.Length / 8)
+        {
+            Queue(Music, looping, SDL_GetAudioStreamGain(Music));
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (SDL_AudioStream* stream in streams)
+        {
+            SDL_DestroyAudioStream(stream);
+        }
+    }
+
+    private static void Queue(SDL_AudioStream* stream, Samples samples, float volume)
+    {
+        var format = samples.Format;
+        SDL_SetAudioStreamFormat(stream, &format, null);
+        SDL_SetAudioStreamGain(stream, volume);
+        fixed (byte* pcm = samples.Pcm)
+        {
+            SDL_PutAudioStreamData(stream, (nint)pcm, samples.Pcm.Length);
+        }
+    }
+
+    private static Samples? ReadWav(byte[] wav)
+    {
+        fixed (byte* bytes = wav)
+        {
+            SDL_AudioSpec format;
+            byte* pcm;
+            uint length;
+            if (!SDL_LoadWAV_IO(SDL_IOFromConstMem((nint)bytes, (nuint)wav.Length), true, &format, &pcm, &length))
+            {
+                return null;
+            }
+
+            var samples = new Samples(format, new ReadOnlySpan<byte>(pcm, (int)length).ToArray());
+            SDL_free(pcm);
+            return samples;
+        }
+    }
+
+    private Samples? Decode(AudioClip clip) =>
+        decoded.TryGetValue(clip.Path, out var known) ? known : decoded[clip.Path] = ReadWav(clip.Wav);
+
+    private bool IsOpen()
+    {
+        if (device is null)
+        {
+            device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+                ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
+                : 0;
+            for (var i = 0; i < streams.Length && device != 0; i++)
+            {
+                streams[i] = (nint)SDL_CreateAudioStream(null, null);
+                SDL_BindAudioStream(device.Value, (SDL_AudioStream*)streams[i]);
+            }
+        }
+
+        return device != 0;
+    }
+
+    private sealed record Samples(SDL_AudioSpec Format, byte[] Pcm);
+}

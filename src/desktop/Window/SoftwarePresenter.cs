@@ -1,0 +1,34 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Qingya.Desktop;
+
+/// <summary>Draws on the processor, straight into the window's own pixels.</summary>
+internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
+{
+    public void Present(Action<SKCanvas, SKSizeI> draw)
+    {
+        var pixels = SDL_GetWindowSurface(window);
+        if (pixels is null)
+        {
+            return;
+        }
+
+        var colorType = pixels->format switch
+        {
+            SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+            SDL_PixelFormat.SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
+            _ => SKColorType.Bgra8888,
+        };
+        var info = new SKImageInfo(pixels->w, pixels->h, colorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
+        if (surface is not null)
+        {
+            draw(surface.Canvas, info.Size);
+            SDL_UpdateWindowSurface(window);
+        }
+    }
+
+    public void Dispose() => SDL_DestroyWindowSurface(window);
+}
