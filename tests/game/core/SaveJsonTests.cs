@@ -7,7 +7,7 @@ public sealed class SaveJsonTests
     {
         m_playerName = "青\"崖",
         m_playerIns = new PlayerIns { m_insValue = { [0] = 1, [AttrType.GENGU] = 20 } },
-        m_petData = [new PetUnit { m_type = PetType.HUO, m_quality = PetQuality.灵兽, m_equipData = new() { [1] = null } }],
+        m_petData = [new() { m_type = PetType.HUO, m_quality = PetQuality.灵兽, m_equipData = new() { [1] = null } }],
         m_shenge = { [2] = new() { [0] = -1 } },
         m_registDay = 12,
         m_taTimer = 0.1f,

@@ -23,11 +23,9 @@ public static partial class Archive
     }
 
     /// <summary>Remembers the chosen server for the next start.</summary>
-    public static void SaveCache() => SaveCache(GameMgr.Instance.curServerID);
-
-    public static void SaveCache(int serverID)
+    public static void SaveCache()
     {
-        cacheData.serverID = serverID;
+        cacheData.serverID = GameMgr.Instance.curServerID;
         try
         {
             Write(Files.PathOf(cache), cacheData);

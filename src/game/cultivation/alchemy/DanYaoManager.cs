@@ -30,7 +30,7 @@ public sealed partial class DanYaoManager : SingletonBehavior<DanYaoManager>, IS
         Archive.Instance.m_danYao = m_danYao;
     }
 
-    /// <summary>Clears the counts of daily-limited pills, but never a furnace recipe's: its bonus is for good.</summary>
+    /// <summary>Clears the counts of daily-limited pills, but never a furnace recipe's, whose bonus lasts.</summary>
     public void Reset()
     {
         var limited = Cfg.Instance.DanFang.DataList

@@ -23,7 +23,8 @@ public sealed partial class ZhuanKeManager : SingletonBehavior<ZhuanKeManager>, 
 
     public int GetTyeVal(int kind) => insState[kind] * GetTyeNum(kind);
 
-    public int GetAttrValueByType(AttrType type) => Array.IndexOf(Kinds, type) is >= 0 and var kind ? GetTyeVal(kind) : 0;
+    public int GetAttrValueByType(AttrType type) =>
+        Array.IndexOf(Kinds, type) is >= 0 and var kind ? GetTyeVal(kind) : 0;
 
     public void Init() => m_zhuanKeDatas =
     [

@@ -30,7 +30,8 @@ public sealed partial class ZhuanShengMgr : SingletonBehavior<ZhuanShengMgr>, IS
         var total = 0f;
         foreach (var (id, level) in m_wuJinData)
         {
-            total += Cfg.Instance.WuJin.GetOrDefault(id) is { } node && node.Ins == (int)type ? node.Insvalue * level : 0;
+            var node = Cfg.Instance.WuJin.GetOrDefault(id);
+            total += node?.Ins == (int)type ? node.Insvalue * level : 0;
         }
 
         return total;

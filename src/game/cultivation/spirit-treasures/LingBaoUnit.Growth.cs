@@ -6,7 +6,7 @@ public sealed partial class LingBaoUnit
 
     private const int ExpPerKill = 10;
 
-    /// <summary>Adds the experience of that many kills, for at most one level; the surplus waits for the next.</summary>
+    /// <summary>Adds the experience of that many kills, for at most one level; the surplus is kept.</summary>
     public void AddExp(int exp)
     {
         m_curExp += (int)((1 + (AttrCalculator.GetAttrValue(AttrType.ShiLing) / 100)) * (exp * ExpPerKill));

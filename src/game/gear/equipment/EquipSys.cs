@@ -12,7 +12,7 @@ public sealed partial class EquipSys : SingletonBehavior<EquipSys>
 
     public int GetBagCount() => EquipBag.Count;
 
-    /// <summary>Stores an item, or dissolves it when the bag is full. A failed drop gives none, which is ignored.</summary>
+    /// <summary>Stores an item, or dissolves it when the bag is full. A failed drop is ignored.</summary>
     public void AddToBag(EquipInfo? item)
     {
         if (item is null)
@@ -50,7 +50,8 @@ public sealed partial class EquipSys : SingletonBehavior<EquipSys>
     public void AutoDissolve(EquipInfo item)
     {
         var account = AccountManager.Instance;
-        var isOutgrown = account.GetSetting(SettingNames.DissolveBelowLevel) && item.lv < PlayerManager.Instance.m_curIv;
+        var isOutgrown = account.GetSetting(SettingNames.DissolveBelowLevel)
+            && item.lv < PlayerManager.Instance.m_curIv;
         var isUnwanted = item.qlty is >= 1 and <= SettingNames.TopDissolvedQuality
             && account.GetSetting(SettingNames.DissolveQuality(item.qlty));
         if (isOutgrown || isUnwanted)

@@ -28,7 +28,9 @@ public sealed partial class ChouKaManager
     }
 
     private static IEnumerable<int> PrizesOf(int quality) =>
-        Cfg.Instance.ZhuanPan.DataList.Index().Where(prize => prize.Item.Quality == quality).Select(prize => prize.Index);
+        Cfg.Instance.ZhuanPan.DataList.Index()
+            .Where(prize => prize.Item.Quality == quality)
+            .Select(prize => prize.Index);
 
     private static IEnumerable<int> Deal(int quality, int count)
     {
