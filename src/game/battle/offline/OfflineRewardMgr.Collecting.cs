@@ -40,6 +40,7 @@ public sealed partial class OfflineRewardMgr
     private static void AdvanceTimers(int wholeMinutes)
     {
         BuildManager.Instance.AddZiZuan(wholeMinutes);
+        BuildManager.Instance.Produce(wholeMinutes);
         PetManager.Instance.AddOnfflineTime(wholeMinutes);
         AccountManager.Instance.AddOfflineTime(wholeMinutes);
         NewLianDanManager.Instance.AddOfflineTime(wholeMinutes);

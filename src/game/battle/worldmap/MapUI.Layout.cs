@@ -32,7 +32,8 @@ public sealed partial class MapUI
             Dialog(
                 "山海图",
                 m_seleRoot = Tabs(["凡界", "域外", "妖界", "历练", "仙界", "仙城", "家园"], SeleGm),
-                m_seleGm = Stack(MortalRealm(), new Widget(), BeastRealm(), Trials(), ImmortalRealm(), Town(), Home())
+                m_seleGm = Stack(
+                        MortalRealm(), new Widget(), BeastRealm(), Trials(), ImmortalRealm(), Town(), new JiaYuanUI())
                     .Height(PageHeight)
                     .With(panels => panels.Children.ToList().ForEach(panel => panel.Active = false)))
             .Tall(PanelHeight)
@@ -40,9 +41,6 @@ public sealed partial class MapUI
             .Margin(bottom: TabBarHeight),
             StageTip(),
             ImmortalTip());
-
-    /// <summary>The place of the home panel.</summary>
-    private static Widget Home() => Stack();
 
     private static Button Entry(string name, string purpose, Action onClick, Func<string?>? refusal = null) =>
         Clickable(new EntryCard(name, purpose, refusal), onClick).Named(name);

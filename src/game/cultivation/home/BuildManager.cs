@@ -3,24 +3,20 @@ namespace Qingya.Game;
 /// <summary>The home: its six buildings, its minute clock and the herb garden.</summary>
 public sealed partial class BuildManager : SingletonBehavior<BuildManager>, ISaved
 {
-    /// <summary>The items whose counts are the buildings' levels.</summary>
-    private static readonly BagItemType[] LevelItems =
-    [
-        BagItemType.木场等级, BagItemType.灵田等级, BagItemType.灵矿等级,
-        BagItemType.法则等级, BagItemType.法宝等级, BagItemType.药园等级,
-    ];
-
     /// <summary>Seconds since the last minute tick.</summary>
     public float m_tiemr;
 
     /// <summary>Fruits eaten today.</summary>
     public int m_curUseNum;
 
+    /// <summary>The countdown to the next minute tick, from "00:60" down.</summary>
+    public string GetTimeStr() => $"00:{(int)(Util.OneMininue - m_tiemr):D2}";
+
     public void Init()
     {
-        foreach (var level in LevelItems)
+        foreach (var building in buildings)
         {
-            BagManager.Instance.AddItemNum(level, 1);
+            BagManager.Instance.AddItemNum(building.LevelItem, 1);
         }
 
         m_GroundsData = StartingPlots();
@@ -49,6 +45,7 @@ public sealed partial class BuildManager : SingletonBehavior<BuildManager>, ISav
         {
             m_tiemr = 0;
             AddZiZuan(1);
+            Produce(1);
         }
 
         if (Grow(Time.Delta))
