@@ -25,7 +25,10 @@ public sealed class CharacterShots : IShots
 
     private static void Bag(Gallery gallery, TestGame game)
     {
-        var items = Cfg.Instance.Bag.DataList.Where(row => row.IsBag).GroupBy(row => row.Type).SelectMany(kind => kind.Take(2));
+        var items = Cfg.Instance.Bag.DataList
+            .Where(row => row.IsBag)
+            .GroupBy(row => row.Type)
+            .SelectMany(kind => kind.Take(2));
         foreach (var (index, item) in items.Index())
         {
             game.Give(item.Id, 1 + (index * index * 7 % 300));
@@ -61,7 +64,7 @@ public sealed class CharacterShots : IShots
         skills.m_shenTong = tables.ShenTong.DataList.ToDictionary(row => row.Id, row => 1 + (row.Id * 3 % 10));
         skills.m_wuJi = tables.NewSkill.DataList.ToDictionary(row => row.Id, row => 1 + (row.Id * 3 % 9));
         skills.m_xinFa = tables.XinFa.DataList.ToDictionary(row => row.Id, _ => 2);
-        skills.m_equipSkill = skills.m_wuJi.Keys.TakeLast(2).Append(skills.m_wuJi.Keys.First()).ToDictionary(id => id, _ => 0);
+        skills.m_equipSkill = skills.m_wuJi.Keys.Where((_, index) => index % 4 == 0).ToDictionary(id => id, _ => 0);
         skills.m_skillTimer = skills.m_equipSkill.Keys.ToDictionary(id => id, _ => 0f);
         skills.m_equipXinFa = tables.XinFa.DataList[1].Id;
         foreach (var (id, _) in skills.m_shenTong.Where(skill => skill.Value < SkillMgr.MaxSkillLv).Take(3))

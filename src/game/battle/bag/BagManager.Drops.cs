@@ -57,7 +57,7 @@ public sealed partial class BagManager
         ClienEventManager.Instance.TriggerEvent(EventID.AddItem);
     }
 
-    /// <summary>Rolls a reward group for one sweep; answers what was won, or null when there is no such group.</summary>
+    /// <summary>Rolls a reward group for one sweep; answers what was won, or null for an unknown group.</summary>
     public Dictionary<int, int>? tempRandomReward(int cfgID)
     {
         if (Cfg.Instance.Reward.GetOrDefault(cfgID) is not { } group)

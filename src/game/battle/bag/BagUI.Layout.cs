@@ -4,7 +4,7 @@ namespace Qingya.Game;
 
 public sealed partial class BagUI
 {
-    /// <summary>A cell has room for six digits; larger counts are abbreviated there and given in full on the card.</summary>
+    /// <summary>A cell has room for six digits; larger counts are given in full only on the card.</summary>
     private const long LargestPlainCount = 999_999;
 
     private TabBar m_btns = null!;
@@ -62,7 +62,8 @@ public sealed partial class BagUI
         cell.IsChosen = m_normalTip.Active && item.Id == m_curItemId;
         cell.Count.Text = count <= LargestPlainCount ? $"{count}" : Util.NumUnit(count);
         cell.Face.Holding(
-            Badge("残").Named("isSkill").Pad(4, 0).At(Anchor.TopLeft, 4, 4).With(mark => mark.Active = item.Iscanye == 1),
+            Badge("残").Named("isSkill").Pad(4, 0).At(Anchor.TopLeft, 4, 4)
+                .With(mark => mark.Active = item.Iscanye == 1),
             Icon("菜单/锁", 32).At(Anchor.TopRight, -3, 3).With(mark => mark.Active = Bag.IsLock(item.Id)));
         return cell;
     }

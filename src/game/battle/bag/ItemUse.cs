@@ -15,7 +15,7 @@ public enum ItemUseResult
     StayOpen,
 }
 
-/// <summary>What using or salvaging a chosen count of one item does. Refusals are told to the player as toasts.</summary>
+/// <summary>What using or salvaging a chosen count of one item does. Refusals are toasts.</summary>
 public sealed class ItemUse(BagCfg item, long chosen)
 {
     public const int PillLimit = 50;

@@ -54,7 +54,7 @@ public sealed partial class PlayerManager
         }
     }
 
-    /// <summary>Frees every allotted point. The refund counts level 1 too, so it is five more than was earned.</summary>
+    /// <summary>Frees every allotted point. The refund counts level 1 too: five more than was earned.</summary>
     public void ResetPoints()
     {
         foreach (var aptitude in PlayerIns.Aptitudes)

@@ -1,6 +1,6 @@
 namespace Qingya.Game;
 
-/// <summary>The character tab: the attribute totals, the allotment of aptitude points and the doors to the bag and more.</summary>
+/// <summary>The character tab: attribute totals, aptitude points, and the doors to the bag and more.</summary>
 public sealed partial class RoleInfoUI : BaseUI
 {
     private const int EngravingLevel = 31;

@@ -1,6 +1,6 @@
 namespace Qingya.Game;
 
-/// <summary>Shows the offline earnings and pays them. It cannot be closed unclaimed, since they are never saved.</summary>
+/// <summary>Shows and pays the offline earnings. It has no close control, since they are never saved.</summary>
 public sealed class LiXianUI : BaseUI
 {
     private const float VideoFactor = 1.5f;

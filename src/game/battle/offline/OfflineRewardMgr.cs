@@ -19,7 +19,7 @@ public sealed partial class OfflineRewardMgr : SingletonBehavior<OfflineRewardMg
     /// <summary>Remembers the loaded save's stamp before the first autosave replaces it.</summary>
     public void CacheLastQuitTime() => lastQuitTime = Archive.Instance.m_saveTime;
 
-    /// <summary>Collects the earnings of the given minutes, or below 1 those of the real absence, and shows them.</summary>
+    /// <summary>Collects and shows the earnings of the given minutes, or below 1 of the real absence.</summary>
     public void Calculate(float timeMinutes)
     {
         var away = timeMinutes >= 1 ? timeMinutes : MeasureAbsence();
@@ -67,7 +67,7 @@ public sealed partial class OfflineRewardMgr : SingletonBehavior<OfflineRewardMg
         GameMgr.Instance.SaveData();
     }
 
-    /// <summary>Every save restamps the quit time, so earnings left unclaimed at a quit would be lost for good.</summary>
+    /// <summary>Every save restamps the quit time, so earnings unclaimed at a quit would be lost.</summary>
     public void ClaimBeforeQuit()
     {
         if (items.Count > 0)

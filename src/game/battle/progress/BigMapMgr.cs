@@ -1,6 +1,6 @@
 namespace Qingya.Game;
 
-/// <summary>The player's progress over the map chain: cleared maps, sweep tickets and the income that maps pay.</summary>
+/// <summary>Progress over the map chain: cleared maps, sweep tickets and the income that maps pay.</summary>
 public sealed partial class BigMapMgr : SingletonBehavior<BigMapMgr>, ISaved
 {
     /// <summary>A range of stages was redesigned in this version, so older saves must clear them again.</summary>

@@ -41,7 +41,8 @@ public sealed partial class NewSkillUI
     private static string Rank(int level) => $"(第{level}重)";
 
     private static Row Slot(ItemCell cell, params IEnumerable<Widget> lines) =>
-        Row(cell.Passive(), Lines(lines).Gap(0)).Gap(6).Pad(6, 0).Height(78).Skinned(Theme.PillSkin with { Radius = 10 });
+        Row(cell.Passive(), Lines(lines).Gap(0)).Gap(6).Pad(6, 0).Height(78)
+            .Skinned(Theme.PillSkin with { Radius = 10 });
 
     private static Row MartialSlot(int? skillId)
     {
@@ -89,7 +90,8 @@ public sealed partial class NewSkillUI
                 Lines(Title(row.Name, 32), QualityStars(row.Quality, 26), Text($"等级:第{level}重")))
             .Gap(20),
             Quiet(row.Desc),
-            Section("运转之效", Well([.. Bonus(row.InsType1, row.Des1, row.InsValue1), .. Bonus(row.InsType2, row.Des2, row.InsValue2)])),
+            Heading("运转之效"),
+            Well([.. Bonus(row.InsType1, row.Des1, row.InsValue1), .. Bonus(row.InsType2, row.Des2, row.InsValue2)]),
             level == row.MaxLv
                 ? Badge("已臻圆满").Named("max")
                 : Column(

@@ -7,7 +7,7 @@ public sealed partial class SkillMgr
     public static IReadOnlyList<AttrType> ElementAttrs { get; } =
         [AttrType.ATK, AttrType.HP, AttrType.DEF, AttrType.XiuLian, AttrType.NianLiPer];
 
-    /// <summary>Two divine abilities are withdrawn: a save may hold them, but they are neither listed nor counted.</summary>
+    /// <summary>A save may hold two withdrawn divine abilities; they are neither listed nor counted.</summary>
     public static bool IsWithdrawn(int shenTongId) => shenTongId is 1100 or 1101;
 
     /// <summary>Asked for on every hit, so it allocates nothing.</summary>

@@ -7,7 +7,7 @@ public sealed partial class SkillMgr
 
     private static float StudySpeed => 1 + AttrCalculator.GetAttrValue(AttrType.SkillLearn) / 100;
 
-    /// <summary>The seconds that it takes to study a skill from the level below up to <paramref name="level"/>.</summary>
+    /// <summary>The seconds of study that take a skill from the level below to <paramref name="level"/>.</summary>
     public static float StudySeconds(int skillId, SkillType type, int level)
     {
         var minutes = type == SkillType.WuJi

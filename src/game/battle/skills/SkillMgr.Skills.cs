@@ -45,7 +45,7 @@ public sealed partial class SkillMgr
 
     public long GetUpXinFaNeedNum(int skillid) => Util.GetXinFaById(skillid).NeedItemNum[m_xinFa[skillid] - 1];
 
-    /// <summary>Raises a mind method for a price that the caller has tested. Other skills rise through the queue.</summary>
+    /// <summary>Raises a mind method for a price that the caller has tested. Other skills only queue.</summary>
     public void UpSkillLv(SkillType skillType, int skillId)
     {
         if (skillType == SkillType.XinFa)

@@ -2,7 +2,7 @@ using cfg.item;
 
 namespace Qingya.Game;
 
-/// <summary>Everything that the character cultivates: the income, the sea of spirit and the three skill families.</summary>
+/// <summary>What the character cultivates: the income, the sea of spirit and the three skill families.</summary>
 public sealed partial class SkillMgr : SingletonBehavior<SkillMgr>, ISaved
 {
     public const int MaxLingHaiLv = 50;

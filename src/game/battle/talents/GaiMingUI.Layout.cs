@@ -20,7 +20,7 @@ public sealed partial class GaiMingUI
             m_rollCosts = Grid(3).Gap(8),
             Heading("更改道号"),
             Row(
-                m_name = Field("新的道号，至多四字", maxLength: 12).Grow(),
+                m_name = Field("新的道号，至多四字", maxLength: 12).Named("newName").Grow(),
                 ServerPrice(RenamePrice),
                 Button("改名", ChangeName).Small()))
         .With(dialog => dialog.Body.Gap = 10);

@@ -2,7 +2,7 @@ using cfg.item;
 
 namespace Qingya.Game;
 
-/// <summary>One way to roll a talent: its price and the percent chances of qualities 2 and 3 (4 takes the rest).</summary>
+/// <summary>One way to roll a talent: its price and the chances of qualities 2 and 3; 4 takes the rest.</summary>
 public sealed record TalentRoll(int Price, bool ChargedByServer, int Quality2Percent, int Quality3Percent)
 {
     public static IReadOnlyList<TalentRoll> Kinds { get; } =

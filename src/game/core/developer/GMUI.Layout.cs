@@ -15,7 +15,7 @@ public sealed partial class GMUI
                 Command("菜单/灵宠", 宠物等级输入 = Field("宠物等级"), "设置宠物", ChangePetLv),
                 Command("菜单/背包", 物品ID输入 = Field("物品编号"), "添加物品", AddItem),
                 Command("菜单/装备", 装备品质输入 = Field("装备掉落组"), "添加装备", AddEquip),
-                Command("菜单/首领", 挑战关卡 = Field("关卡编号（需填掉落组）"), "挑战关卡", Challenge)),
+                Command("菜单/首领", 挑战关卡 = Field("关卡编号（需填掉落组）").Named("challengeMap"), "挑战关卡", Challenge)),
             Section("一键获取",
                 Grid(2,
                     Button("全部物品", AddAllItem).Stretched(),

@@ -92,7 +92,7 @@ public sealed partial class GMUI : BaseUI
         }
     }
 
-    /// <summary>Levels and building stocks that are kept as items; a heap of them would run past their tables.</summary>
+    /// <summary>Levels and stocks kept as items; a heap of them would run past their tables.</summary>
     private static bool IsProgressCounter(BagItemType item) => item
         is BagItemType.炼器经验 or BagItemType.炼器等级 or BagItemType.灵矿 or BagItemType.灵木
         or (>= BagItemType.灵矿等级 and <= BagItemType.炼丹等级);

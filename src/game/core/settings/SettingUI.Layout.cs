@@ -46,7 +46,9 @@ public sealed partial class SettingUI
                     m_lastTime = Stat("上次上传"),
                     Grid(2, m_loadNum = Stat("已取回次数"), m_serveriId = Stat("转移号")).Gap(8),
                     Actions(Button("上传存档", UpLoadData).Small(), Button("取回存档", LoadData).Small()),
-                    Row(m_zhuanInput = Field("输入旧账号的转移号", maxLength: 10).Grow(), Button("转移", ZhuanYiBtn).Small()),
+                    Row(
+                        m_zhuanInput = Field("输入旧账号的转移号", maxLength: 10).Named("transferId").Grow(),
+                        Button("转移", ZhuanYiBtn).Small()),
                     Quiet("取回或转移会立即覆盖本机进度，并退出游戏").Centered()),
                 m_deleGm = Section("清理灵宠",
                     Quiet("按品质分解；上阵、锁定与繁育中的灵宠不受影响"),

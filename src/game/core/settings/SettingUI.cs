@@ -80,7 +80,7 @@ public sealed partial class SettingUI : BaseUI
         }
     }
 
-    /// <summary>Decomposes the pets of one quality, sparing the first pet and any that fight, breed or are locked.</summary>
+    /// <summary>Decomposes the pets of one quality, but for the first and any that fight, breed or are locked.</summary>
     public static void AutoFenJiePet(int type)
     {
         var pets = PetManager.Instance;

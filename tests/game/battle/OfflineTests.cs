@@ -1,0 +1,97 @@
+namespace Qingya.Tests.Battle;
+
+public sealed class OfflineTests : IDisposable
+{
+    private readonly TestGame game = TestGame.NewCharacter();
+
+    public OfflineTests() => game.Player.m_lintTi.Clear();
+
+    private OfflineRewardMgr Offline => game.Get<OfflineRewardMgr>();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(80, 10, 300)]
+    [InlineData(81, 10, 250)]
+    [InlineData(120, 10, 250)]
+    [InlineData(121, 900, 18_000)]
+    public void Minutes_away_are_capped_and_turned_into_kills(int level, int minutes, int kills)
+    {
+        game.AtLevel(level);
+
+        Offline.Calculate(minutes);
+
+        Assert.True(game.Sees($"杀敌数:{kills}"));
+        var payments = Math.Min(minutes, 600) * 12L;
+        Assert.Equal(payments * game.Get<SkillMgr>().GetSkillExpRate(), Offline.Pending(BagItemType.修为));
+    }
+
+    [Theory]
+    [InlineData(0.5, false)]
+    [InlineData(-120, false)]
+    [InlineData(90, true)]
+    public void An_absence_of_a_minute_or_more_is_measured_once(double minutes, bool earns)
+    {
+        Assert.False(game.IsOpen<LiXianUI>());
+
+        game.Restart(TimeSpan.FromMinutes(minutes)).Step();
+        Offline.Calculate(0);
+        Assert.Equal(earns, game.Sees("离线时长:90分钟"));
+        Assert.Equal(earns, game.Press(Key.Escape).IsOpen<LiXianUI>());
+
+        Offline.Claim(1);
+        Offline.Calculate(0);
+        Assert.Empty(Offline.items);
+    }
+
+    [Fact]
+    public void The_video_multiplies_everything_but_cultivation()
+    {
+        game.Give(BagItemType.免广告券, 1).Run(Ads.CD + 0.5);
+        Offline.Calculate(60);
+        Offline.AddItem(ItemIds.WheelTicket, 1000);
+        var cultivation = game.Count(BagItemType.修为) + Offline.Pending(BagItemType.修为);
+        var tickets = game.Count(ItemIds.WheelTicket) + Math.Round(Offline.items[ItemIds.WheelTicket] * 1.5);
+
+        game.Click("adClaimBtn").Step();
+
+        Assert.Equal((cultivation, tickets), (game.Count(BagItemType.修为), game.Count(ItemIds.WheelTicket)));
+        Assert.False(game.IsOpen<LiXianUI>());
+    }
+
+    [Fact]
+    public void Skills_are_studied_twice_as_fast_while_away()
+    {
+        var (skills, id) = (game.Get<SkillMgr>(), Cfg.Instance.NewSkill.DataList[0].Id);
+        skills.m_wuJi[id] = 1;
+        skills.AddSkillTimeUnit(id, SkillType.WuJi);
+        skills.m_timeUnit[0].m_time = 3600;
+
+        Offline.Calculate(10);
+
+        Assert.Equal(2400, skills.m_timeUnit[0].m_time);
+    }
+
+    [Fact]
+    public void Experience_beyond_32_bits_still_reaches_the_pets()
+    {
+        var pet = game.Get<PetManager>().m_petData[0];
+        pet.m_posId = 1;
+        Offline.AddItem((int)BagItemType.经验值, 3_000_000_000);
+
+        Offline.Claim(1);
+
+        Assert.True(pet.m_curLv > 1);
+    }
+
+    [Fact]
+    public void Closing_the_window_claims_what_is_pending()
+    {
+        Offline.Calculate(60);
+        var pending = Offline.Pending(BagItemType.修为);
+
+        game.Restart();
+
+        Assert.Equal(pending, game.Count(BagItemType.修为));
+    }
+}

@@ -1,0 +1,43 @@
+namespace Qingya.Tests.Core;
+
+public sealed class DeveloperPanelTests : IDisposable
+{
+    private readonly TestGame game = TestGame.NewCharacter().Open<GMUI>();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("40", 40)]
+    [InlineData("四十", 1)]
+    [InlineData("0", 1)]
+    [InlineData("1621", 1)]
+    public void Only_a_level_that_has_a_row_is_set(string typed, int level)
+    {
+        game.Type("角色等级", typed).Click("设置境界").Type("宠物等级", typed).Click("设置宠物");
+
+        Assert.Equal(level, game.Player.m_curIv);
+        Assert.All(game.Get<PetManager>().m_petData, pet => Assert.Equal(level, pet.m_curLv));
+    }
+
+    [Fact]
+    public void Every_item_is_granted_but_the_progress_counters()
+    {
+        int[] counters = [1004, 1005, 1014, 1015, .. Enumerable.Range(1017, 11)];
+        var before = counters.Select(game.Count).ToList();
+
+        game.Click("全部物品");
+
+        Assert.Equal(before, counters.Select(game.Count));
+        Assert.Equal((10_000L, 10_000L), (game.Count(BagItemType.灵晶), game.Count(BagItemType.卡池1)));
+    }
+
+    [Fact]
+    public void A_challenge_needs_both_numbers_and_survives_a_group_that_drops_nothing()
+    {
+        game.Type("装备掉落组", "-5").Click("挑战关卡");
+        Assert.True(game.Get<MapMgr>().isIdle);
+
+        game.Type("challengeMap", $"{MapIds.First}").Click("挑战关卡");
+        Assert.Equal((false, 0), (game.Get<MapMgr>().isIdle, game.Get<EquipSys>().GetBagCount()));
+    }
+}
