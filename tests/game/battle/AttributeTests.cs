@@ -17,7 +17,7 @@ public sealed class AttributeTests : IDisposable
     public void A_blank_character_has_only_the_base_values()
     {
         var totals = Enumerable.Range(0, 93)
-            .Select(id => (Type: (AttrType)id, Value: AttrCalculator.GetAttrValue((AttrType)id)))
+            .Select(id => (Type: (AttrType)id, Value: TotalWithoutVip((AttrType)id)))
             .Where(total => total.Value != 0);
 
         Assert.Equal(
@@ -43,7 +43,7 @@ public sealed class AttributeTests : IDisposable
         game.Player.m_ins.m_insValue[aptitude] = 1;
         game.Player.Allotted(aptitude) = points - 1;
 
-        Assert.Equal(total, AttrCalculator.GetAttrValue(stat), precision: 4);
+        Assert.Equal(total, TotalWithoutVip(stat), precision: 4);
     }
 
     [Fact]
@@ -73,7 +73,8 @@ public sealed class AttributeTests : IDisposable
         var (account, skills) = (game.Get<AccountManager>(), game.Get<SkillMgr>());
         (account.m_isYueka, account.m_isNianka, skills.m_lingHailv) = (true, true, 20);
 
-        Assert.Equal(Math.Round(skills.GetBaseSkillExp() * 1.15), skills.GetSkillExpRate(), tolerance: 1);
+        var income = skills.GetBaseSkillExp() + AttrCalculator.GetAttrValue(AttrType.XiuLian);
+        Assert.Equal(income * 1.15, skills.GetSkillExpRate(), tolerance: 0.51);
     }
 
     [Fact]
@@ -86,4 +87,8 @@ public sealed class AttributeTests : IDisposable
         player.m_lintTi[player.m_zhiye] = new LingTiUnit { m_lv = 4 };
         Assert.Equal(4 * borrowed.InsValueA, player.GetLingTiIns((AttrType)borrowed.InsA));
     }
+
+    /// <summary>Every character starts at the first VIP level, which has bonuses of its own.</summary>
+    private float TotalWithoutVip(AttrType type) =>
+        AttrCalculator.GetAttrValue(type) - game.Get<VipManager>().GetAttrValueByType(type);
 }

@@ -14,7 +14,7 @@ public sealed class CharacterTests : IDisposable
     {
         var held = game.AtLevel(level).Player.GetNextExp() + spare;
 
-        game.Give(BagItemType.修为, held).Open<SkillInfoUI>().Click("突破");
+        game.Give(BagItemType.修为, held).Click("修炼").Click("突破");
 
         Assert.Equal((after, 5 * (after - level)), (game.Player.m_curIv, game.Player.m_otherSum));
         Assert.Equal(refusal, game.LastToast);
@@ -53,7 +53,7 @@ public sealed class CharacterTests : IDisposable
     [Fact]
     public void Doors_above_the_realm_say_what_opens_them()
     {
-        game.AtLevel(30).Open<RoleInfoUI>().Click("篆刻").AtLevel(10).Open<SkillInfoUI>().Click("五行");
+        game.AtLevel(30).Click("篆刻").AtLevel(10).Click("修炼").Click("五行");
 
         Assert.Equal(["元婴期解锁", "筑基期解锁"], game.Toasts);
     }

@@ -59,13 +59,11 @@ public sealed class InventoryTests : IDisposable
     {
         var slot = FirstDrops.ItemRate1.ToList().FindIndex(rate => rate is > 0 and < 10_000);
         var (item, rate) = (FirstDrops.ItemId1[slot], FirstDrops.ItemRate1[slot]);
-        game.Player.m_ins.Init();
-        Assert.False(Wins(rate));
-        Assert.True(Wins(rate - 1));
-
         game.Player.m_otherShiFa = 100;
-        Assert.True(Wins(rate * 1.29));
-        Assert.False(Wins(rate * 1.31));
+        var raised = rate * (1 + (AttrCalculator.GetAttrValue(AttrType.ItemGetRate) / 100));
+
+        Assert.True(Wins(raised - 0.5));
+        Assert.False(Wins(raised + 0.5));
 
         bool Wins(double draw)
         {

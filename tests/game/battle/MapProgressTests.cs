@@ -15,17 +15,18 @@ public sealed class MapProgressTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(-100, 4, 4, false)]
-    [InlineData(-99, 4, 5, true)]
-    [InlineData(-99, 5, 5, true)]
-    [InlineData(-99, 6, 5, true)]
-    public void A_ticket_needs_progress_strictly_above_its_price(int fromPrice, int tickets, int after, bool converted)
+    [InlineData(0, 4, 4)]
+    [InlineData(1, 4, 5)]
+    [InlineData(1, 5, 5)]
+    [InlineData(1, 6, 5)]
+    public void A_ticket_needs_progress_strictly_above_its_price(int excess, int tickets, int after)
     {
-        (Progress.m_saoDangVal[Group], Progress.m_saoDangNum[Group]) = (Price + fromPrice, tickets);
+        var kill = 100 + (int)AttrCalculator.GetAttrValue(AttrType.LiLianRate);
+        (Progress.m_saoDangVal[Group], Progress.m_saoDangNum[Group]) = (Price + excess - kill, tickets);
 
         Progress.AddExp(1);
 
-        Assert.Equal((after, converted ? 1 : Price), (Progress.GetMapSDNum(Group), Progress.GetMapSDJinDu(Group)));
+        Assert.Equal((after, excess > 0 ? excess : Price), (Progress.GetMapSDNum(Group), Progress.GetMapSDJinDu(Group)));
     }
 
     [Fact]

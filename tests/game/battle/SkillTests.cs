@@ -34,7 +34,7 @@ public sealed class SkillTests : IDisposable
         game.Give(row.NeedItem[0], row.NeedNum[0]);
         game.Give(row.NeedItem[1], row.NeedNum[1] - 1 - game.Count(row.NeedItem[1]));
 
-        game.Open<SkillInfoUI>().Click("灵海").Click("升级").AtLevel(row.Needlv).Click("升级");
+        game.Click("修炼").Click("灵海").Click("升级").AtLevel(row.Needlv).Click("升级");
         Assert.Equal(["境界不足", "物品不足"], game.Toasts);
 
         game.Give(row.NeedItem[1], 1).Click("升级");
@@ -51,12 +51,18 @@ public sealed class SkillTests : IDisposable
             row.NeedItem.Zip(row.NeedNum).ToList().ForEach(cost => game.Give(cost.First, cost.Second));
         }
 
-        game.AtLevel(PlayerManager.MaxLevel).Open<SkillInfoUI>().Click("灵海").Click("升级");
+        game.AtLevel(PlayerManager.MaxLevel).Click("修炼").Click("灵海");
+        var (bus, opened) = (game.Get<ClienEventManager>(), new List<string>());
+        bus.RemoveEventListener<string, UIArgs?>(EventID.OpenUI, game.Get<UIMgr>().OnShowUI);
+        bus.AddEventListener<string, UIArgs?>(EventID.OpenUI, (screen, _) => opened.Add(screen));
+
+        game.Click("升级");
         var held = game.Count(BagItemType.修为);
         game.Screen<SkillInfoUI>().OnClickUpLingHai();
 
         Assert.Equal((50, held), (Skills.m_lingHailv, game.Count(BagItemType.修为)));
         Assert.False(game.Sees("拓展灵海"));
+        Assert.Equal(["LianTiUI#LianTiUI"], opened);
     }
 
     [Fact]

@@ -41,12 +41,12 @@ public sealed class SettingsTests
         }
 
         var all = pets.m_petData.ToList();
-        all.ForEach(pet => pet.m_quality = (PetQuality)1);
-        (all[1].m_posId, all[2].isLock, all[3].m_quality) = (1, true, (PetQuality)2);
+        all.ForEach(pet => pet.m_quality = PetQuality.妖兽);
+        (all[1].m_posId, all[2].isLock, all[3].m_quality) = (1, true, PetQuality.魂兽);
         pets.GerShouLan(0).petKeyB = all[4].m_key;
         pets.m_xuemai[1] = new PetXueMaiUnit { idx = 1, petKey = all[5].m_key };
 
-        game.Open<SettingUI>().Click("绿品");
+        game.Open<SettingUI>().Click("妖兽");
 
         Assert.Equal(all[..5], pets.m_petData);
         Assert.Equal((-1L, "分解成功"), (pets.m_xuemai[1].petKey, game.LastToast));

@@ -19,7 +19,7 @@ public sealed class CharacterShots : IShots
     private static void Character(Gallery gallery, TestGame game)
     {
         (game.Player.m_otherSum, game.Player.m_otherGen, game.Player.m_otherMinJie) = (15, 90, 55);
-        game.Open<RoleInfoUI>().Click("+", beside: "根骨").Click("+", beside: "耐力");
+        game.Run(1).Open<RoleInfoUI>().Click("+", beside: "根骨").Click("+", beside: "耐力");
         gallery.Save(game, "RoleInfoUI");
     }
 
@@ -52,7 +52,7 @@ public sealed class CharacterShots : IShots
     private static void Cultivation(Gallery gallery, TestGame game)
     {
         game.Get<SkillMgr>().m_lingHailv = 9;
-        game.Give(BagItemType.修为, game.Player.GetNextExp() * 2 / 3).Open<SkillInfoUI>().Run(3);
+        game.Give(BagItemType.修为, game.Player.GetNextExp() * 2 / 3).Click("修炼").Run(2);
         gallery.Save(game, "SkillInfoUI");
         gallery.Save(game.Click("灵海"), "SkillInfoUI-sea");
         game.Press(Key.Escape);

@@ -22,7 +22,7 @@ public sealed partial class XinShowUI : BaseUI
         return Dialog("修行指南",
             m_buttons = Tabs(pages.Select(page => page.Name), SeleView),
             m_gm = Stack(pages).Grow())
-        .Tall();
+        .Tall(1000);
     }
 
     protected override void OnInit() => SeleView(0);
@@ -31,7 +31,7 @@ public sealed partial class XinShowUI : BaseUI
         Column(illustration, Scroll(tips)).Named(title);
 
     private static Row Tip(string icon, string title, string text) =>
-        Card(Icon(icon, 80), Lines(Title(title, 26), Text(text, 22)));
+        Card(Icon(icon, 80), Lines(Title(title, 26), Text(text, 23)));
 
     /// <summary>A landscape of the fight with figures standing in it.</summary>
     private static Widget Scene(string landscape, params IEnumerable<Widget> figures) =>

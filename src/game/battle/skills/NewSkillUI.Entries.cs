@@ -91,7 +91,7 @@ public sealed partial class NewSkillUI
         var entry = place.Item;
         var ability = entry.m_type == SkillType.WuJi ? null : Util.GetShenTongById(entry.configId);
         var name = ability?.Name ?? Util.GetWuJiById(entry.configId).Name;
-        var progress = Bar(28, place.Index == 0 ? Theme.GoldSkin : null).Named("time");
+        var progress = Bar(28).Named("time");
         progress.Fill = 1 - entry.m_time / SkillMgr.StudySeconds(entry.configId, entry.m_type, entry.m_lv);
         progress.Text = Util.FormatSToHMS((int)entry.m_time);
         return Card(

@@ -23,8 +23,8 @@ public sealed partial class SkillInfoUI
                 Heading("修炼"),
                 Row(
                     Column(
-                        Banner("修行/道台", 310, m_roleImg = Picture().Margin(top: 14, bottom: 14)),
-                        m_slider = Bar(30, Theme.GoldSkin))
+                        Banner("修行/道台", 324, m_roleImg = Picture().Margin(top: 14, bottom: 14)),
+                        m_slider = Bar(30))
                     .Gap(8).Width(236),
                     Column(
                         Row(
@@ -54,7 +54,7 @@ public sealed partial class SkillInfoUI
                 MainButton("升级", OnClickUpLingHai)));
 
     private static Row Track(Label name, Bar progress, TextButton advance) =>
-        Card(Lines(name, progress).Gap(4), advance.Small().With(button => button.MinWidth = 88)).Gap(10).Pad(12, 12);
+        Card(Lines(name, progress).Gap(4), advance.Small().With(button => button.MinWidth = 88)).Gap(10).Pad(12, 16);
 
     private void ShowLingHaiPrice()
     {

@@ -39,14 +39,13 @@ public sealed partial class GaiMingUI
         Well(
             Text(
                 string.Join('\n',
-                    Odds(2, "良品", roll.Quality2Percent),
-                    Odds(3, "上品", roll.Quality3Percent),
-                    Odds(4, "极品", roll.Quality4Percent)),
+                    Odds(2, "灵阶", roll.Quality2Percent),
+                    Odds(3, "玄阶", roll.Quality3Percent),
+                    Odds(4, "地阶", roll.Quality4Percent)),
                 21).Centered(),
             (roll.ChargedByServer ? ServerPrice(roll.Price) : new Holding(ItemIds.FateToken, roll.Price))
                 .Height(60).At(Anchor.Center),
             Button(RollCaptions[idx], () => RefreshTF(idx)).Small())
-        .Gap(4)
         .Pad(4, 10);
 
     private void RefreshTianFu()
@@ -68,9 +67,9 @@ public sealed partial class GaiMingUI
 
     private TextButton SelectButton(int slot)
     {
-        var caption = slot == m_curSelect
-            ? RichText.Colored("已选中", Theme.RedSkin.Bottom)
-            : RichText.Colored("选择", SKColors.Black);
-        return MainButton(caption, () => SelectTf(slot)).Small().Named("select");
+        var chosen = slot == m_curSelect;
+        var button = MainButton(chosen ? "已选中" : "选择", () => SelectTf(slot)).Small().Named("select");
+        button.Descendants<Label>().Single().Named("Text").Color = chosen ? Theme.RedSkin.Bottom : SKColors.Black;
+        return button;
     }
 }

@@ -4,7 +4,8 @@ public sealed partial class SettingUI
 {
     private const int ClearableGenerations = 5;
 
-    private static readonly string[] ClearableQualities = ["绿品", "蓝品", "紫品", "黄品", "橙品"];
+    private static readonly PetQuality[] ClearableQualities =
+        [PetQuality.妖兽, PetQuality.魂兽, PetQuality.灵兽, PetQuality.仙兽, PetQuality.神兽];
 
     private Toggle bgm = null!;
     private Toggle audio = null!;
@@ -27,6 +28,7 @@ public sealed partial class SettingUI
     protected override Widget Build() =>
         Dialog("设置",
             Scroll(
+                Banner("背景/标题", 150),
                 Card(
                     Clickable(Icon("菜单/设置", 72), OnClickLogBtn).Named("log"),
                     Lines(
@@ -52,7 +54,8 @@ public sealed partial class SettingUI
                     Quiet("取回或转移会立即覆盖本机进度，并退出游戏").Centered()),
                 m_deleGm = Section("清理灵宠",
                     Quiet("按品质分解；上阵、锁定与繁育中的灵宠不受影响"),
-                    Actions(ClearableQualities.Select((name, i) => Button(name, () => AutoFenJiePet(i + 1)).Small())),
+                    Actions(ClearableQualities
+                        .Select(quality => Button($"{quality}", () => AutoFenJiePet((int)quality)).Small())),
                     Quiet("按代数删除整代灵宠，不返还任何物品"),
                     Actions(Enumerable.Range(1, ClearableGenerations)
                         .Select(generation => RedButton($"{generation}代", () => DelePetByDai(generation)).Small())))),
@@ -62,5 +65,5 @@ public sealed partial class SettingUI
                 MenuButton("交流群", AddChatGroup, "菜单/聊天"),
                 m_pingLun = MenuButton("评价有礼", OnClickPl, "菜单/礼包"),
                 RedButton("退出游戏", QuitGame)))
-        .Tall();
+        .Tall(1100);
 }

@@ -80,7 +80,7 @@ public sealed partial class SettingUI : BaseUI
         }
     }
 
-    /// <summary>Decomposes the pets of one quality, but for the first and any that fight, breed or are locked.</summary>
+    /// <summary>Decomposes one quality of pets, but not the first, nor any that fight, breed or are locked.</summary>
     public static void AutoFenJiePet(int type)
     {
         var pets = PetManager.Instance;
