@@ -25,6 +25,11 @@ public static partial class Kit
             Stack(over).Pad(Spacing).Skinned(new BoxSkin(SKColors.Empty) { Radius = 12, Border = Theme.Trim }))
         .Height(height);
 
+    /// <summary>One of the fight's landscapes as a banner, with anything laid over it.</summary>
+    public static Widget SceneBanner(string landscape, float height, params IEnumerable<Widget> over) =>
+        Stack(new[] { "sky", "far", "mid", "ground" }.Select(layer => Banner($"场景/{landscape}/{layer}", height)))
+            .Holding(over);
+
     public static Picture Show(this Picture picture, string path) =>
         picture.With(it => it.Sprite = Resources.LoadSprite("Texture/" + path));
 

@@ -57,10 +57,11 @@ public sealed class AttributeTests : IDisposable
     }
 
     [Fact]
-    public void A_mind_method_counts_only_while_equipped()
+    public void A_mind_method_counts_only_while_equipped_and_a_withdrawn_ability_never()
     {
         var (skills, method) = (game.Get<SkillMgr>(), Cfg.Instance.XinFa.DataList[0]);
         skills.m_xinFa[method.Id] = 2;
+        skills.m_shenTong[1100] = 1;
         Assert.Equal(0, skills.GetAttrValue((AttrType)method.InsType1));
 
         skills.m_equipXinFa = method.Id;

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using cfg.item;
 
 namespace Qingya.Tests.Battle;
@@ -73,15 +74,18 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Fact]
-    public void A_sweep_reports_all_that_it_granted_for_every_reward_group()
+    public void A_sweep_sums_two_slots_of_one_item_and_skips_empty_and_hopeless_ones()
     {
+        var row = JsonElement.Parse("""
+            { "id": 1, "desc": "", "speciaDes": "", "name": "",
+              "itemId1": [57, -1, 57, 60], "itemRate1": [1, 30000, 1, 0], "intRewardNum": [2, 9, 3, 9] }
+            """);
         game.Random.Pinned = 0;
-        foreach (var group in Cfg.Instance.Reward.DataList)
-        {
-            var expected = group.IntRewardNum.Where((_, i) => group.ItemId1[i] > 0 && group.ItemRate1[i] > 0).Sum();
-            Assert.Equal(expected, game.Bag.tempRandomReward(group.Id)!.Values.Sum());
-        }
 
+        var won = game.Bag.Sweep(new RewardCfg(new JsonRow(row)));
+
+        Assert.Equal(new Dictionary<int, int> { [57] = 5 }, won);
+        Assert.Equal(5, game.Count(57));
         Assert.Null(game.Bag.tempRandomReward(Unlisted));
     }
 

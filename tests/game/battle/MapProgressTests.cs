@@ -26,7 +26,8 @@ public sealed class MapProgressTests : IDisposable
 
         Progress.AddExp(1);
 
-        Assert.Equal((after, excess > 0 ? excess : Price), (Progress.GetMapSDNum(Group), Progress.GetMapSDJinDu(Group)));
+        Assert.Equal(after, Progress.GetMapSDNum(Group));
+        Assert.Equal(excess > 0 ? excess : Price, Progress.GetMapSDJinDu(Group));
     }
 
     [Fact]

@@ -84,14 +84,21 @@ public sealed class OfflineTests : IDisposable
         Assert.True(pet.m_curLv > 1);
     }
 
-    [Fact]
-    public void Closing_the_window_claims_what_is_pending()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_window_claims_what_is_pending_unless_a_cloud_restore_has_quit(bool restored)
     {
+        game.Get<GameMgr>().SaveData();
         Offline.Calculate(60);
         var pending = Offline.Pending(BagItemType.修为);
+        if (restored)
+        {
+            game.Runtime.Quit();
+        }
 
         game.Restart();
 
-        Assert.Equal(pending, game.Count(BagItemType.修为));
+        Assert.Equal(restored ? 0 : pending, game.Count(BagItemType.修为));
     }
 }

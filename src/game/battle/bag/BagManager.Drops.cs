@@ -58,13 +58,12 @@ public sealed partial class BagManager
     }
 
     /// <summary>Rolls a reward group for one sweep; answers what was won, or null for an unknown group.</summary>
-    public Dictionary<int, int>? tempRandomReward(int cfgID)
-    {
-        if (Cfg.Instance.Reward.GetOrDefault(cfgID) is not { } group)
-        {
-            return null;
-        }
+    public Dictionary<int, int>? tempRandomReward(int cfgID) =>
+        Cfg.Instance.Reward.GetOrDefault(cfgID) is { } group ? Sweep(group) : null;
 
+    /// <summary>Grants the slots won, and answers their counts summed by item.</summary>
+    public Dictionary<int, int> Sweep(RewardCfg group)
+    {
         var won = new Dictionary<int, int>();
         foreach (var (itemId, count) in RollSlots(group))
         {

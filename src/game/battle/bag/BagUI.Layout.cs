@@ -59,6 +59,7 @@ public sealed partial class BagUI
     {
         var count = Bag.GetItemNum(item.Id);
         var cell = Item(item.Id, count, size: 106).Named($"item{item.Id}").OnClick(() => OnClickItem(item.Id));
+        cell.NameLabel.Wraps = true;
         cell.IsChosen = m_normalTip.Active && item.Id == m_curItemId;
         cell.Count.Text = count <= LargestPlainCount ? $"{count}" : Util.NumUnit(count);
         cell.Face.Holding(

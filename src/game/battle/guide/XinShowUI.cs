@@ -35,11 +35,7 @@ public sealed partial class XinShowUI : BaseUI
 
     /// <summary>A landscape of the fight with figures standing in it.</summary>
     private static Widget Scene(string landscape, params IEnumerable<Widget> figures) =>
-        Stack(
-        [
-            .. new[] { "sky", "far", "mid", "ground" }.Select(layer => Banner($"场景/{landscape}/{layer}", 270)),
-            Actions(figures).Across(Align.End).Pad(20, 8),
-        ]);
+        SceneBanner(landscape, 270, Actions(figures).Across(Align.End).Pad(20, 8));
 
     private static Picture Monster(string name, float size) =>
         Picture().Size(size).With(picture => picture.Sprite = Resources.LoadSprite("Prefab/模型/" + name));

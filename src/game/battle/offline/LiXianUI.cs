@@ -27,7 +27,9 @@ public sealed class LiXianUI : BaseUI
             .Gap(8),
             Heading("途中所得"),
             drops = ListOf<(int ItemId, long Count)>(
-                drop => Item(drop.ItemId, drop.Count), "此次离开太短，未有其他收获", columns: 5),
+                drop => Item(drop.ItemId, drop.Count).With(cell => cell.NameLabel.Wraps = true),
+                "此次离开太短，未有其他收获",
+                columns: 5),
             Quiet($"至多累计{OfflineRewardMgr.MAX_MINUTES}分钟；观看视频，修为以外的收益多得五成").Centered(),
             Actions(
                 Button("领取", OnClickClaimBtn).Named("claimBtn"),

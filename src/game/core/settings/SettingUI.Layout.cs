@@ -28,7 +28,7 @@ public sealed partial class SettingUI
     protected override Widget Build() =>
         Dialog("设置",
             Scroll(
-                Banner("背景/标题", 150),
+                SceneBanner("桃源", 150),
                 Card(
                     Clickable(Icon("菜单/设置", 72), OnClickLogBtn).Named("log"),
                     Lines(
