@@ -117,6 +117,16 @@ public sealed class BagScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_pen_deed_is_spent_even_when_the_pen_exists()
+    {
+        var deed = Choose(ItemType.ShouLan, 2);
+
+        game.Click("使用").Click($"item{deed.Id}").Click("使用");
+
+        Assert.Equal((true, 0L), (Pets.GerShouLan(deed.Value1).IsVal, game.Count(deed.Id)));
+    }
+
+    [Fact]
     public void A_pouch_stays_open_until_it_runs_out()
     {
         var pouch = Choose(ItemType.YaoQianShu, 1);

@@ -45,6 +45,28 @@ public sealed class OfflineTests : IDisposable
     }
 
     [Fact]
+    public void Drops_are_the_expectation_of_the_fights_rolls()
+    {
+        var tables = Cfg.Instance;
+        var monster = tables.Monster.Get(tables.Map.Get(MapIds.First).MonsterId);
+        var group = tables.Reward.Get(monster.Item);
+        var bonus = 1 + (AttrCalculator.GetAttrValue(AttrType.ItemGetRate) / 100.0);
+        var perKill = group.ItemId1
+            .Select((id, slot) => (Id: id, Count: bonus * group.ItemRate1[slot] * group.IntRewardNum[slot] / 30_000))
+            .Concat(tables.CommonReward.DataList
+                .Select(row => (Id: row.RewardId, Count: row.Rate * row.RewardCount / 9e4)))
+            .Where(drop => drop.Id != BagManager.NoItem)
+            .Append((Id: (int)BagItemType.经验值, Count: monster.Exp));
+        game.Random.Pinned = 0.5;
+
+        Offline.Calculate(600);
+
+        Assert.All(
+            perKill.AggregateBy(drop => drop.Id, 0.0, (sum, drop) => sum + (18_000 * drop.Count)),
+            item => Assert.Equal(item.Value, Offline.items.GetValueOrDefault(item.Key), 2 + (item.Value / 100)));
+    }
+
+    [Fact]
     public void The_video_multiplies_everything_but_cultivation()
     {
         game.Give(BagItemType.免广告券, 1).Run(Ads.CD + 0.5);

@@ -32,6 +32,20 @@ public sealed class DeveloperPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_bulk_commands_walk_whole_tables_and_the_self_checks_find_nothing()
+    {
+        var (tables, pets) = (Cfg.Instance, game.Get<PetManager>());
+        var owned = pets.m_petData.Count;
+
+        game.Click("全部宠物").Click("全部宠物技能书").Click("解锁全部地图").Click("检查装备图标").Click("检查装备生成");
+
+        Assert.Equal(owned + tables.Pet.DataList.Count, pets.m_petData.Count);
+        Assert.Equal(100 * tables.PetSkill.DataList.Count, pets.m_allSkill.Values.Sum());
+        Assert.All(tables.Map.DataList, map => Assert.True(game.Get<BigMapMgr>().IsUnlock(map.Id)));
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("icon错误") || line.Contains("装备id:"));
+    }
+
+    [Fact]
     public void A_challenge_needs_both_numbers_and_survives_a_group_that_drops_nothing()
     {
         game.Type("装备掉落组", "-5").Click("挑战关卡");
