@@ -33,6 +33,15 @@ public sealed class TestDevice
         OpenBrowser = OpenedLinks.Add,
         DeviceId = DeviceId,
         Settings = Settings,
+
+        // A test reconnects at once, and a busy machine must not look like a lost connection.
+        Connection = new()
+        {
+            HandshakeWait = TimeSpan.FromSeconds(30),
+            HeartbeatLimit = 60,
+            ReconnectInterval = TimeSpan.FromMilliseconds(50),
+            ReconnectAttempts = 600,
+        },
         IsDeveloper = IsDeveloper,
     });
 

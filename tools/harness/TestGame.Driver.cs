@@ -39,7 +39,7 @@ public sealed partial class TestGame
     {
         Stage.PointerDown(point);
         Stage.PointerUp(point);
-        return Step();
+        return Step().Sync();
     }
 
     /// <summary>Clicks a field, by name or hint, and types over what it holds.</summary>

@@ -20,7 +20,7 @@ public sealed partial class TestGame
             Type("birthYear", "1995").Click("登录");
         }
 
-        return Await(() => GameMgr.Instance.HasPlayerState).Step();
+        return Await(() => GameMgr.Instance.HasPlayerState).Step().Sync();
     }
 
     /// <summary>Finishes the new-character screen.</summary>

@@ -117,6 +117,7 @@ public sealed partial class TestGame : IDisposable
     public void Dispose()
     {
         Runtime.Quit();
+        ownServer?.Dispose();
         SynchronizationContext.SetSynchronizationContext(callersContext);
         Log.ThrowOnFault();
     }

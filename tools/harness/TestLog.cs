@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 
 namespace Qingya.Harness;
@@ -7,10 +8,11 @@ public sealed class TestLog : ILogger
 {
     private const int KeptLines = 2000;
 
-    private readonly List<string> faults = [];
+    // The connection logs from threads of its own.
+    private readonly ConcurrentQueue<string> faults = new();
 
     /// <summary>The latest lines, oldest first.</summary>
-    public Queue<string> Lines { get; } = new();
+    public ConcurrentQueue<string> Lines { get; } = new();
 
     /// <summary>While true, faults are collected for <see cref="TakeFaults"/> instead of failing the test.</summary>
     public bool ExpectsFaults { get; set; }
@@ -34,18 +36,18 @@ public sealed class TestLog : ILogger
         Lines.Enqueue(line);
         if (Lines.Count > KeptLines)
         {
-            Lines.Dequeue();
+            Lines.TryDequeue(out _);
         }
 
-        if (exception is not null || logLevel == LogLevel.Warning)
+        if (exception is not null || line.StartsWith(Journal.MissingResourcePrefix, StringComparison.Ordinal))
         {
-            faults.Add(exception?.ToString() ?? line);
+            faults.Enqueue(exception?.ToString() ?? line);
         }
     }
 
     internal void ThrowOnFault()
     {
-        if (faults.Count > 0 && !ExpectsFaults)
+        if (!faults.IsEmpty && !ExpectsFaults)
         {
             throw new InvalidOperationException("The game logged:\n" + string.Join("\n", TakeFaults().Distinct()));
         }

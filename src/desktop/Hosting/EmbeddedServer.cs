@@ -9,12 +9,13 @@ internal sealed class EmbeddedServer : IServerLocator, IDisposable
 {
     private readonly Task<GameServer> starting;
 
-    public EmbeddedServer(string dataDir, FileLog log) => starting = Task.Run(async () =>
+    public EmbeddedServer(string dataDir, GameSettings settings, FileLog log) => starting = Task.Run(async () =>
     {
         try
         {
             var logs = new LoggerFactory([log], new LoggerFilterOptions { MinLevel = LogLevel.Warning });
-            return await GameServer.StartAsync(ServerOptions.Embedded(dataDir) with { Logs = logs });
+            var options = ServerOptions.Embedded(dataDir) with { Logs = logs, Secrets = settings.ToSharedSecrets() };
+            return await GameServer.StartAsync(options);
         }
         catch (Exception error)
         {

@@ -8,6 +8,8 @@ public sealed record JournalLine(LogLevel Level, string Text);
 /// <summary>Passes log lines to the host and keeps the latest for the in-game console.</summary>
 public sealed class Journal(ILogger logger)
 {
+    public const string MissingResourcePrefix = "Missing resource: ";
+
     private const int KeptLines = 200;
 
     private readonly Queue<JournalLine> recent = new();
@@ -30,7 +32,7 @@ public sealed class Journal(ILogger logger)
     {
         if (missingResources.Add(path))
         {
-            Write(LogLevel.Warning, $"Missing resource: {path}", null);
+            Write(LogLevel.Warning, MissingResourcePrefix + path, null);
         }
     }
 

@@ -1,3 +1,5 @@
+using Qingya.Protocol;
+
 namespace Qingya.Game;
 
 /// <summary>The values of the settings file in the data folder.</summary>
@@ -20,4 +22,13 @@ public sealed record GameSettings
 
     /// <summary>The game's id with the store login.</summary>
     public string ClientId { get; init; } = "qingya0desktop0001";
+
+    /// <summary>Three digits that every account logs in with; the server must have the same.</summary>
+    public string LoginPassword { get; init; } = SharedSecrets.Default.LoginPassword;
+
+    /// <summary>Four digits that admit a player to the three camps; the server must have the same.</summary>
+    public string CampPassphrase { get; init; } = SharedSecrets.Default.CampPassphrase;
+
+    /// <summary>The two settings that the embedded server is started with.</summary>
+    public SharedSecrets ToSharedSecrets() => new() { LoginPassword = LoginPassword, CampPassphrase = CampPassphrase };
 }

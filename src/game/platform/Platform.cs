@@ -1,3 +1,5 @@
+using Qingya.Protocol;
+
 namespace Qingya.Game;
 
 /// <summary>The outside world as the game sees it. The desktop program hands in the real one, tests their own.</summary>
@@ -29,6 +31,12 @@ public sealed record Platform
     public ILoginSdk LoginSdk { get; init; } = new LocalLogin();
 
     public IAgeCheckKit AgeCheckKit { get; init; } = new LocalAgeCheck();
+
+    /// <summary>The payment layer; it reports success through <see cref="NativeToVessa"/>.</summary>
+    public Action<PayInfo, PayRoleInfo>? Pay { get; init; }
+
+    /// <summary>The timings of the connection to the game server.</summary>
+    public ClientOptions Connection { get; init; } = new();
 
     public GameSettings Settings { get; init; } = new();
 

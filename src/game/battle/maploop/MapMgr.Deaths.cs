@@ -107,7 +107,7 @@ public sealed partial class MapMgr
                 ZhuanShengMgr.Instance.m_curLv++;
                 break;
             case MapType.JieYu:
-                JieYuManager.Instance.m_IsSuccess = true;
+                JieYuManager.Instance.RecordWin();
                 break;
         }
     }

@@ -45,6 +45,10 @@ public sealed partial class GameMgr
         NewLianDanManager.GetInstance();
         WuDaoShuManager.GetInstance();
         ZhuanKeManager.GetInstance();
+
+        // These two only listen, and must do so before the server can speak.
+        WorldManager.GetInstance();
+        SaveManager.GetInstance();
     }
 
     /// <summary>Sets up a new game.</summary>

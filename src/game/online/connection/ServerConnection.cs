@@ -5,13 +5,22 @@ namespace Qingya.Game;
 /// <summary>The game's one connection to its server. What is sent while it is down is dropped.</summary>
 public sealed partial class ServerConnection : SingletonBehavior<ServerConnection>
 {
+    /// <summary>The server counts damage in these units.</summary>
+    public const int DamageUnit = 10_000;
+
+    private const int LargestFrame = 1 << 20;
+
     public string ip = "";
 
     /// <summary>0 while there is no server to connect to.</summary>
     public int port;
 
     /// <summary>The connection itself, for registering handlers and listeners and for raw records.</summary>
-    public GameClient Client => field ??= new GameClient(new ClientOptions { Log = Runtime.Host.Logger });
+    public GameClient Client =>
+        field ??= new GameClient(Platform.Current.Connection with { Log = Runtime.Host.Logger })
+        {
+            PackageSize = LargestFrame,
+        };
 
     public ConnectionState State => Client.State;
 

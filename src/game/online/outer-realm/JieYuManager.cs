@@ -5,9 +5,6 @@ namespace Qingya.Game;
 /// <summary>The outer realm: boards of boss seats that players take from one another.</summary>
 public sealed partial class JieYuManager : SingletonBehavior<JieYuManager>
 {
-    /// <summary>The server counts damage in these units.</summary>
-    private const int DamageUnit = 10_000;
-
     /// <summary>Taking a seat needs this much of the damage that its holder dealt.</summary>
     private const float SeatDefence = 1.2f;
 
@@ -63,6 +60,7 @@ public sealed partial class JieYuManager : SingletonBehavior<JieYuManager>
             .Where(seat => seat.BossId == monsterId)
             .Select(seat => GetBossDataByBossId(seat.Id))
             .FirstOrDefault(found => found is not null);
-        return holder is null ? 0 : (long)Math.Min(holder.YuwaiDamage * DamageUnit * SeatDefence, int.MaxValue);
+        var damage = (holder?.YuwaiDamage ?? 0) * ServerConnection.DamageUnit;
+        return (long)Math.Min(damage * SeatDefence, int.MaxValue);
     }
 }

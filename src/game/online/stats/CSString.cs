@@ -30,4 +30,8 @@ public static class CSString
     public const string petSkill8 = "技能8";
     public const string XianJing = "仙晶数量";
     public const string Register = "注册时间";
+
+    /// <summary>The keys of the strongest pet's eight skill slots, in order.</summary>
+    public static IReadOnlyList<string> PetSkills { get; } =
+        [petSkill1, petSkill2, petSkill3, petSkill4, petSkill5, petSkill6, petSkill7, petSkill8];
 }

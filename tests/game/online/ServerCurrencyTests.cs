@@ -1,0 +1,100 @@
+using cfg.item;
+
+namespace Qingya.Tests.Online;
+
+/// <summary>Spending and earning the money that the server keeps.</summary>
+public sealed class ServerCurrencyTests
+{
+    private static OnlineRmbShopCfg Article(PaidGoodsType type) =>
+        Cfg.Instance.OnlineRmbShop.DataList.First(row => row.Type == (int)type);
+
+    [Fact]
+    public void One_charge_pays_for_one_action_and_a_second_meanwhile_is_not_sent()
+    {
+        using var game = TestGame.Online().GiveMoney(500);
+        var shop = game.Get<OnlineShopManager>();
+        List<string> done = [];
+
+        shop.CostItem(100, () => done.Add("first"));
+        shop.CostItem(30, () => done.Add("second"));
+        game.Sync();
+        shop.CostSuccess();
+
+        Assert.Equal(["first"], done);
+        Assert.Equal(400, shop.m_moneyNum);
+    }
+
+    [Fact]
+    public void An_unanswered_charge_gives_way_after_five_seconds_or_a_lost_connection()
+    {
+        using var game = TestGame.Online().GiveMoney(50);
+        var shop = game.Get<OnlineShopManager>();
+        List<string> done = [];
+
+        shop.CostItem(51, () => done.Add("too dear"));
+        game.Sync().Run(4.9);
+        Assert.Equal(("资源不足", true), (game.LastToast, shop.IsPaymentPending));
+
+        game.Run(0.2);
+        shop.CostItem(50, () => done.Add("affordable"));
+        game.Sync();
+        Assert.Equal(["affordable"], done);
+
+        shop.CostItem(1, () => done.Add("too dear"));
+        game.Server.Stop();
+        game.Await(() => !shop.IsPaymentPending);
+    }
+
+    [Fact]
+    public void Mall_goods_and_paid_packs_are_saved_as_they_arrive()
+    {
+        var (position, bundle) = Cfg.Instance.OnlineShop.DataList.Index().First(entry => entry.Item.IsLiBao != -1);
+        var paid = Cfg.Instance.RmbLiBao.DataList[0];
+        using var game = TestGame.Online().GiveMoney(bundle.Price);
+        var before = game.Count(bundle.RewardId[0]);
+
+        game.Get<OnlineShopManager>().BuyItemNum(position, 1);
+        Assert.Equal(before + bundle.RewardNum[0], game.Sync().Count(bundle.RewardId[0]));
+        Assert.Equal(bundle.LimitDay, game.Get<AccountManager>().m_buyLiBao[bundle.Id]);
+
+        var expected = game.Count(paid.RewardId[^1]) + paid.RewardNum[^1];
+        game.PayFor(paid.Id).Runtime.Quit();
+        Assert.Equal(expected, game.Restart().Count(paid.RewardId[^1]));
+    }
+
+    [Fact]
+    public void A_month_card_gives_once_a_day_and_only_to_its_holder()
+    {
+        using var game = TestGame.Online();
+        var shop = game.Get<OnlineShopManager>();
+        var before = game.Count(ItemIds.DailyGiftB);
+        string? Claim()
+        {
+            game.Toasts.Clear();
+            shop.RequestGetDailyRewardData();
+            return game.Sync().Toasts[0];
+        }
+
+        Assert.Equal("领取失败", Claim());
+        game.PayFor(Article(PaidGoodsType.MonthCard).Id);
+        Assert.Equal(("领取成功", "领取失败"), (Claim(), Claim()));
+        game.SkipClock(TimeSpan.FromDays(1));
+        Assert.Equal("领取成功", Claim());
+
+        Assert.Equal(before + 20, game.Count(ItemIds.DailyGiftB));
+        Assert.False(game.Get<AccountManager>().m_isYueka);
+    }
+
+    [Fact]
+    public void The_daily_vip_money_is_paid_once()
+    {
+        using var game = TestGame.Online();
+        var level = Cfg.Instance.VIP.DataList.First(row => row.RewardMoney > 0);
+
+        game.Get<OnlineManager>().GetDailyReward(level.Id);
+        game.Sync().Get<OnlineManager>().GetDailyReward(level.Id);
+
+        Assert.Equal(level.RewardMoney, game.Sync().Get<OnlineShopManager>().m_moneyNum);
+        Assert.False(game.Get<AccountManager>().m_isFristGet);
+    }
+}
