@@ -46,13 +46,14 @@ public sealed class Particles : WorldNode, IWorldDrawable
     {
         var unit = centre.PixelsPerUnit;
         var strength = 1 - Ease.InQuad(age);
+        var spread = Ease.OutCubic(0.15f + (0.85f * age));
         Glow.Draw(canvas, centre.At, style.Reach * unit * (0.6f + (0.4f * age)), style.Colour, strength * (1 - age));
 
         using var paint = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
         for (var i = 0; i < style.Count; i++)
         {
             var angle = (i + Glow.Noise(seed, i)) / style.Count * MathF.Tau;
-            var reach = style.Reach * unit * (0.55f + (0.45f * Glow.Noise(i, seed))) * Ease.OutCubic(0.15f + (0.85f * age));
+            var reach = style.Reach * unit * (0.55f + (0.45f * Glow.Noise(i, seed))) * spread;
             var way = new SKPoint(MathF.Cos(angle) * reach, MathF.Sin(angle) * reach);
             var tip = centre.At + way + new SKPoint(0, style.Fall * unit * age * age);
             var tail = style.Rays ? tip - new SKPoint(way.X * 0.5f * (1 - age), way.Y * 0.5f * (1 - age)) : tip;

@@ -21,6 +21,10 @@ public sealed class IdleChains : IRowSource
     private const int BeastExperience = 2;
     private const int BeastStride = 3;
 
+    // A new character has no gear and no pet in the fight, and must still win while it learns to get them.
+    private const int FirstFullStage = 7;
+    private const double FirstStageStrength = 0.28;
+
     private static readonly string[] chiefs = ["头目", "悍将", "统领", "长老"];
 
     public static int MapOf(int stage, int firstMap = FirstMap) =>
@@ -82,6 +86,11 @@ public sealed class IdleChains : IRowSource
         var prize = new RewardRow(map + BossGroupOffset, chief.Name, drops);
         var boss = MonsterRow.Boss(
             (map * 10) + 2, chief.Name, chief.BossFigure, level, prize.Id, toughness * (isLord ? LordToughness : 1));
+        if (!chain.IsBeast && stage < FirstFullStage)
+        {
+            (monster, boss) = (Eased(monster, stage), Eased(boss, stage));
+        }
+
         catalog.Add(prize);
         catalog.Add(monster with { Exp = monster.Exp * (chain.IsBeast ? BeastExperience : 1) }, boss);
         return new MapRow(map, region.Name, chain.Kind, monster.Id, boss.Id)
@@ -92,6 +101,17 @@ public sealed class IdleChains : IRowSource
             Guards = Guards,
             Last = stage == 1 ? chain.OpensAfter : chain.Map(stage - 1),
             Next = chain.Map(Math.Min(stage + 1, chain.Regions.Count * Floors)),
+        };
+    }
+
+    private static MonsterRow Eased(MonsterRow row, int stage)
+    {
+        var share = Curve.Through(stage, (1, FirstStageStrength), (FirstFullStage, 1));
+        return row with
+        {
+            Atk = Curve.Tidy(row.Atk * share),
+            Def = Curve.Tidy(row.Def * share),
+            Hp = Curve.Tidy(row.Hp * share),
         };
     }
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Qingya.Tool;
 
-/// <summary>The contact sheets of the icons, the figures and the landscapes.</summary>
+/// <summary>The contact sheets of the icons, the figures, the landscapes and the attack effects.</summary>
 public sealed class ArtShots : IShots
 {
     private static readonly string[] iconFolders = ["物品", "法宝", "装备", "技能", "菜单", "标记"];
@@ -15,6 +15,7 @@ public sealed class ArtShots : IShots
         Save(Icons(), "art-icons");
         Save(new FigureSheet(content).Compose(), "art-figures");
         Save(Landscapes(), "art-landscapes");
+        Save(OnPanel().Add(8, 130, content.List("Prefab/技能模型").Select(Still)), "art-effects");
 
         void Save(ContactSheet sheet, string name)
         {

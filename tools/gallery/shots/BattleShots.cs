@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Qingya.Tool;
 
-/// <summary>The main screen in each kind of fight, and the attack effects.</summary>
+/// <summary>The main screen in each kind of fight.</summary>
 internal sealed class BattleShots : IShots
 {
     /// <summary>A character of the third region, with skills and two pets in the fight.</summary>
@@ -10,6 +10,7 @@ internal sealed class BattleShots : IShots
     {
         var game = TestGame.NewCharacter().AtLevel(23).Give(BagItemType.灵石, 318_000);
         (game.Player.m_zhiye, game.Player.m_otherGen, game.Player.m_otherTiZhi) = (0, 160, 300);
+        (game.Player.m_otherNaiLi, game.Player.m_otherMinJie) = (120, 140);
         game.Get<AccountManager>().m_registDay = 27_720;
         foreach (var skill in Cfg.Instance.NewSkill.DataList.Take(3))
         {
@@ -23,7 +24,7 @@ internal sealed class BattleShots : IShots
             (pet.m_posId, pet.m_curLv, pet.m_curJie) = (i + 1, 23, 3);
         }
 
-        return game;
+        return game.Run(2);
     }
 
     public static void ClearUpTo(TestGame game, int mapId)
@@ -49,9 +50,12 @@ internal sealed class BattleShots : IShots
 
         fight.Challenge(1019);
         game.RunUntil(() => fight.enemyDic.Values.Any(enemy => enemy.isBoss)).Run(2);
-        gallery.Save(UntilBusy(game), "MainUI-boss");
+        var boss = fight.enemyDic.Values.Single();
+        game.Random.Pinned = 0.1;
+        gallery.Save(game.RunUntil(() => boss.RoleSceneUI.Rising.Any(number => number.IsCrit)).Step(4), "MainUI-boss");
+        game.Random.Pinned = null;
 
-        game.Get<BigMapMgr>().m_expVal = 126.4f;
+        (game.Player.m_otherGen, game.Player.m_otherTiZhi, game.Get<BigMapMgr>().m_expVal) = (900, 2000, 126.4f);
         fight.Change(MapIds.Cultivation, isIdle: true, difficulty: 0);
         gallery.Save(UntilBusy(game.Step().Click("+", beside: "难度").Run(20)), "MainUI-cultivation");
 

@@ -6,10 +6,11 @@ namespace Qingya.Game;
 public sealed partial class ActorModel : IWorldDrawable
 {
     private const float FlinchSeconds = 0.22f;
+    private const float FlinchStrength = 0.7f;
     private const float ArrivalSeconds = 0.3f;
     private const float SittingOutOpacity = 0.4f;
 
-    private static readonly Vector3 RankStep = new(2.6f, 0, -1.6f);
+    private static readonly Vector3 RankStep = new(0.6f, 0, -4);
 
     private readonly float breathOffset = Rng.Cosmetic(0, 10);
     private double shownTime;
@@ -25,7 +26,7 @@ public sealed partial class ActorModel : IWorldDrawable
         Enum.Parse<FigureMotion>(animator.Current.Name),
         animator.NormalizedTime,
         (float)(Time.Scaled % 3600) + breathOffset,
-        Flinch: 1 - ShareOf(FlinchSeconds, hitTime));
+        Flinch: FlinchStrength * (1 - ShareOf(FlinchSeconds, hitTime)));
 
     public void Draw(SKCanvas canvas, Camera camera)
     {
@@ -62,8 +63,7 @@ public sealed partial class ActorModel : IWorldDrawable
 
     private void DrawShadow(SKCanvas canvas, float strength)
     {
-        using var paint = new SKPaint { IsAntialias = true, ColorF = new SKColorF(0.04f, 0.1f, 0.1f, 0.24f * strength) };
         var halfWidth = Bounds.Width * 0.3f;
-        canvas.DrawOval(0, 0, halfWidth, halfWidth * 0.2f, paint);
+        canvas.DrawOval(0, 0, halfWidth, halfWidth * 0.2f, Brush.Fill(Theme.Well.WithAlpha((byte)(60 * strength))));
     }
 }

@@ -14,12 +14,14 @@ public sealed partial class ActorModel : WorldNode
     public const float AttackSeconds = 0.6f;
     public const float DeathSeconds = 0.7f;
 
-    private const float WorldPerFigureUnit = 1 / 33f;
+    private const float WorldPerFigureUnit = 1 / 31f;
     private const float BodyRadius = 0.6f;
 
-    // However large its scale and its boss form, a figure must fit its half of the field.
+    // Five monsters, or three pets and their master, must fit one half of the field, and so must a boss.
+    private const float PetShare = 0.74f;
+    private const float WidestAtScaleOne = 4.4f;
     private const float Tallest = 9;
-    private const float Widest = 11;
+    private const float Widest = 10;
 
     private static readonly SKRect StandInBounds = new(-50, -150, 50, 0);
 
@@ -42,6 +44,7 @@ public sealed partial class ActorModel : WorldNode
     public readonly MountPoint mountPoint = new();
 
     private readonly Figure? figure;
+    private readonly float naturalSize;
     private float size;
     private double hitTime = double.NegativeInfinity;
 
@@ -50,6 +53,8 @@ public sealed partial class ActorModel : WorldNode
     {
         Name = Path.GetFileName(path);
         figure = Resources.Reported(Resources.Store.FindFigure(path), path);
+        var share = path.StartsWith(ContentStore.PetFolder, StringComparison.Ordinal) ? PetShare : 1;
+        naturalSize = Math.Min(share * WorldPerFigureUnit, WidestAtScaleOne / Bounds.Width);
         AddRange([animator, collider, mountPoint]);
         Scale = 1;
     }
@@ -60,12 +65,12 @@ public sealed partial class ActorModel : WorldNode
         set
         {
             field = value;
-            size = Math.Min(value * WorldPerFigureUnit, Math.Min(Tallest / Bounds.Height, Widest / Bounds.Width));
+            size = Math.Min(value * naturalSize, Math.Min(Tallest / Bounds.Height, Widest / Bounds.Width));
             var fire = figure?.FirePoint ?? new SKPoint(Bounds.Right, Bounds.MidY);
             var aimHeight = -(figure?.AimPoint.Y ?? Bounds.MidY) * size;
             mountPoint.Place(new Vector2(fire.X, -fire.Y) * size, aimHeight);
             collider.LocalPosition = Vector3.UnitY * aimHeight;
-            collider.Radius = BodyRadius * size / WorldPerFigureUnit;
+            collider.Radius = BodyRadius * size / naturalSize;
         }
     }
 

@@ -52,7 +52,7 @@ public sealed partial class Enemy
     private static float EndlessGrowth()
     {
         var earned = ZhuanShengMgr.Instance.m_curCeng;
-        var perFloor = earned > SteeperAfterFloor ? (earned / 1000 * PerEndlessFloor) + PerEndlessFloor : PerEndlessFloor;
+        var perFloor = PerEndlessFloor + (earned > SteeperAfterFloor ? earned / 1000 * PerEndlessFloor : 0);
         return (((long)earned + MapMgr.Instance.m_tempCeng) * perFloor) + 1;
     }
 

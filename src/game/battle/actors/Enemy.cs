@@ -91,7 +91,9 @@ public sealed partial class Enemy : Role
 
     public override void Fire()
     {
-        var targets = Row.IsBoss ? ChooseAttackTargetBuyNum(BossTargets) : ChooseAttackTarget() is { } one ? [one] : null;
+        var targets = Row.IsBoss
+            ? ChooseAttackTargetBuyNum(BossTargets)
+            : ChooseAttackTarget() is { } one ? [one] : null;
         foreach (var target in targets ?? [])
         {
             Launch(Util.LoadSkill(Util.PlainAttackEffect), target);

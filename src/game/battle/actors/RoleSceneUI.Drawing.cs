@@ -9,11 +9,13 @@ public sealed partial class RoleSceneUI : IWorldDrawable
     private const float BarPixelsPerUnit = 24;
     private const float RisePixels = 52;
 
-    private static readonly SKColor Ink = new(0x1b, 0x24, 0x26);
+    private static readonly SKPoint[] Lanes =
+        [new(0, 0), new(38, 30), new(-38, -30), new(-40, 34), new(42, -34), new(0, 62)];
+
     private static readonly SKColor CritRed = new(0xf0, 0x2c, 0x1c);
     private static readonly SKColor CritEdge = new(0xff, 0xf0, 0xb0);
     private static readonly SKColor HealEdge = new(0x1c, 0x7a, 0x34);
-    private static readonly BoxSkin Track = new(Ink) { Radius = BoxSkin.Pill };
+    private static readonly BoxSkin Track = new(Theme.Ink) { Radius = BoxSkin.Pill };
     private static readonly BoxSkin Friendly = new(0xff8fe08a, 0xff3f9e52) { Radius = BoxSkin.Pill };
     private static readonly BoxSkin Hostile = new(0xfff07a58, 0xffc03824) { Radius = BoxSkin.Pill };
 
@@ -42,11 +44,11 @@ public sealed partial class RoleSceneUI : IWorldDrawable
     private static void DrawNumber(SKCanvas canvas, SKPoint start, FloatingNumber number)
     {
         var text = new TextLayout(number.Text, number.IsCrit ? 44 : 28, bold: true);
-        var aside = ((number.Serial % 3) - 1) * 26;
+        var lane = Lanes[number.Lane % Lanes.Length];
         var swell = 1 + ((number.IsCrit ? 0.8f : 0.3f) * Math.Max(1 - (number.Height * 5), 0));
         var box = SKRect.Create(-text.Size.Width / 2, -text.Size.Height / 2, text.Size.Width, text.Size.Height);
         using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(start.X + aside, start.Y - (aside / 2) - (RisePixels * Ease.OutQuad(number.Height)));
+        canvas.Translate(start.X + lane.X, start.Y + lane.Y - (RisePixels * Ease.OutQuad(number.Height)));
         canvas.Scale(swell);
         if (number.Height > 0.75f)
         {
@@ -54,7 +56,7 @@ public sealed partial class RoleSceneUI : IWorldDrawable
             canvas.SaveLayer(SKRect.Inflate(box, 8, 8), Brush.Fill(SKColors.Black.WithAlpha(opacity)));
         }
 
-        var edge = number.IsCrit ? CritEdge : number.Change > 0 ? HealEdge : Ink;
+        var edge = number.IsCrit ? CritEdge : number.Change > 0 ? HealEdge : Theme.Ink;
         text.Draw(canvas, box, Align.Center, number.IsCrit ? CritRed : SKColors.White, edge);
     }
 

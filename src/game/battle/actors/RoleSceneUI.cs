@@ -10,8 +10,8 @@ public sealed class FloatingNumber
     /// <summary>The share of its rise that it has made.</summary>
     public float Height { get; set; }
 
-    /// <summary>Counts the actor's numbers, so that neighbours can be drawn apart.</summary>
-    public int Serial { get; set; }
+    /// <summary>The lowest place that no other number of the actor held when it began.</summary>
+    public int Lane { get; set; }
 
     public string Text => Change > 0 ? $"+{Change}" : $"{Change}";
 }
@@ -27,7 +27,6 @@ public sealed partial class RoleSceneUI : WorldNode
     public readonly Stack<FloatingNumber> txtPool = [];
 
     private readonly List<FloatingNumber> rising = [];
-    private int popped;
 
     public bool IsBarShown { get; private set; }
 
@@ -80,7 +79,12 @@ public sealed partial class RoleSceneUI : WorldNode
     private void Pop(int change, bool isCrit)
     {
         var number = txtPool.TryPop(out var idle) ? idle : new FloatingNumber();
-        (number.Change, number.IsCrit, number.Height, number.Serial) = (change, isCrit, 0, popped++);
+        (number.Change, number.IsCrit, number.Height, number.Lane) = (change, isCrit, 0, 0);
+        while (rising.Exists(other => other.Lane == number.Lane))
+        {
+            number.Lane++;
+        }
+
         rising.Add(number);
     }
 }

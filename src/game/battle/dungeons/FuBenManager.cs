@@ -19,7 +19,7 @@ public sealed class FuBenManager : SingletonBehavior<FuBenManager>, ISaved
     public int roleCeng;
     public int petCeng;
 
-    /// <summary>The dungeons that the map leads to. The trials are left out: their runs are counted by the day.</summary>
+    /// <summary>The dungeons that the map leads to. Not the trials: that would bypass their daily runs.</summary>
     public static IEnumerable<cfg.item.FuBenCfg> WithEntrance => Cfg.Instance.FuBen.DataList
         .Where(row => row.Id is not (TaManager.CharacterTrial or TaManager.ForgeTrial or TaManager.PetTrial))
         .OrderBy(row => row.NeedLv);

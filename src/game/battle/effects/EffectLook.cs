@@ -26,9 +26,9 @@ public sealed record EffectLook(Sprite? Sprite, SKColor Colour, TrailKind Trail,
 
     public ParticleStyle Burst { get; } = Trail switch
     {
-        TrailKind.Embers => new(Colour, Count: 14, Reach: 2.2f, Seconds: 0.5f) { Fall = -1 },
-        TrailKind.Shards => new(Colour, Count: 12, Reach: 2.1f, Seconds: 0.5f) { Fall = 1.4f },
-        _ => new(Colour, Count: 10, Reach: 1.9f, Seconds: 0.35f) { Fall = 0, Rays = true },
+        TrailKind.Embers => new(Colour, Count: 14, Reach: 2, Seconds: 0.5f) { Fall = -1 },
+        TrailKind.Shards => new(Colour, Count: 12, Reach: 2, Seconds: 0.5f) { Fall = 1.4f },
+        _ => new(Colour, Count: 10, Reach: 1.4f, Seconds: 0.35f) { Fall = 0, Rays = true },
     };
 
     public static EffectLook Load(string name)

@@ -5,7 +5,7 @@ namespace Qingya.Game;
 
 public sealed partial class ProjectileMover : IWorldDrawable
 {
-    private const float WorldPerDrawingUnit = 1 / 34f;
+    private const float WorldPerDrawingUnit = 1 / 41f;
     private const float LongestTrail = 5.5f;
     private const float MoteSpacing = 0.45f;
 

@@ -1,6 +1,6 @@
 namespace Qingya.Game;
 
-/// <summary>Runs the fight on the current map: endless waves when idle, a boss against the clock in a challenge.</summary>
+/// <summary>Runs the fight on the current map: waves when idle, a boss against the clock in a challenge.</summary>
 public sealed partial class MapMgr : SingletonBehavior<MapMgr>, ISaved
 {
     public const int DefautlMap = MapIds.First;

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Qingya.Game;
 
-/// <summary>The formation circle on the ground under the fighters, which also shows how the camera has turned.</summary>
+/// <summary>The formation circle under the fighters, which also shows how the camera has turned.</summary>
 public sealed class ArenaRing : WorldNode, IWorldDrawable
 {
     private const float OuterRadius = 10.4f;
@@ -11,7 +11,7 @@ public sealed class ArenaRing : WorldNode, IWorldDrawable
     private const int Segments = 64;
     private const int Trigrams = 8;
 
-    private static readonly SKColor Chalk = new(0xff, 0xf6, 0xd8, 130);
+    private static readonly SKColor Chalk = new(0xff, 0xf6, 0xd8, 170);
 
     public WorldLayer Layer => WorldLayer.Ground;
 

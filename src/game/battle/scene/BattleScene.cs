@@ -12,9 +12,10 @@ public sealed class BattleScene : Node
 
     // Seen from the camera's resting place, x runs to the right and z towards the viewer. The places are staggered so
     // that nobody hides another or stands in another's line of fire.
-    private static readonly Vector3 CharacterPlace = new(-4.6f, 0, 2.2f);
-    private static readonly Vector3[] PetPlaces = [new(-9.4f, 0, -1), new(-8.4f, 0, 5.6f), new(-7.6f, 0, -7.4f)];
-    private static readonly Vector3[] SpawnPlaces = [new(6, 0, 2), new(3.6f, 0, -5.6f), new(9.6f, 0, -3.4f), new(8.2f, 0, 6)];
+    private static readonly Vector3 CharacterPlace = new(-4.4f, 0, 2.4f);
+    private static readonly Vector3[] PetPlaces = [new(-8.8f, 0, -3.6f), new(-8.2f, 0, 6.4f), new(-1.6f, 0, -8)];
+    private static readonly Vector3[] SpawnPlaces =
+        [new(5.4f, 0, 1.6f), new(2.6f, 0, -7), new(10, 0, -5.4f), new(8, 0, 6.8f)];
 
     private readonly WorldView view;
 

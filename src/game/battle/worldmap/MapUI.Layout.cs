@@ -83,10 +83,15 @@ public sealed partial class MapUI
 
     /// <summary>The first floor of every area of a kind.</summary>
     private static IEnumerable<int> AreasOf(MapType type) =>
-        Cfg.Instance.Map.DataList.Where(map => map.Maptype == (int)type && MapIds.FloorOf(map.Id) == 1).Select(map => map.Id);
+        Cfg.Instance.Map.DataList
+            .Where(map => map.Maptype == (int)type && MapIds.FloorOf(map.Id) == 1)
+            .Select(map => map.Id);
 
     private Widget MortalRealm() =>
-        Chart("背景/世界地图", PageHeight, m_mortalScroll = Scroll(m_maproot = new StageTrail(AreasOf(MapType.Normal), ShowMapTip)));
+        Chart(
+            "背景/世界地图",
+            PageHeight,
+            m_mortalScroll = Scroll(m_maproot = new StageTrail(AreasOf(MapType.Normal), ShowMapTip)));
 
     private Widget BeastRealm() =>
         Chart(
@@ -101,8 +106,9 @@ public sealed partial class MapUI
     private Column ImmortalRealm()
     {
         var count = Cfg.Instance.Map.DataList.Count(map => map.Maptype == (int)MapType.XianJie);
+        var trail = new StageTrail(Enumerable.Range(MapIds.FirstImmortal, count), ShowMapTip);
         return Column(
-            Chart("历练/仙界", PageHeight - 70, Scroll(new StageTrail(Enumerable.Range(MapIds.FirstImmortal, count), ShowMapTip))),
+            Chart("历练/仙界", PageHeight - 70, Scroll(trail)),
             Row(
                 m_curXian = Stat("仙力").Grow(),
                 m_curRate = Stat("产出").Grow(),

@@ -64,7 +64,7 @@ public sealed partial class MapUI : BaseUI
         }
     }
 
-    /// <summary>Pays the stage's entry cost and goes there: to fight its boss if it is a lair, or else to idle.</summary>
+    /// <summary>Pays the stage's entry cost and goes there: a lair as a challenge, any other to idle.</summary>
     public void Challege()
     {
         if (!BagManager.Instance.TryPay(Stage.NeedItem, Stage.NeedNum))

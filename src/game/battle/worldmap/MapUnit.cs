@@ -24,6 +24,9 @@ public sealed class MapUnit : Button
         Clicked += () => onClick(mapId);
     }
 
+    /// <summary>Whether the fight is on any floor of this stage's area.</summary>
+    public bool IsCurrent => MapIds.AreaOf(m_mapId) == MapIds.AreaOf(MapMgr.Instance.mapID);
+
     /// <summary>A picture on a paper disc with a name under it.</summary>
     public static Column Marker(Picture picture, string name) =>
         Column(
@@ -43,8 +46,6 @@ public sealed class MapUnit : Button
     {
         var progress = BigMapMgr.Instance;
         Active = progress.IsUnlock(m_mapId);
-        mark.Active = isImmortal
-            ? !progress.IsUnlockContainMap(m_mapId)
-            : MapIds.AreaOf(m_mapId) == MapIds.AreaOf(MapMgr.Instance.mapID);
+        mark.Active = isImmortal ? !progress.IsUnlockContainMap(m_mapId) : IsCurrent;
     }
 }

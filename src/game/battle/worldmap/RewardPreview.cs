@@ -10,13 +10,18 @@ public sealed class RewardPreview : Column
     /// <summary>Shows the groups in order. -1 stands for no group, and for an empty slot in one.</summary>
     public void Show(params IEnumerable<int> rewardIds)
     {
-        var lines = rewardIds
+        var cells = rewardIds
             .Where(id => id != BagManager.NoItem)
             .SelectMany(id => Cfg.Instance.Reward.Get(id).ItemId1)
             .Where(itemId => itemId != BagManager.NoItem)
             .Select(itemId => Item(itemId, size: 76).Width(134))
-            .Chunk(PerLine)
-            .Select<Widget[], Widget>(cells => Row(cells).Gap(4).Justify(Justify.Center));
+            .ToList();
+
+        // Shared out evenly, so that no line is left with a single item.
+        var lineCount = Math.Max((cells.Count + PerLine - 1) / PerLine, 1);
+        var lines = cells
+            .Chunk(Math.Max((cells.Count + lineCount - 1) / lineCount, 1))
+            .Select<Widget[], Widget>(line => Row(line).Gap(4).Justify(Justify.Center));
         ReplaceChildren(lines.DefaultIfEmpty(Quiet("此处没有物品产出").Centered()));
     }
 }

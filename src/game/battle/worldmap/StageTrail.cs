@@ -22,9 +22,7 @@ public sealed class StageTrail : Widget
     }
 
     /// <summary>How far down the stage being played lies.</summary>
-    public float CurrentTop =>
-        Math.Max(Array.FindIndex(stages, stage => MapIds.AreaOf(stage.m_mapId) == MapIds.AreaOf(MapMgr.Instance.mapID)), 0)
-        / PerLine * LineHeight;
+    public float CurrentTop => Math.Max(Array.FindIndex(stages, stage => stage.IsCurrent), 0) / PerLine * LineHeight;
 
     public void Refresh()
     {
