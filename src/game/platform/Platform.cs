@@ -32,6 +32,8 @@ public sealed record Platform
 
     public IAgeCheckKit AgeCheckKit { get; init; } = new LocalAgeCheck();
 
+    public IAdSdk AdSdk { get; init; } = new LocalVideo();
+
     /// <summary>The payment layer; it reports success through <see cref="NativeToVessa"/>.</summary>
     public Action<PayInfo, PayRoleInfo>? Pay { get; init; }
 

@@ -47,6 +47,7 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
             new AudioSource { Loop = true, Volume = 0.6f },
             new ServerConnection(),
             new TimerCheckManager(),
+            new Ads(),
             new TipManager()));
     }
 
