@@ -5,6 +5,16 @@ namespace Qingya.Game;
 /// <summary>The pill furnace: learned recipes, the running brew, and the lasting bonuses of eaten pills.</summary>
 public sealed partial class NewLianDanManager : SingletonBehavior<NewLianDanManager>, ISaved
 {
+    /// <summary>How many pills of one recipe a character can eat in all.</summary>
+    public const int MostEaten = 50;
+
+    public const int LargestBatch = 10;
+
+    /// <summary>A recipe is read for this many ingredients.</summary>
+    public const int Ingredients = 2;
+
+    private const int NoBrew = -1;
+
     /// <summary>The learned recipes, each with the value 0.</summary>
     public Dictionary<int, int> m_danFang = [];
 
@@ -12,7 +22,7 @@ public sealed partial class NewLianDanManager : SingletonBehavior<NewLianDanMana
     public Dictionary<int, int> m_danYao = [];
 
     /// <summary>The recipe being brewed; -1 for none.</summary>
-    public int m_curCreatDan = -1;
+    public int m_curCreatDan = NoBrew;
 
     /// <summary>Seconds left of the brew; may fall below 0.</summary>
     public float m_needTime;
@@ -22,6 +32,11 @@ public sealed partial class NewLianDanManager : SingletonBehavior<NewLianDanMana
 
     /// <summary>The full length of the brew.</summary>
     public float m_mainTime;
+
+    /// <summary>A brew is in the furnace, running or finished. No recipe has an id below 2.</summary>
+    public bool HasBrew => m_curCreatDan >= 2;
+
+    public bool IsFinished => HasBrew && m_needTime <= 0;
 
     public NewDanFangCfg? GetDanFangCfg(int id) => Cfg.Instance.NewDanFang.GetOrDefault(id);
 
@@ -40,6 +55,43 @@ public sealed partial class NewLianDanManager : SingletonBehavior<NewLianDanMana
         }
 
         return sum == 0 ? 0 : (int)(sum * (1 + (AttrCalculator.GetAttrValue(AttrType.DanYaoImpro) / 100)));
+    }
+
+    /// <summary>Pays for a batch and lights the furnace, or says why not.</summary>
+    public bool StartBrew(int recipeId, int count)
+    {
+        if (HasBrew)
+        {
+            TipManager.Instance.ShowMsg("正在炼制中");
+            return false;
+        }
+
+        var recipe = Cfg.Instance.NewDanFang.Get(recipeId);
+        var cost = recipe.NeedItem.Zip(recipe.NeedNum, (item, each) => (item, (long)each * count)).Take(Ingredients);
+        if (!BagManager.Instance.TryPay(cost))
+        {
+            TipManager.Instance.ShowMsg("资源不足");
+            return false;
+        }
+
+        m_curCreatDan = recipeId;
+        m_curNum = count;
+        m_needTime = m_mainTime = recipe.NeedTime * count * Util.OneMininue;
+        return true;
+    }
+
+    /// <summary>Empties the furnace. The ingredients are lost.</summary>
+    public void CancelBrew() => m_curCreatDan = NoBrew;
+
+    /// <summary>Takes the pills of a finished brew.</summary>
+    public void Collect()
+    {
+        if (IsFinished)
+        {
+            BagManager.Instance.AddItemNum(Cfg.Instance.NewDanFang.Get(m_curCreatDan).CreateItem, m_curNum);
+            m_curCreatDan = NoBrew;
+            m_needTime = 0;
+        }
     }
 
     public void AddOfflineTime(int minutes) => Brew(minutes * Util.OneMininue);

@@ -8,6 +8,19 @@ public sealed partial class WuDaoShuManager : SingletonBehavior<WuDaoShuManager>
     /// <summary>Minutes from a harvest to the next batch.</summary>
     public const int CREATE_TIME = 720;
 
+    public const int VideosADay = 3;
+
+    private const float VideoShare = 0.15f;
+
+    /// <summary>The spirit liquids that the tree drinks.</summary>
+    public static readonly IReadOnlyList<int> itemS = [10, 11, 12, 13];
+
+    /// <summary>The experience that each of the liquids gives.</summary>
+    public static readonly IReadOnlyList<int> addNum = [10, 50, 200, 400];
+
+    /// <summary>The four fruits.</summary>
+    public static readonly IReadOnlyList<int> itemSS = [6, 7, 8, 9];
+
     /// <summary>The tree's level, which is the position of its row.</summary>
     public int m_curShuLv;
     public int m_exp;
@@ -24,9 +37,56 @@ public sealed partial class WuDaoShuManager : SingletonBehavior<WuDaoShuManager>
     /// <summary>Videos watched for the tree today.</summary>
     public int m_watchShuNum;
 
+    public bool IsTopLevel => m_curShuLv >= Cfg.Instance.WuDaoShu.DataList.Count - 1;
+
     public WuDaoShuCfg GetDataCfg(int idx) => Cfg.Instance.WuDaoShu.DataList[idx];
 
     public void AddOfflineMinute(int minute) => m_time -= minute * Util.OneMininue;
+
+    /// <summary>Gains at most one level; a surplus carries over.</summary>
+    public void AddExp(int num)
+    {
+        m_exp += num;
+        var needed = GetDataCfg(m_curShuLv).Exp;
+        if (m_exp >= needed && !IsTopLevel)
+        {
+            m_exp -= needed;
+            m_curShuLv++;
+        }
+    }
+
+    /// <summary>Feeds one of the four liquids, if it is held.</summary>
+    public void Feed(int idx)
+    {
+        if (BagManager.Instance.TryPay(itemS[idx], 1))
+        {
+            AddExp(addNum[idx]);
+        }
+    }
+
+    /// <summary>Takes the waiting batch and starts the next. The map outlives the harvest, so only the flag counts.</summary>
+    public void Harvest()
+    {
+        if (!isGet)
+        {
+            return;
+        }
+
+        foreach (var (itemId, count) in m_createItem)
+        {
+            BagManager.Instance.AddItemNum(itemId, count);
+        }
+
+        isGet = false;
+        m_time = CREATE_TIME * Util.OneMininue;
+    }
+
+    /// <summary>The reward of a video: a share off the time that is left.</summary>
+    public void Hasten()
+    {
+        m_watchShuNum++;
+        m_time -= VideoShare * m_time;
+    }
 
     public void Init()
     {

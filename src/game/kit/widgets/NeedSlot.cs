@@ -1,6 +1,6 @@
 namespace Qingya.Game;
 
-/// <summary>One ingredient of the home's costs, which read needed over held. The held count is green when it is enough.</summary>
+/// <summary>One ingredient of a cost that reads needed over held; the held count is green when enough.</summary>
 public sealed class NeedSlot : Row
 {
     private readonly ItemCell cell = Cell(60);
@@ -14,10 +14,13 @@ public sealed class NeedSlot : Row
         AddRange([cell, Lines(name, num).Gap(0)]);
     }
 
-    /// <param name="itemId">The ingredient.</param>
-    /// <param name="needed">How much of it is needed.</param>
-    /// <param name="inFull">Writes the counts digit by digit, not in "万" and "亿".</param>
-    public NeedSlot Show(int itemId, long needed, bool inFull = false)
+    /// <summary>Writes the need digit by digit, not in "万" and "亿".</summary>
+    public bool IsNeedInFull { get; init; }
+
+    /// <summary>The same for the held count.</summary>
+    public bool IsHeldInFull { get; init; }
+
+    public NeedSlot Show(int itemId, long needed)
     {
         if (shownItem != itemId)
         {
@@ -28,7 +31,8 @@ public sealed class NeedSlot : Row
         }
 
         var held = BagManager.Instance.GetItemNum(itemId);
-        var (need, have) = inFull ? ($"{needed}", $"{held}") : (Util.NumUnit(needed), Util.NumUnit(held));
+        var need = IsNeedInFull ? $"{needed}" : Util.NumUnit(needed);
+        var have = IsHeldInFull ? $"{held}" : Util.NumUnit(held);
         num.Text = $"{need}/{(held >= needed ? Good(have) : Bad(have))}";
         return this;
     }
