@@ -56,7 +56,7 @@ internal sealed class HomeShots : IShots
         foreach (var (idx, recipe) in Cfg.Instance.NewDanFang.DataList.Take(9).Index())
         {
             furnace.LearnDanFang(recipe.Id);
-            furnace.UseDanYao(recipe.Id, NewLianDanManager.MostEaten - (6 * idx));
+            furnace.UseDanYao(recipe.Id, ItemUse.PillLimit - (6 * idx));
             game.Give(recipe.NeedItem[0], 12);
         }
 

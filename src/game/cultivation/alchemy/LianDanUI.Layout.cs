@@ -41,7 +41,7 @@ public sealed partial class LianDanUI
                         m_usenum = Badge("限量").Named("usenum"),
                         m_ins = Text(size: 22).Named("ins").Colored(Theme.Good),
                         Spacer(),
-                        Quiet("丹下为火候把握").OneLine()),
+                        Quiet("百分比为入选的把握").OneLine()),
                     m_des = Quiet(),
                     m_products = Actions(),
                     Divider(),

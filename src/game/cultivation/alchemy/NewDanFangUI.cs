@@ -74,7 +74,7 @@ public sealed class NewDanFangUI : BaseUI
     private Button Entry(int id)
     {
         var recipe = Cfg.Instance.NewDanFang.Get(id);
-        var eaten = Text($"{Furnace.GetUseNumByDanFang(id)}/{NewLianDanManager.MostEaten}", 21).Named("num");
+        var eaten = Text($"{Furnace.GetUseNumByDanFang(id)}/{ItemUse.PillLimit}", 21).Named("num");
         var card = Card(
             Icon(recipe.Icon, 56),
             Lines(Row(Title(recipe.Name, 25).Grow(), eaten).Gap(4), Quiet(recipe.OtherDes).OneLine()));

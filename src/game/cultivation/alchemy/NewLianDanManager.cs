@@ -5,9 +5,6 @@ namespace Qingya.Game;
 /// <summary>The pill furnace: learned recipes, the running brew, and the lasting bonuses of eaten pills.</summary>
 public sealed partial class NewLianDanManager : SingletonBehavior<NewLianDanManager>, ISaved
 {
-    /// <summary>How many pills of one recipe a character can eat in all.</summary>
-    public const int MostEaten = 50;
-
     public const int LargestBatch = 10;
 
     /// <summary>A recipe is read for this many ingredients.</summary>
