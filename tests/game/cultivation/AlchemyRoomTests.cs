@@ -1,3 +1,4 @@
+using System.Text.Json;
 using cfg.item;
 
 namespace Qingya.Tests.Cultivation;
@@ -59,6 +60,25 @@ public sealed class AlchemyRoomTests
 
         levels.ToList().ForEach(_ => room.AddExp(1));
         Assert.Equal(levels[^1].Name, room.GetLianDanLvName());
+    }
+
+    [Fact]
+    public void A_new_day_clears_limited_pills_but_never_what_was_eaten_from_the_furnace()
+    {
+        using var game = TestGame.NewCharacter();
+        Archive.Instance.m_danYao = null;
+        var (room, furnace) = (game.Get<DanYaoManager>(), game.Get<NewLianDanManager>());
+        room.Load();
+        furnace.Load();
+        Array.ForEach([1001, 77, 78], pill => furnace.UseDanYao(pill, 5));
+        var limited = new DanFang(JsonElement.Parse("""
+            [{"id":1,"icon":"","name":"","desc":"","needExp":[-1,-1],"createItem":[1001,77],"needItem":[],"needNum":[],
+              "isLimit":true,"isDay":true,"LimitNum":1,"beizhu":"","isIns":false,"insDes":"","beizhu2":""}]
+            """));
+
+        room.ClearDailyCounts(limited.DataList);
+
+        Assert.Equal([5, 0, 5], furnace.m_danYao.Values);
     }
 
     /// <summary>A new character who holds exactly the ingredients of the first recipe.</summary>

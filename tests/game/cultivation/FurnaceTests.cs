@@ -62,13 +62,13 @@ public sealed class FurnaceTests
         Assert.Equal((4, -1), (game.Count(Second.CreateItem), furnace.m_curCreatDan));
     }
 
-    [Theory]
-    [InlineData(AttrType.DanYaoCreate)]
-    [InlineData(AttrType.DanYaoImpro)]
-    public void Brewing_speed_and_potency_follow_their_attributes(AttrType bonus)
+    [Fact]
+    public void An_alchemists_body_brews_faster_and_raises_the_sum_of_all_eaten_pills_once()
     {
         using var game = TestGame.NewCharacter();
-        var percent = Raise(game, bonus);
+        var (position, body) = Cfg.Instance.ZhiYe.DataList.Index().First(row => row.Item.InsA == (int)AttrType.DanYaoImpro);
+        game.Player.AddLingTi(game.Player.m_zhiye = position);
+        game.Player.GetLingTi(position)!.m_lv = 25;
         var furnace = game.Get<NewLianDanManager>();
         var pills = Cfg.Instance.NewDanFang.DataList.Where(recipe => recipe.Ins == Starter.Ins).Take(2).ToList();
         furnace.m_needTime = 20_000;
@@ -76,18 +76,9 @@ public sealed class FurnaceTests
         furnace.AddOfflineTime(minutes: 90);
         pills.ForEach(recipe => furnace.UseDanYao(recipe.Id, 40));
 
-        var (speed, potency) = bonus == AttrType.DanYaoCreate ? (percent, 0) : (0f, percent);
-        Assert.Equal(20_000 - (5400 * (1 + (speed / 100))), furnace.m_needTime, tolerance: 0.1);
-        Assert.Equal(
-            (int)(pills.Sum(recipe => 40 * recipe.Insvalue) * (1 + (potency / 100))),
-            furnace.GetAttrValue((AttrType)Starter.Ins));
-    }
-
-    private static float Raise(TestGame game, AttrType bonus)
-    {
-        RAISE
-        var percent = AttrCalculator.GetAttrValue(bonus);
-        Assert.True(percent > 0);
-        return percent;
+        var (potency, speed) = (1 + (25 * body.InsValueA / 100f), 1 + (25 * body.InsValueB / 100f));
+        Assert.Equal(20_000 - (5400 * speed), furnace.m_needTime, tolerance: 0.1);
+        Assert.Equal((int)(pills.Sum(pill => 40 * pill.Insvalue) * potency), furnace.GetAttrValue((AttrType)Starter.Ins));
+        Assert.Equal(0, furnace.GetAttrValue((AttrType)Second.Ins));
     }
 }

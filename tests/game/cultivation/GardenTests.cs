@@ -70,6 +70,20 @@ public sealed class GardenTests
         Assert.Equal(0, game.Count(BagItemType.灵矿));
     }
 
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(4, 4)]
+    public void A_saved_garden_of_fewer_than_four_plots_starts_afresh(int saved, int stillRipe)
+    {
+        using var game = TestGame.NewCharacter();
+        game.Get<BuildManager>().m_GroundsData =
+            Enumerable.Range(0, saved).ToDictionary(idx => idx, _ => new GroundUint { m_state = GroundUint.Ripe });
+
+        var plots = game.Restart().Get<BuildManager>().m_GroundsData.Values;
+
+        Assert.Equal((4, stillRipe), (plots.Count, plots.Count(plot => plot.m_state == GroundUint.Ripe)));
+    }
+
     [Fact]
     public void A_plot_for_spirit_stones_is_paid_for_once()
     {

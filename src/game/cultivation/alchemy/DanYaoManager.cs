@@ -1,3 +1,5 @@
+using cfg.item;
+
 namespace Qingya.Game;
 
 /// <summary>The alchemy room: its known recipes, and its level and experience, which are held as items.</summary>
@@ -53,10 +55,12 @@ public sealed partial class DanYaoManager : SingletonBehavior<DanYaoManager>, IS
         Archive.Instance.m_danYao = m_danYao;
     }
 
+    public void Reset() => ClearDailyCounts(Cfg.Instance.DanFang.DataList);
+
     /// <summary>Clears the counts of daily-limited pills, but never a furnace recipe's, whose bonus lasts.</summary>
-    public void Reset()
+    public void ClearDailyCounts(IEnumerable<DanFangCfg> recipes)
     {
-        var limited = Cfg.Instance.DanFang.DataList
+        var limited = recipes
             .Where(recipe => recipe.IsLimit && recipe.IsDay)
             .SelectMany(recipe => recipe.CreateItem)
             .Where(pill => m_danYao.ContainsKey(pill) && Cfg.Instance.NewDanFang.GetOrDefault(pill) is null);
