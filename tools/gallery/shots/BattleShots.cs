@@ -41,7 +41,7 @@ internal sealed class BattleShots : IShots
         var fight = game.Get<MapMgr>();
         ClearUpTo(game, 1008);
         fight.Change(1008, isIdle: true, difficulty: 0);
-        game.Click("修炼").Click("角色").Run(10).RunUntil(() => fight.enemyDic.Values.Count(enemy => !enemy.isDead) > 2);
+        game.Click("修炼").Click("角色").Run(10);
         gallery.Save(UntilBusy(game), "MainUI");
 
         game.Drag(new Vector2(200, 400), new Vector2(700, 400));
@@ -65,9 +65,12 @@ internal sealed class BattleShots : IShots
         gallery.Save(game.Run(1), "MainUI-pets");
     }
 
-    /// <summary>Plays on to a frame with a shot in mid-air and a number rising.</summary>
-    private static TestGame UntilBusy(TestGame game) => game.RunUntil(() =>
-        SceneObjRoot.Instance.Descendants<RoleSceneUI>().Any(bar => bar.Rising.Any(number => number.Height < 0.5f))
-        && SceneObjRoot.Instance.Descendants<ProjectileMover>()
-            .Any(shot => shot is { Active: true, owner: Player } && shot.Position.Length() < 4));
+    /// <summary>Plays on to a frame with the character's shot in mid-air and a number rising from a monster.</summary>
+    private static TestGame UntilBusy(TestGame game) => game.RunUntil(
+        () => MapMgr.Instance.player.RoleSceneUI.Rising.Count == 0
+            && MapMgr.Instance.enemyDic.Values.Count(enemy => !enemy.isDead) > 1
+            && MapMgr.Instance.enemyDic.Values.Any(enemy => enemy.RoleSceneUI.Rising.Count > 0)
+            && SceneObjRoot.Instance.Descendants<ProjectileMover>()
+                .Any(shot => shot is { Active: true, owner: Player } && shot.Position.Length() < 4),
+        withinSeconds: 600);
 }

@@ -10,7 +10,7 @@ public sealed partial class RoleSceneUI : IWorldDrawable
     private const float RisePixels = 52;
 
     private static readonly SKPoint[] Lanes =
-        [new(0, 0), new(38, 30), new(-38, -30), new(-40, 34), new(42, -34), new(0, 62)];
+        [new(0, 0), new(34, 32), new(-34, 62), new(70, -6), new(-70, 22), new(30, 90)];
 
     private static readonly SKColor CritRed = new(0xf0, 0x2c, 0x1c);
     private static readonly SKColor CritEdge = new(0xff, 0xf0, 0xb0);
