@@ -16,7 +16,8 @@ public sealed class HomeJourney
         BrewAndEatTwoPills(game);
         TendTheHome(game);
 
-        game.Give(GardenTests.SlowSeed.Id, 1).Click("仙城").Click("药园").Click(GardenTests.SlowSeed.Name).Press(Key.Escape);
+        var seed = GardenTests.SlowSeed;
+        game.Give(seed.Id, 1).Click("仙城").Click("药园").Click(seed.Name).Press(Key.Escape);
         StartTwoPills(game);
         for (var night = 0; night < 2; night++)
         {
@@ -47,7 +48,8 @@ public sealed class HomeJourney
 
     private static void BrewAndEatTwoPills(TestGame game)
     {
-        var scroll = Cfg.Instance.Bag.DataList.First(item => (ItemType)item.Type == ItemType.DanFang && item.Value1 == recipe.Id);
+        var scroll = Cfg.Instance.Bag.DataList
+            .First(item => (ItemType)item.Type == ItemType.DanFang && item.Value1 == recipe.Id);
         game.Give(scroll.Id, 1).Click("角色").Click("背包").Click(scroll.Name).Click("使用").Press(Key.Escape);
 
         StartTwoPills(game.Click("地图"));

@@ -85,7 +85,11 @@ public sealed class AlchemyRoomTests
     private static TestGame Stocked()
     {
         var game = TestGame.NewCharacter();
-        First.NeedItem.Zip(First.NeedNum).ToList().ForEach(part => game.Give(part.First, part.Second - game.Count(part.First)));
+        foreach (var (item, count) in First.NeedItem.Zip(First.NeedNum))
+        {
+            game.Give(item, count - game.Count(item));
+        }
+
         return game;
     }
 }

@@ -28,7 +28,8 @@ public sealed class FurnaceTests
     public void A_batch_is_paid_whole_also_from_a_hoard_and_cancelling_returns_nothing()
     {
         const long Hoard = 1L << 31;
-        using var game = TestGame.NewCharacter().Give(Starter.NeedItem[0], Hoard).Give(Starter.NeedItem[1], Starter.NeedNum[1]);
+        using var game = TestGame.NewCharacter();
+        game.Give(Starter.NeedItem[0], Hoard).Give(Starter.NeedItem[1], Starter.NeedNum[1]);
         var furnace = game.Get<NewLianDanManager>();
         furnace.LearnDanFang(Starter.Id);
 
@@ -66,7 +67,8 @@ public sealed class FurnaceTests
     public void An_alchemists_body_brews_faster_and_raises_the_sum_of_all_eaten_pills_once()
     {
         using var game = TestGame.NewCharacter();
-        var (position, body) = Cfg.Instance.ZhiYe.DataList.Index().First(row => row.Item.InsA == (int)AttrType.DanYaoImpro);
+        var (position, body) = Cfg.Instance.ZhiYe.DataList.Index()
+            .First(row => row.Item.InsA == (int)AttrType.DanYaoImpro);
         game.Player.AddLingTi(game.Player.m_zhiye = position);
         game.Player.GetLingTi(position)!.m_lv = 25;
         var furnace = game.Get<NewLianDanManager>();
@@ -76,9 +78,10 @@ public sealed class FurnaceTests
         furnace.AddOfflineTime(minutes: 90);
         pills.ForEach(recipe => furnace.UseDanYao(recipe.Id, 40));
 
+        var plain = pills.Sum(pill => 40 * pill.Insvalue);
         var (potency, speed) = (1 + (25 * body.InsValueA / 100f), 1 + (25 * body.InsValueB / 100f));
         Assert.Equal(20_000 - (5400 * speed), furnace.m_needTime, tolerance: 0.1);
-        Assert.Equal((int)(pills.Sum(pill => 40 * pill.Insvalue) * potency), furnace.GetAttrValue((AttrType)Starter.Ins));
+        Assert.Equal((int)(plain * potency), furnace.GetAttrValue((AttrType)Starter.Ins));
         Assert.Equal(0, furnace.GetAttrValue((AttrType)Second.Ins));
     }
 }

@@ -42,7 +42,8 @@ public sealed class NewLianDan : BaseUI
                         MainButton("选择丹方", OpenDanFang))
                     .Justify(Justify.SpaceEvenly),
                 m_CreateGm = Well(
-                        Card(m_icon = Icon(null, 84), m_name = Title().Grow(), m_count = Text(size: 28)).Named("DanDes"),
+                        Card(m_icon = Icon(null, 84), m_name = Title().Grow(), m_count = Text(size: 28))
+                            .Named("DanDes"),
                         m_time = Bar(fill: Theme.RedSkin).Named("time"),
                         m_noneFinsh = Actions(Button("查看丹方", OpenDanFang), RedButton("取消炼制", CancelBtn))
                             .Named("noneFinsh"),

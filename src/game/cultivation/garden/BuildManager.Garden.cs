@@ -20,7 +20,7 @@ public sealed partial class BuildManager
 
     public void UnlcokGround(int idx) => m_GroundsData.TryAdd(idx, new GroundUint());
 
-    /// <summary>Pays for a plot in its row's currency. A plot paid on the server opens when the server confirms.</summary>
+    /// <summary>Pays for a plot in its row's currency. One paid on the server opens when that confirms.</summary>
     public void BuyGround(int idx)
     {
         if (m_GroundsData.ContainsKey(idx))

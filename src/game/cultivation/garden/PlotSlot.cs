@@ -18,7 +18,8 @@ public sealed class PlotSlot : Widget
         this.index = index;
         Name = $"plot{index}";
         Height = 116;
-        hasTree = Stack(tree, Column(name, idle, hasFinsh).Gap(0).Pad(4).At(Anchor.Bottom).Stretched()).Named("hasTree");
+        var state = Column(name, idle, hasFinsh).Gap(0).Pad(4).At(Anchor.Bottom).Stretched();
+        hasTree = Stack(tree, state).Named("hasTree");
         unlocked = Add(Stack(Soil("家园/田畦"), noTree, hasTree).Named("Unlock"));
         locked = Add(Clickable(Stack(Soil("家园/荒畦"), Price().At(Anchor.Center)), onUnlock).Named("Lock"));
     }

@@ -1,6 +1,6 @@
 namespace Qingya.Game;
 
-/// <summary>A building in the picture of the home: a place to click, with its name and, while locked, what opens it.</summary>
+/// <summary>A building in the picture of the home, with its name plate and, while locked, what opens it.</summary>
 public sealed class HomeSite : Button
 {
     private readonly Picture icon;

@@ -1,6 +1,6 @@
 namespace Qingya.Game;
 
-/// <summary>The home tab of the map: a picture of the estate whose buildings open their screens, and its pastimes.</summary>
+/// <summary>The home tab of the map: the estate, whose buildings open their screens, and its pastimes.</summary>
 public sealed class JiaYuanUI : Column
 {
     private const int LawLevel = 45;

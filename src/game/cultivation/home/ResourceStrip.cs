@@ -1,6 +1,6 @@
 namespace Qingya.Game;
 
-/// <summary>One building's stock, yield and upgrade. It keeps itself up to date, so a screen only has to hold it.</summary>
+/// <summary>One building's stock, yield and upgrade. It keeps itself up to date.</summary>
 public sealed class ResourceStrip : Column
 {
     private readonly BuildType type;
@@ -11,7 +11,7 @@ public sealed class ResourceStrip : Column
     private readonly NeedSlot[] cost = [new NeedSlot().Grow(), new NeedSlot().Grow()];
 
     /// <param name="type">The building.</param>
-    /// <param name="onUpgrade">The screen's handler of the upgrade button; it calls <see cref="BuildManager.Upgrade"/>.</param>
+    /// <param name="onUpgrade">The button's handler, which calls <see cref="BuildManager.Upgrade"/>.</param>
     public ResourceStrip(BuildType type, Action onUpgrade)
     {
         this.type = type;

@@ -1,6 +1,6 @@
 namespace Qingya.Game;
 
-/// <summary>A pastime: letters fall ever faster and are struck down by their keys. It grants and saves nothing.</summary>
+/// <summary>A pastime: letters fall ever faster and are struck down by their keys. Nothing is won or saved.</summary>
 public sealed partial class SmallGame : BaseUI
 {
     public const int Lives = 10;
@@ -10,7 +10,7 @@ public sealed partial class SmallGame : BaseUI
 
     private const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 
-    /// <summary>The letters in the air, the oldest first; those removed since the last spawn are still listed.</summary>
+    /// <summary>The letters in the air, the oldest first; removed ones stay until the next spawn.</summary>
     public readonly List<ItemMoveSmall> tempList = [];
 
     /// <summary>Seconds between two letters.</summary>

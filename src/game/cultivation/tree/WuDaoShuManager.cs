@@ -64,7 +64,7 @@ public sealed partial class WuDaoShuManager : SingletonBehavior<WuDaoShuManager>
         }
     }
 
-    /// <summary>Takes the waiting batch and starts the next. The map outlives the harvest, so only the flag counts.</summary>
+    /// <summary>Takes the batch and starts the next. The map outlives a harvest, so the flag decides.</summary>
     public void Harvest()
     {
         if (!isGet)
