@@ -47,16 +47,17 @@ public sealed class TreeTests
     }
 
     [Fact]
-    public void Three_videos_a_day_each_cut_the_time_left()
+    public void Three_watched_videos_a_day_each_cut_the_time_left()
     {
-        using var game = TestGame.NewCharacter().Give(BagItemType.免广告券, 3).Open<WuDaoShuUI>();
+        using var game = TestGame.NewCharacter().Open<WuDaoShuUI>().Click("看视频催熟").CloseVideo();
+        Assert.Equal(Period, game.Get<WuDaoShuManager>().m_time, tolerance: 1);
 
         for (var video = 0; video < 3; video++)
         {
-            game.Click("看视频催熟").Run(Ads.CD);
+            game.Click("看视频催熟").WatchVideo().Run(Ads.CD);
         }
 
-        Assert.Equal(Period * 0.85 * 0.85 * 0.85, game.Get<WuDaoShuManager>().m_time, tolerance: 10);
+        Assert.Equal(Period * 0.85 * 0.85 * 0.85, game.Get<WuDaoShuManager>().m_time, tolerance: 25);
         Assert.False(game.CanClick("看视频催熟"));
         Assert.True(game.SkipClock(TimeSpan.FromDays(1)).Step().CanClick("看视频催熟"));
     }

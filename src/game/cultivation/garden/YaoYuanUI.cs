@@ -38,8 +38,8 @@ public sealed class YaoYuanUI : BaseUI
                     170,
                     Row(Wallet(BagItemType.灵石), Spacer(), Wallet(ItemIds.GardenSpeedUp)).At(Anchor.Top).Stretched()),
                 Grid(5, m_root).Gap(6),
-                m_unitRoot = ListOf<BagCfg>(Seed, "没有种子，可去商店兑换。", columns: 5),
-                Actions(Button("商店", OpenShopp), Button("加速", SpeedBtn), MainButton("收获", GetReward)))
+                m_unitRoot = ListOf<BagCfg>(Seed, "没有种子。打怪会掉落，坊市也有售。", columns: 5),
+                Actions(Button("兑换", OpenShopp), Button("加速", SpeedBtn), MainButton("收获", GetReward)))
             .Tall(1180);
     }
 
