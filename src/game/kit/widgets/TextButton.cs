@@ -7,7 +7,7 @@ public sealed class TextButton : Button
 
     public TextButton(string caption, Action onClick, BoxSkin look)
     {
-        label = Add(Text(caption, 26).Bold().OneLine().Centered());
+        label = Add(Text(caption, 26).Named("Text").Bold().OneLine().Centered());
         Add(new ButtonZoom());
         Name = caption;
         Look = look;

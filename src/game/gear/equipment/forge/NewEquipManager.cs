@@ -1,3 +1,5 @@
+using cfg.item;
+
 namespace Qingya.Game;
 
 /// <summary>Forged equipment: the loadouts, the forge with its furnaces, strengthening and the set codex.</summary>
@@ -10,6 +12,7 @@ public sealed partial class NewEquipManager : SingletonBehavior<NewEquipManager>
     public const int Positions = 6;
 
     private const float NoUpgrade = -1;
+    private const int NoSoulStone = -1;
 
     /// <summary>The worn pieces, by loadout and position.</summary>
     public Dictionary<int, Dictionary<int, NewEquipUnit>> m_equipData = [];
@@ -39,7 +42,9 @@ public sealed partial class NewEquipManager : SingletonBehavior<NewEquipManager>
     public Dictionary<int, float> m_qhRate = [];
 
     /// <summary>The soul stone selected for forging; -1 for none. Not saved.</summary>
-    public int m_curUseHunShi = -1;
+    public int m_curUseHunShi = NoSoulStone;
+
+    public QiLuCfg Furnace => Cfg.Instance.QiLu.Get(m_curLuZi);
 
     public NewEquipUnit? GetEquipUnitByPos(int pos) => Worn?.GetValueOrDefault(pos);
 
@@ -57,24 +62,15 @@ public sealed partial class NewEquipManager : SingletonBehavior<NewEquipManager>
         }
     }
 
-    public void AddOfflineTime(int minute) => AdvanceUpgrade(minute * Util.OneMininue);
-
-    /// <summary>Takes time off a running upgrade of the forge; time beyond its end is not carried over.</summary>
-    public void AdvanceUpgrade(float seconds)
+    /// <summary>Pays a row's cost, or says that it cannot be paid.</summary>
+    private static bool Pay(int[] items, int[] counts)
     {
-        if (m_tarTime <= 0)
+        var paid = BagManager.Instance.TryPay(items, counts);
+        if (!paid)
         {
-            return;
+            TipManager.Instance.ShowMsg("资源不足");
         }
 
-        m_tarTime -= seconds;
-        if (m_tarTime <= 0)
-        {
-            m_createEquipLv++;
-            m_tarTime = NoUpgrade;
-            ClienEventManager.Instance.TriggerEvent(EventID.RefreshDanLu, 1);
-        }
+        return paid;
     }
-
-    protected override void Update() => AdvanceUpgrade(Time.Delta);
 }

@@ -43,4 +43,12 @@ public sealed partial class NewEquipUnit
     public int GetMaxB() => maxB == 0 ? UnknownMaximum : maxB;
 
     public int GetMaxC() => maxC == 0 ? UnknownMaximum : maxC;
+
+    /// <summary>The three main stats, A to C.</summary>
+    public (AttrType Type, int Value, int Max)[] MainStats() =>
+    [
+        ((AttrType)insA, insvala, GetMaxA()),
+        ((AttrType)insB, insvalb, GetMaxB()),
+        ((AttrType)insC, insvalc, GetMaxC()),
+    ];
 }

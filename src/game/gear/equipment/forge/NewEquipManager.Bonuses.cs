@@ -3,6 +3,8 @@ namespace Qingya.Game;
 // What the worn pieces, their sets and the codex add to the character.
 public sealed partial class NewEquipManager
 {
+    private const int NoSet = -1;
+
     private Dictionary<int, NewEquipUnit>? Worn => m_equipData.GetValueOrDefault(m_curEquipIdx);
 
     public float GetInsByType(AttrType type)
@@ -25,6 +27,33 @@ public sealed partial class NewEquipManager
 
     /// <summary>How many pieces of a set the current loadout wears.</summary>
     public int GetTaoZhuangNum(int id) => id < 1 ? 0 : Worn?.Values.Count(piece => piece.taozhuangId == id) ?? 0;
+
+    /// <summary>The size of a complete set; 0 for no set.</summary>
+    public static int GetTaoZhuangMaxNum(int id) => id < 1 ? 0 : Cfg.Instance.TaoZhuang.GetOrDefault(id)?.BNum ?? 0;
+
+    /// <summary>The first set that the current loadout completes; -1 when it completes none.</summary>
+    public int GetIsJiHuoId() => Cfg.Instance.TaoZhuang.DataList
+        .Select(set => set.Id)
+        .FirstOrDefault(id => GetTaoZhuangNum(id) >= Math.Max(1, GetTaoZhuangMaxNum(id)), NoSet);
+
+    /// <summary>Records the completed set in the codex, where it stays when the pieces come off.</summary>
+    public void RecordSet()
+    {
+        var id = GetIsJiHuoId();
+        if (id == NoSet)
+        {
+            TipManager.Instance.ShowMsg("当前无套装");
+        }
+        else if (m_tzTuJian.Contains(id))
+        {
+            TipManager.Instance.ShowMsg("套装已激活");
+        }
+        else
+        {
+            TipManager.Instance.ShowMsg("激活成功");
+            m_tzTuJian.Add(id);
+        }
+    }
 
     /// <summary>Whether all the sets of the codex entry at that position are recorded.</summary>
     public bool HasValTJ(int idx) => Cfg.Instance.TuJian.DataList[idx].TzId.All(m_tzTuJian.Contains);

@@ -54,7 +54,7 @@ public static partial class EquipGenerator
             slot = (EquipSlot)row.Slot,
             qlty = quality.Qlty,
             baseAttrs = [.. quality.Attrs.Select(span => GenBaseValue(span, quality.Qlty, 0, 0, 0))],
-            randomAttrs = RollRandomAttrs(row, quality.Qlty),
+            randomAttrs = RollAttrs(row, RandInArray(Cfg.Instance.EquipQlty.Get(quality.Qlty).RandAttrCount)),
         };
     }
 
@@ -91,8 +91,14 @@ public static partial class EquipGenerator
         return (int)MathF.Round(Rng.Range(span.x, span.y));
     }
 
-    /// <summary>Rolls the quality and value of one random attribute of an equipment row.</summary>
-    public static Attr RollAttr(EquipCfg row, int attrId)
+    /// <summary>Draws different attributes from a row's library. Rounding can, very rarely, leave it one short.</summary>
+    public static List<Attr> RollAttrs(EquipCfg row, int count)
+    {
+        var library = Cfg.Instance.EquipAttrLib.Get(row.AttrLib).AttrGroup;
+        return RandInWeightList([.. library], count, canRepeat: false).ConvertAll(id => RollAttr(row, id));
+    }
+
+    private static Attr RollAttr(EquipCfg row, int attrId)
     {
         var quality = RandInWeightArray(row.RandAttrQlty);
         return new Attr
@@ -101,12 +107,5 @@ public static partial class EquipGenerator
             qlty = quality,
             value = GenAttrValue(attrId, quality),
         };
-    }
-
-    private static List<Attr> RollRandomAttrs(EquipCfg row, int qlty)
-    {
-        var count = RandInArray(Cfg.Instance.EquipQlty.Get(qlty).RandAttrCount);
-        var library = Cfg.Instance.EquipAttrLib.Get(row.AttrLib).AttrGroup;
-        return RandInWeightList([.. library], count, canRepeat: false).ConvertAll(id => RollAttr(row, id));
     }
 }
