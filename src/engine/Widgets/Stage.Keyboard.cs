@@ -13,8 +13,13 @@ public sealed partial class Stage
         get => field is { IsActiveInTree: true } ? field : null;
         set
         {
-            field?.Composition = "";
+            var left = field;
+            left?.Composition = "";
             field = value;
+            if (left != value && left is { IsActiveInTree: true })
+            {
+                left.Leave();
+            }
         }
     }
 

@@ -17,6 +17,9 @@ public class TextField : Widget
     /// <summary>Raised by the Enter key.</summary>
     public event Action? Submitted;
 
+    /// <summary>Raised with the text when the focus goes elsewhere.</summary>
+    public event Action<string>? EditEnded;
+
     public string Text { get => editor.Text; set => editor.SetText(value); }
 
     /// <summary>What the field asks for, shown while it is empty.</summary>
@@ -41,6 +44,8 @@ public class TextField : Widget
         Composition = "";
         Edit(() => editor.Insert(text));
     }
+
+    internal void Leave() => EditEnded?.Invoke(Text);
 
     internal void Press(Key key, bool shift)
     {

@@ -28,4 +28,22 @@ public sealed partial class PetCreateUnit
     public bool isWatch;
 
     public bool HasParent(long key) => petKeyL == key || petKeyB == key;
+
+    /// <summary>The parent on one side. A key that names no pet counts as an empty slot.</summary>
+    public PetUnit? Parent(bool isLeft) => PetManager.Instance.GetPetUnitByKey(isLeft ? petKeyL : petKeyB);
+
+    public void SetParent(bool isLeft, long key) => (isLeft ? ref petKeyL : ref petKeyB) = key;
+
+    /// <summary>Takes time off the breeding; at 0 or below the young is ready.</summary>
+    public void Advance(float seconds)
+    {
+        Time -= seconds;
+        if (Time <= 0)
+        {
+            startState = Ready;
+        }
+    }
+
+    /// <summary>Ends the breeding without a young. No time is left, so the countdown leaves the pen alone.</summary>
+    public void Stop() => (startState, Time) = (Idle, 0);
 }

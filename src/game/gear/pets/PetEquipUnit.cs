@@ -20,4 +20,11 @@ public sealed partial class PetEquipUnit
     public int m_insC;
     public int m_insValC;
     public int m_insMaxC;
+
+    public (PetIns Kind, int Value, int Max)[] Affixes =>
+    [
+        ((PetIns)m_insA, m_insValA, m_insMaxA),
+        ((PetIns)m_insB, m_insValB, m_insMaxB),
+        ((PetIns)m_insC, m_insValC, m_insMaxC),
+    ];
 }

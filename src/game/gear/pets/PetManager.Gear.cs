@@ -1,6 +1,6 @@
 namespace Qingya.Game;
 
-// Bloodlines and loose pet equipment.
+// Pet equipment: dropping it, putting it on and taking it off.
 public sealed partial class PetManager
 {
     /// <summary>The most loose pieces kept for one position.</summary>
@@ -9,23 +9,44 @@ public sealed partial class PetManager
     private static readonly int[] DropQualities = [1, 2, 3, 4, 5, 6];
     private static readonly int[] DropWeights = [200, 1200, 500, 60, 10, 1];
 
-    /// <summary>Owned bloodlines, by row.</summary>
-    public Dictionary<int, PetXueMaiUnit> m_xuemai = [];
-
     /// <summary>The pieces that no pet wears, in the order they dropped.</summary>
     public List<PetEquipUnit> m_petEquip = [];
 
     /// <summary>The qualities that are discarded as they drop.</summary>
     public List<int> m_shiquSet = [];
 
-    public PetXueMaiUnit? GetXueMai(int id) => m_xuemai.GetValueOrDefault(id);
-
-    /// <summary>Grants one copy of a bloodline.</summary>
-    public void AddXueMai(int id) => (GetXueMai(id) ?? (m_xuemai[id] = new PetXueMaiUnit { idx = id })).m_val++;
-
     public int GetEquipNumByPos(int idx) => m_petEquip.Count(piece => piece?.m_pos == idx);
 
     public bool IsDiuEquip(int qualityu) => m_shiquSet.Contains(qualityu);
+
+    /// <summary>Adds a quality to those that are discarded as they drop, or takes it out again.</summary>
+    public void ChangeDiuEquip(int pos)
+    {
+        if (!m_shiquSet.Remove(pos))
+        {
+            m_shiquSet.Add(pos);
+        }
+    }
+
+    /// <summary>Puts a loose piece on a pet, in exchange for the one it wears in that position.</summary>
+    public void WearPiece(PetUnit pet, PetEquipUnit piece)
+    {
+        if (m_petEquip.Remove(piece))
+        {
+            TakeOffPiece(pet, piece.m_pos);
+            pet.EquipByPos(piece, piece.m_pos);
+        }
+    }
+
+    /// <summary>A piece that is taken off is always kept: the limit on loose pieces binds only drops.</summary>
+    public void TakeOffPiece(PetUnit pet, int pos)
+    {
+        if (pet.GetEquipByPos(pos) is { } worn)
+        {
+            m_petEquip.Add(worn);
+            pet.EquipByPos(null, pos);
+        }
+    }
 
     /// <summary>The higher level of the pets in slots 1 and 2; 0 when both are empty.</summary>
     public int GetMaxPetLv() => Math.Max(GetPetUnitByPos(1)?.m_curLv ?? 0, GetPetUnitByPos(2)?.m_curLv ?? 0);

@@ -3,11 +3,12 @@ namespace Qingya.Game;
 // The breeding pens: unlocking them and counting their time down.
 public sealed partial class PetManager
 {
+    public const int PenCount = 10;
+
     /// <summary>The pen that privilege days unlock.</summary>
     public const int PrivilegePen = 2;
-
-    private const int MonthCardPen = 8;
-    private const int PermanentCardPen = 9;
+    public const int MonthCardPen = 8;
+    public const int PermanentCardPen = 9;
 
     public Dictionary<int, PetCreateUnit> m_shouLan = [];
 
@@ -59,11 +60,7 @@ public sealed partial class PetManager
     {
         foreach (var pen in m_shouLan.Values.Where(pen => pen.Time > 0))
         {
-            pen.Time -= seconds;
-            if (pen.Time <= 0)
-            {
-                pen.startState = PetCreateUnit.Ready;
-            }
+            pen.Advance(seconds);
         }
     }
 }

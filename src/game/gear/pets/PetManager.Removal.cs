@@ -24,6 +24,28 @@ public sealed partial class PetManager
         Remove(pet);
     }
 
+    /// <summary>Decomposes one pet at the player's word, unless it fights, breeds or is locked.</summary>
+    public bool TryDecompose(PetUnit pet)
+    {
+        var refusal = pet switch
+        {
+            { IsDeployed: true } => "出战中宠物无法分解",
+            { isLock: true } => "锁定宠物无法分解",
+            _ => IsPenParent(pet.m_key) ? "繁育中宠物无法分解" : null,
+        };
+        if (refusal is not null)
+        {
+            return Refuse(refusal);
+        }
+
+        FenJiePetByKey(pet.m_key, isGetJingHua: true);
+        TipManager.Instance.ShowMsg("分解成功");
+        ClienEventManager.Instance.TriggerEvent(EventID.RefresPetUI, -1);
+        BagManager.Instance.AddItemNum(ItemIds.PetScrap, pet.m_curJie);
+        GameMgr.Instance.SaveData();
+        return true;
+    }
+
     /// <summary>Removes a whole generation, for nothing. The oldest pet is always spared.</summary>
     public void RemoveByDai(int idx)
     {
@@ -33,7 +55,7 @@ public sealed partial class PetManager
         }
     }
 
-    private static int EssenceOf(PetQuality quality) => quality switch
+    public static int EssenceOf(PetQuality quality) => quality switch
     {
         PetQuality.妖兽 => 2,
         PetQuality.魂兽 => 4,
@@ -51,8 +73,7 @@ public sealed partial class PetManager
         {
             pen.petKeyL = pen.petKeyL == pet.m_key ? -1 : pen.petKeyL;
             pen.petKeyB = pen.petKeyB == pet.m_key ? -1 : pen.petKeyB;
-            pen.startState = PetCreateUnit.Idle;
-            pen.Time = 0;
+            pen.Stop();
         }
 
         foreach (var bloodline in m_xuemai.Values.Where(bloodline => bloodline.petKey == pet.m_key))

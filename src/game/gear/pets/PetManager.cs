@@ -54,6 +54,12 @@ public sealed partial class PetManager : SingletonBehavior<PetManager>, ISaved
 
     public void AddPetSkill(int id, int num) => m_allSkill.Increase(id, num);
 
+    private static bool Refuse(string reason)
+    {
+        TipManager.Instance.ShowMsg(reason);
+        return false;
+    }
+
     private PetUnit Create(int petId)
     {
         var pet = new PetUnit();

@@ -44,6 +44,28 @@ public sealed partial class PetUnit
         }
     }
 
+    /// <summary>Spends one of a food for its share of experience, whether or not the pet can grow.</summary>
+    public bool TryFeed(PetSupply food)
+    {
+        if (!BagManager.Instance.TryPay(food.ItemId, 1))
+        {
+            return false;
+        }
+
+        AddExp((long)(GetNextExp() * food.Amount / 100f));
+        return true;
+    }
+
+    /// <summary>Moves free points, which the caller has counted, into the four attributes.</summary>
+    public void Allocate(int genGu, int tiZhi, int naiLi, int minJie)
+    {
+        m_otherGen += genGu;
+        m_otherTiZhi += tiZhi;
+        m_otherNaiLi += naiLi;
+        m_otherMinJie += minJie;
+        m_otherSum -= genGu + tiZhi + naiLi + minJie;
+    }
+
     /// <summary>Takes every allocated point back.</summary>
     public void ResetFenPei()
     {

@@ -5,6 +5,7 @@ namespace Qingya.Game;
 public sealed partial class PetUnit
 {
     public const int NotDeployed = -1;
+    public const int EquipPositions = 4;
 
     private const int HpUnset = -999999;
 
