@@ -12,7 +12,9 @@ public static class Log
     public static void Exception(Exception exception) => Runtime.Current.Journal.Write(exception);
 
     /// <summary>Lets a task run on unawaited; if it fails, that is logged.</summary>
-    public static async void LogFailure(this Task task)
+    public static void LogFailure(this Task task) => _ = Watch(task);
+
+    private static async Task Watch(Task task)
     {
         try
         {

@@ -2,6 +2,8 @@ namespace Qingya.Game;
 
 public sealed partial class InitUI
 {
+    private static readonly string[] landscapeLayers = ["sky", "far", "mid", "ground"];
+
     private readonly List<(AttrType Attribute, Label Text, Bar Bar)> m_aptitudes = [];
     private readonly List<Picture> m_professionHeads = [];
     private TextField m_name = null!;
@@ -15,10 +17,10 @@ public sealed partial class InitUI
 
     protected override Widget Build() =>
         Stack(
-            Picture("背景/标题"),
+            Stack(landscapeLayers.Select(LandscapeLayer)).Height(760).At(Anchor.Top).Stretched(),
             Column(
                 Stack(
-                    m_roleImg = Picture().Height(560).At(Anchor.Bottom),
+                    m_roleImg = Picture().Height(620).At(Anchor.Bottom, y: -16),
                     Column(m_name1 = NameSign(), m_name2 = NameSign(), m_name3 = NameSign())
                         .Gap(0)
                         .Pad(16, 20)
@@ -35,7 +37,11 @@ public sealed partial class InitUI
                     Actions(Button("重测根骨", OnRefreshBtn).Width(220), MainButton("踏入仙途", StartGame).Width(220))
                         .Margin(bottom: 8)))
             .Pad(12))
+        .Skinned(new BoxSkin(Theme.Well))
         .With(screen => screen.TakesPointer = true);
+
+    private static Picture LandscapeLayer(string layer) =>
+        Picture("场景/青山/" + layer).With(picture => picture.Fit = PictureFit.Cover);
 
     private static Label NameSign() => Text(size: 44).Bold().Centered();
 

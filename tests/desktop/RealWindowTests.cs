@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Qingya.Tests.Desktop;
+
+/// <summary>The real program as a process. It runs alone, since it depends on real time.</summary>
+[Trait("Category", "Slow")]
+[Collection(nameof(RealWindowTests))]
+[CollectionDefinition(nameof(RealWindowTests), DisableParallelization = true)]
+public sealed class RealWindowTests : IDisposable
+{
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("qingya-window-").FullName;
+    private readonly List<Process> started = [];
+
+    private string LogPath => Path.Combine(folder, "game.log");
+
+    private string SavePath => Path.Combine(folder, "pelkData_14");
+
+    private string LogText => File.Exists(LogPath) ? File.ReadAllText(LogPath) : "";
+
+    public void Dispose()
+    {
+        started.ForEach(process => process.Kill());
+        started.ForEach(process => process.WaitForExit());
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [LinuxFact]
+    public void A_player_enters_with_mouse_and_keys_and_both_ways_of_ending_save()
+    {
+        var (enterButton, yearField, nameField) = FindControls();
+        using var display = new VirtualDisplay(folder);
+        display.AddKeys("青云");
+
+        var game = Start(display.Name);
+        AwaitLog("当前不存在存档");
+        Assert.Contains("Another copy", Refusal(Start(display.Name)));
+        display.Click(enterButton);
+        TypeWhenFocused(display, yearField, "1995");
+        AwaitLog("create ui[  InitUI#InitUI  ] done");
+        display.Click(nameField);
+        TypeWhenFocused(display, nameField, "青云");
+        AwaitLog("create ui[  MainUI#MainUI  ] done");
+        display.CloseWindow();
+        var firstSave = SavedOnExit(game);
+        Assert.Equal("青云", SaveJson.Read<Archive.Data>(SaveCipher.Decode(firstSave, new GameSettings().SavePassword))!.m_playerName);
+
+        File.Delete(LogPath);
+        game = Start(display.Name);
+        AwaitLog("当前存在存档");
+        display.Click(enterButton);
+        AwaitLog("create ui[  MainUI#MainUI  ] done");
+        Process.Start("kill", $"{game.Id}").WaitForExit();
+        Assert.NotEqual(firstSave, SavedOnExit(game));
+    }
+
+    [LinuxFact]
+    public void Without_a_display_or_with_broken_settings_it_says_so_in_one_line()
+    {
+        Assert.Contains("no display", Refusal(Start(display: null)));
+
+        File.WriteAllText(Path.Combine(folder, "settings.json"), "{ broken");
+        Assert.Contains("settings.json", Refusal(Start(display: null)));
+    }
+
+    /// <summary>The game without a window says where the controls are.</summary>
+    private static (SKRect EnterButton, SKRect YearField, SKRect NameField) FindControls()
+    {
+        using var game = new TestGame().Step();
+        var button = game.Find<Widget>("进入游戏").StageBox;
+        var year = game.Click("进入游戏").Find<Widget>("birthYear").StageBox;
+        return (button, year, game.Press(Key.Escape).Enter().Find<Widget>("m_name").StageBox);
+    }
+
+    private static string Refusal(Process game)
+    {
+        Assert.True(game.WaitForExit(patience));
+        Assert.Equal(1, game.ExitCode);
+        return Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n'));
+    }
+
+    /// <summary>Waits for the field's gold focus ring, which also proves that the window draws.</summary>
+    private void TypeWhenFocused(VirtualDisplay display, SKRect field, string text)
+    {
+        Await(() => display.ColourAt(field.MidX, field.Top) == Theme.Gold);
+        display.TypeLine(text);
+    }
+
+    private string SavedOnExit(Process game)
+    {
+        Assert.True(game.WaitForExit(patience));
+        Assert.Equal(0, game.ExitCode);
+        Assert.DoesNotContain("   at Qingya", LogText);
+        return File.ReadAllText(SavePath);
+    }
+
+    private Process Start(string? display)
+    {
+        started.Add(Process.Start(
+            new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Qingya.dll"), "--data-dir", folder])
+            {
+                RedirectStandardError = true,
+                Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = "C.UTF-8" },
+            })!);
+        return started[^1];
+    }
+
+    private void AwaitLog(string line) => Await(() => LogText.Contains(line));
+
+    private void Await(Func<bool> condition)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
+        {
+            Assert.True(waited.Elapsed < patience, $"Waited in vain. The log reads:\n{LogText}");
+        }
+    }
+
+    private sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using static Qingya.Game.Kit;
+
+namespace Qingya.Tests.Engine;
+
+/// <summary>Layout, text and the pointer.</summary>
+public sealed class WidgetTests : BareEngine
+{
+    private readonly List<int> clicked = [];
+
+    [Fact]
+    public void Growing_children_share_what_the_fixed_and_shown_ones_leave()
+    {
+        Widget[] parts = [new Widget().Width(100), Spacer(), new Widget().Width(50).Hidden(), new Widget().Grow(3)];
+
+        Show(Row(parts).Gap(10));
+
+        Assert.Equal([100, 150, 450], parts.Where(part => part.Active).Select(part => part.Bounds.Width));
+    }
+
+    [Fact]
+    public void Text_wraps_by_what_is_read_and_one_line_text_shrinks_before_it_is_cut()
+    {
+        var wrapped = Show(Text("<color=#69EF16>一二三四五</color>六七八九十", 20).Width(100).At(Anchor.Top));
+        var oneLine = Show(Text("一", 20).At(Anchor.Top));
+        var shrunk = Show(Text("一二三四", 30).OneLine().Width(100));
+        var cut = Show(Text("一二三四五六", 30).OneLine().Width(100));
+
+        Assert.Equal(2 * oneLine.Bounds.Height, wrapped.Bounds.Height, 0.01);
+        Assert.Equal((false, true), (shrunk.Overflows, cut.Overflows));
+    }
+
+    [Fact]
+    public void A_long_list_builds_only_the_lines_in_view_and_keeps_its_place_when_refilled()
+    {
+        var list = ShowList(1000);
+        Stage.Wheel(Middle(list), -100);
+        Click(Middle(list));
+
+        list.SetItems(Enumerable.Range(0, 1000));
+        Click(Middle(list));
+        list.ScrollToEnd();
+        Click(new Vector2(360, list.StageBox.Bottom - 20));
+
+        Assert.InRange(list.Descendants<Button>().Count(), 5, 12);
+        Assert.InRange(clicked[0], 100, 200);
+        Assert.Equal([clicked[0], clicked[0], 999], clicked);
+    }
+
+    [Fact]
+    public void A_click_survives_its_list_being_rebuilt_and_a_drag_is_no_click()
+    {
+        var list = ShowList(100);
+        var point = new Vector2(360, list.StageBox.Top + 80);
+
+        Stage.PointerDown(point);
+        list.Refresh();
+        Stage.PointerUp(point);
+        Stage.PointerDown(point);
+        Stage.PointerMove(point - new Vector2(0, 20));
+        Stage.PointerUp(point - new Vector2(0, 20));
+
+        Assert.Equal([1], clicked);
+        Assert.Equal(20, list.Position);
+    }
+
+    [Fact]
+    public void A_panel_blocks_the_clicks_behind_it_and_Esc_closes_only_the_top_one()
+    {
+        var behind = Show(Button("后面", () => clicked.Add(0)).At(Anchor.TopLeft));
+        Modal[] panels = [Show(Popup("甲")), Show(Popup("乙"))];
+        Array.ForEach(panels, panel => panel.Active = true);
+
+        Click(Middle(behind));
+        Stage.PressKey(Key.Escape);
+
+        Assert.Empty(clicked);
+        Assert.Equal([true, false], panels.Select(panel => panel.Active));
+    }
+
+    [Fact]
+    public void A_field_edits_whole_characters_and_leaves_the_keys_to_a_composing_input_method()
+    {
+        var field = Show(Field("名", maxLength: 6));
+        Click(Middle(field));
+
+        Stage.Compose("qing");
+        Stage.TypeText("青𠀀云");
+        Stage.Compose("ya");
+        Stage.PressKey(Key.Backspace);
+        Stage.Compose("");
+        Stage.PressKey(Key.Left);
+        Stage.PressKey(Key.Backspace);
+        Assert.Equal("青云", field.Text);
+
+        Stage.PressKey(Key.End, shift: true);
+        Stage.PressKey(Key.Cut);
+        Stage.PressKey(Key.Home);
+        Stage.PressKey(Key.Paste);
+        Stage.TypeText("一\n二三𠀀");
+        Assert.Equal("云一二三青", field.Text);
+    }
+
+    private ListView<int> ShowList(int length)
+    {
+        var list = ListOf<int>(item => Clickable(new Widget().Height(50), () => clicked.Add(item)), "空").Height(500);
+        list.SetItems(Enumerable.Range(0, length));
+        return Show(list);
+    }
+}

@@ -1,0 +1,52 @@
+using Qingya.Tests.Engine;
+using static Qingya.Game.Kit;
+
+namespace Qingya.Tests.Core;
+
+/// <summary>The small behaviours that screens attach to their widgets.</summary>
+public sealed class KitTests : BareEngine
+{
+    [Theory]
+    [InlineData(2, false, 0)]
+    [InlineData(15, false, 12)]
+    [InlineData(15, true, 1)]
+    public void A_held_button_fires_every_frame_after_its_interval(int framesHeld, bool once, int expected)
+    {
+        var repeat = new RepeatButton { interval = 0.11f, invokeOnce = once };
+        var button = Show(Button("加", () => { }).Holding(repeat));
+        var (presses, releases) = (0, 0);
+        repeat.onPress += () => presses++;
+        repeat.onRelease += () => releases++;
+
+        Stage.PointerDown(Middle(button));
+        Step(framesHeld);
+        Stage.PointerUp(Middle(button));
+        Step(5);
+
+        Assert.Equal((expected, 1), (presses, releases));
+    }
+
+    [Fact]
+    public void A_button_clicked_in_mid_bounce_still_comes_back_to_its_size()
+    {
+        var button = Show(Button("点", () => { }));
+
+        Click(Middle(button));
+        Step(2);
+        Assert.NotEqual(1, button.Scale);
+        Click(Middle(button));
+        Step(10);
+
+        Assert.Equal(1, button.Scale);
+    }
+
+    [Fact]
+    public void A_radar_steps_by_whole_degrees_and_applies_its_ratios_twice()
+    {
+        var radar = Show(new Radar([1, 1, 0.5f, 1, 1, 1, 1, 1]));
+
+        Assert.Equal(51, float.RadiansToDegrees(MathF.Atan2(radar.mesh[2].Y, radar.mesh[2].X)), 0.01);
+        Assert.Equal(45 * 0.25, float.Hypot(radar.mesh[2].X, radar.mesh[2].Y), 0.01);
+        Assert.Equal([0, 7, 1], radar.triangles[^3..]);
+    }
+}
