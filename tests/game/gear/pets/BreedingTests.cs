@@ -74,6 +74,20 @@ public sealed class BreedingTests : PetTest
     }
 
     [Fact]
+    public void Pens_open_by_deed_card_and_privilege_and_never_lock_again()
+    {
+        Pets.AddShowLan(4);
+        Game.Get<OnlineShopManager>().m_yueKaNum = 1;
+        Pets.AddYueKa();
+        Game.Get<AccountManager>().m_VipDay = 3;
+        Game.Restart().Get<AccountManager>().m_VipDay = 0;
+
+        Game.Restart();
+
+        Assert.Equal([0, 1, 2, 4, 8], Enumerable.Range(0, PetManager.PenCount).Where(id => Pets.GerShouLan(id).IsVal));
+    }
+
+    [Fact]
     public void A_cancelled_or_finished_pen_takes_neither_a_late_video_nor_incense()
     {
         var (pen, incense) = (Breed(0, First, Second), PetSupply.Incense[0].ItemId);

@@ -47,6 +47,26 @@ public sealed class PetOwnershipTests : PetTest
     }
 
     [Fact]
+    public void Only_the_leading_pet_lends_its_talents_and_the_third_slot_never_leads()
+    {
+        PetUnit[] party = [NewPet(), NewPet(), NewPet()];
+        Game.AtLevel(PetManager.LastSlotRealm);
+        foreach (var pet in party)
+        {
+            Pets.GoBattlePet(pet.m_key);
+            pet.m_normalSkill[0] = pet.m_posId;
+        }
+
+        Assert.Equal([1], Lent());
+        Pets.NoBattle(party[0].m_key);
+        Assert.Equal([2], Lent());
+        Pets.NoBattle(party[1].m_key);
+        Assert.Empty(Lent());
+
+        IEnumerable<int> Lent() => Enumerable.Range(1, party.Length).Where(Pets.PetHasSkill);
+    }
+
+    [Fact]
     public void The_bulk_decomposition_spares_the_first_pet_and_those_that_fight_breed_or_are_locked()
     {
         var (fighter, locked, parent, better, spare) =
