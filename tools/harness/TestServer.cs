@@ -7,9 +7,6 @@ namespace Qingya.Harness;
 /// <summary>The real game server in this process, on free loopback ports and on its players' manual clock.</summary>
 public sealed class TestServer : IServerLocator, IDisposable
 {
-    /// <summary>The row of the server table that a new device plays on.</summary>
-    public const int Row = 1;
-
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("qingya-");
     private readonly GameSettings settings;
     private GameServer server;
@@ -19,6 +16,9 @@ public sealed class TestServer : IServerLocator, IDisposable
         this.settings = settings ?? new GameSettings();
         server = Listen(port: 0);
     }
+
+    /// <summary>The row of the server table that a new device plays on.</summary>
+    public static int Row { get; } = new Archive.CacheData().serverID;
 
     /// <summary>The one calendar of the server and all its devices. A frame of any of their games moves it.</summary>
     public ManualClock Clock { get; } = new();

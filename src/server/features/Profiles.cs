@@ -94,7 +94,7 @@ internal static class Profiles
     {
         if (turn.Tables.ChengJiu.GetOrDefault(id) is not null)
         {
-            turn.Me.Title = id;
+            (turn.Me.Title, turn.Me.TitleTier) = (id, level);
             turn.Accounts.Save(turn.Me);
             turn.Reply("ReceiveEquipSucces", id);
         }

@@ -19,6 +19,7 @@ internal sealed class Account
     public int PetPower { get; set; }
     public int Tower { get; set; }
     public int Title { get; set; }
+    public int TitleTier { get; set; }
 
     /// <summary>The camp-boss damage of <see cref="BossDay"/>, in units of 10,000.</summary>
     public int BossDamage { get; set; }
@@ -58,6 +59,8 @@ internal sealed class Account
         BattlePower = Power,
         PetBattlePower = PetPower,
         Ta = Tower,
+        OtherInt = Title,
+        OtherIntA = TitleTier,
         BossDamage = BossDay == today ? BossDamage : 0,
         TeamId = TeamId,
         YuwaiId = Seat,

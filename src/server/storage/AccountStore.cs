@@ -31,7 +31,8 @@ internal readonly struct AccountStore(Database db)
         UPDATE Account SET
             Locked = @Locked, Moderator = @Moderator, Privileged = @Privileged,
             Name = @Name, Level = @Level, Zhiye = @Zhiye, Minutes = @Minutes, Power = @Power, PetPower = @PetPower,
-            Tower = @Tower, Title = @Title, BossDamage = @BossDamage, BossDay = @BossDay, BestDamage = @BestDamage,
+            Tower = @Tower, Title = @Title, TitleTier = @TitleTier,
+            BossDamage = @BossDamage, BossDay = @BossDay, BestDamage = @BestDamage,
             WorldId = @WorldId, TeamId = @TeamId,
             Money = @Money, CardEndDay = @CardEndDay, PermanentCard = @PermanentCard, Fund = @Fund,
             Markers = @Markers, Spent = @Spent,

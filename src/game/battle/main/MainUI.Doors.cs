@@ -1,7 +1,7 @@
 namespace Qingya.Game;
 
-// The ways to other screens. The tower, the camp boss and the wheel have their buttons on the map, behind their level
-// gates, so their handlers here stay unbound.
+// The ways to other screens. The tower and the wheel have their buttons on the map, behind their level gates, so their
+// handlers here stay unbound.
 public sealed partial class MainUI
 {
     public static void OpenMap() => OpenUnlessLocked(MapUI.FullName);

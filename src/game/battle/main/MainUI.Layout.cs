@@ -62,7 +62,7 @@ public sealed partial class MainUI
     private static Row LeftMenu() =>
         Row(
             MenuColumn(Menu("签到", openQianDao), Menu("坊市", OpenShopppp), Menu("聊天", OpenChat)),
-            MenuColumn(Menu("福利", OpenYueKa), Menu("基金", OpenJiJin)))
+            MenuColumn(Menu("福利", OpenYueKa), Menu("基金", OpenJiJin), Menu("封魔", OpenBoss, "菜单/首领")))
         .Gap(10)
         .Across(Align.Start)
         .At(Anchor.TopLeft);

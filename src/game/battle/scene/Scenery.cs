@@ -14,7 +14,7 @@ public sealed class Scenery : Widget
     public Scenery(float height)
     {
         Height = height;
-        figure = Add(Picture().Named("figure").Size(height * 0.78f).At(Anchor.Bottom, y: -height * 0.06f));
+        figure = Add(Picture().Named("figure").Size(height * 0.78f).At(Anchor.Bottom, y: -height * 0.06f).Hidden());
     }
 
     public Landscape? Landscape { get; set; }
@@ -31,6 +31,7 @@ public sealed class Scenery : Widget
     public void Show(int mapId)
     {
         Landscape = LandscapeOf(mapId);
+        figure.Active = true;
         figure.Sprite = PictureOf(Cfg.Instance.Map.Get(mapId).BoosId);
     }
 

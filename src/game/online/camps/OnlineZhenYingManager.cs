@@ -31,4 +31,6 @@ public sealed partial class OnlineZhenYingManager : SingletonBehavior<OnlineZhen
         m_isGetZhenYingReward = false;
         m_curChallgeNum = 0;
     }
+
+    protected override void Awake() => ServerConnection.Instance.Client.AddRpc(this);
 }

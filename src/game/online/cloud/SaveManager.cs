@@ -1,3 +1,6 @@
+using System.Runtime.Serialization;
+using Qingya.Protocol;
+
 namespace Qingya.Game;
 
 /// <summary>The cloud save: the copy of the save record that the game server keeps.</summary>
@@ -16,6 +19,7 @@ public sealed partial class SaveManager : SingletonBehavior<SaveManager>, ISaved
     {
         m_saveTime = TimerCheckManager.Instance.CurDateTime;
         GameMgr.Instance.SaveData();
+        ServerConnection.Instance.Client.SendRaw(WireCommand.CloudUpload, CloudImage.Write(Archive.Instance));
     }
 
     /// <summary>Asks for the account's own copy.</summary>
@@ -23,6 +27,24 @@ public sealed partial class SaveManager : SingletonBehavior<SaveManager>, ISaved
 
     /// <summary>Asks for the copy of the account with that transfer number.</summary>
     public void ZhuanYiData(int id) => ServerConnection.Instance.Send("LoadDataData", id);
+
+    /// <summary>Makes the image the save and quits, so that the next start loads it.</summary>
+    [Rpc]
+    public void LoadResult(byte[]? data)
+    {
+        try
+        {
+            Archive.Bytes2Struct(CloudImage.Read(data ?? []));
+        }
+        catch (SerializationException error)
+        {
+            Log.Error(error.ToString());
+            return;
+        }
+
+        TipManager.Instance.ShowMsg("加载存档成功");
+        Runtime.Quit();
+    }
 
     public void Init() => m_saveTime = Platform.Current.DeviceNow;
 
@@ -40,5 +62,18 @@ public sealed partial class SaveManager : SingletonBehavior<SaveManager>, ISaved
         save.m_saveDay = m_saveDay;
         save.m_loadDay = m_loadDay;
         save.m_saveDataTime = m_saveTime;
+    }
+
+    protected override void Awake()
+    {
+        var client = ServerConnection.Instance.Client;
+        client.AddRpc(this);
+        client.RawReceived += (command, body) =>
+        {
+            if (command == WireCommand.CloudDownload)
+            {
+                LoadResult(body);
+            }
+        };
     }
 }

@@ -1,3 +1,4 @@
+using cfg.item;
 using Hostdb;
 
 namespace Qingya.Game;
@@ -31,6 +32,10 @@ public sealed partial class JieYuManager : SingletonBehavior<JieYuManager>
 
     /// <summary>The damage of the current challenge.</summary>
     public long m_damage;
+
+    /// <summary>The seat at a position, from 1, of a realm's board.</summary>
+    public static YuWaiBossCfg SeatAt(int realm, int position) =>
+        Cfg.Instance.YuWaiBoss.DataList.First(seat => seat.WorldId == realm && seat.WorldPos == position);
 
     /// <summary>Asks for the list of realms, which opens on the reply.</summary>
     public void OpenJieYuUI()

@@ -3,6 +3,9 @@ namespace Qingya.Game;
 // The two reports that go to the server every minute.
 public sealed partial class OnlineManager
 {
+    /// <summary>The pet power that ranks: the second slot's if it has any, else the first's.</summary>
+    public static int PetBattlePower => PowerInSlot(2) is > 0 and var second ? second : PowerInSlot(1);
+
     /// <summary>Sends the summary that the rankings are made of, unless the account is locked.</summary>
     public void UpdateInfoToServer()
     {
@@ -20,7 +23,7 @@ public sealed partial class OnlineManager
             (int)(account.m_registDay / Util.OneMininue),
             GameMgr.Instance.curServerID,
             player.m_battlePower,
-            PowerInSlot(2) is > 0 and var second ? second : PowerInSlot(1),
+            PetBattlePower,
             TaManager.Instance.m_taLv,
             account.m_saveDamage / ServerConnection.DamageUnit,
             account.m_VipDay,

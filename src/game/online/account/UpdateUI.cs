@@ -1,0 +1,16 @@
+namespace Qingya.Game;
+
+/// <summary>Shown when the server refuses this version: leads to the update.</summary>
+public sealed class UpdateUI : BaseUI
+{
+    /// <summary>The address is the server's word, so nothing but a web address is opened.</summary>
+    public static void GO() => Platform.Current.OpenLink(AccountManager.Instance.m_updateUrl);
+
+    protected override Widget Build() =>
+        Dialog("版本更新",
+            Banner("道友/告示", 200),
+            Well(
+                Text($"当前版本 {Platform.Version} 已不能连接服务器。").Centered(),
+                Quiet("更新之前仍可离线修炼，进度照常保存。").Centered()),
+            Actions(MainButton("前往更新", GO)));
+}
