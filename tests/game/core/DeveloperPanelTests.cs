@@ -54,4 +54,15 @@ public sealed class DeveloperPanelTests : IDisposable
         game.Type("challengeMap", $"{MapIds.First}").Click("挑战关卡");
         Assert.Equal((false, 0), (game.Get<MapMgr>().isIdle, game.Get<EquipSys>().GetBagCount()));
     }
+
+    [Fact]
+    public void Equipment_is_added_only_for_a_known_group()
+    {
+        var group = Cfg.Instance.Equip.DataList[0].RewardId;
+
+        Array.ForEach(["一", "-5", $"{group}"], typed => game.Type("装备掉落组", typed).Click("添加装备"));
+
+        Assert.Equal(group, Cfg.Instance.Equip.Get(Assert.Single(game.Get<EquipSys>().EquipBag).id).RewardId);
+        Assert.Contains("无效的奖励库id-5", game.Log.Lines);
+    }
 }

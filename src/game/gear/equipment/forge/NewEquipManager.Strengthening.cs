@@ -63,12 +63,13 @@ public sealed partial class NewEquipManager
         GameMgr.Instance.SaveData();
     }
 
-    private void FailAt(int pos, QiangHuaCfg row)
+    /// <summary>Settles a failed attempt by the terms of a row. The first level cannot be lost.</summary>
+    public void FailAt(int pos, QiangHuaCfg row)
     {
-        var drops = row.DeleLv > Rng.Range(0f, 100f) && row.Id > FirstQhLv;
+        var drops = row.DeleLv > Rng.Range(0f, 100f) && GetQhLv(pos) > FirstQhLv;
         if (drops)
         {
-            AddQhLv(pos, row.Id - 1);
+            AddQhLv(pos, GetQhLv(pos) - 1);
         }
 
         TipManager.Instance.ShowMsg(drops ? "装备降级" : "强化失败");
