@@ -46,7 +46,7 @@ internal sealed class ForgeShots : IShots
         var forge = game.Get<NewEquipManager>();
         forge.m_createEquipLv = 14;
         forge.m_tzTuJian = [1, 2, 3, 4, 5, 7, 9, 13];
-        forge.m_qhLv = new() { [0] = Cfg.Instance.QiangHua.DataList.Count, [1] = 8, [2] = 14, [3] = 5, [4] = 9, [5] = 6 };
+        forge.m_qhLv = new() { [0] = Cfg.Instance.QiangHua.DataList.Count, [1] = 8, [2] = 14, [3] = 5, [4] = 9 };
         foreach (var (i, furnace) in Cfg.Instance.QiLu.DataList.Skip(1).Index())
         {
             forge.AddLuzi(furnace.Id, 37 + (i * 29));

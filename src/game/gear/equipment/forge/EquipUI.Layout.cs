@@ -25,7 +25,7 @@ public sealed partial class EquipUI
 
     protected override Widget Build() =>
         Stack(
-            TabPanel(Row(Loadout(), Smithy()).Across(Align.Stretch).Grow()),
+            TabPanel(Row(Loadout(), Smithy()).Across(Align.Stretch).Grow()).Pad(30, 24),
             LevelPanel(),
             DetailPanel(),
             ComparisonPanel());
@@ -37,11 +37,11 @@ public sealed partial class EquipUI
                 .Gap(4),
             Well(Scroll(m_taozhuangRoot = Column().Gap(6))).Pad(10, 8).Grow())
         .Gap(8)
-        .Width(352);
+        .Width(348);
 
     private Column Smithy() =>
         Column(
-            Banner("炼器/铸剑坊", 164,
+            Banner("炼器/铸剑坊", 158,
                 Column(
                     m_luziName = Caption(size: 23),
                     m_luziStar = Row().Gap(0).Pad(8, 0).At(Anchor.Center).Skinned(Theme.PillSkin))
@@ -57,7 +57,7 @@ public sealed partial class EquipUI
             Column([.. m_costRoot, m_stoneCost]).Gap(3).Justify(Justify.Center).Grow(),
             Row(
                 Button("升级", OnClickUpLuZiGm).Small().Height(52),
-                MainButton("打造", OnClickCreateEquip).Size(168, 52).With(button => button.MinWidth = 0))
+                MainButton("打造", OnClickCreateEquip).Size(160, 52).With(button => button.MinWidth = 0))
             .Gap(8)
             .Justify(Justify.Center))
         .Gap(6)

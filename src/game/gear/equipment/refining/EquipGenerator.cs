@@ -91,7 +91,7 @@ public static partial class EquipGenerator
         return (int)MathF.Round(Rng.Range(span.x, span.y));
     }
 
-    /// <summary>Draws different attributes from a row's library. Rounding can, very rarely, leave it one short.</summary>
+    /// <summary>Draws different attributes from a row's library. Rounding can leave it one short.</summary>
     public static List<Attr> RollAttrs(EquipCfg row, int count)
     {
         var library = Cfg.Instance.EquipAttrLib.Get(row.AttrLib).AttrGroup;

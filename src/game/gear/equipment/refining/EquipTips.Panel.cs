@@ -62,7 +62,8 @@ public sealed partial class EquipTips
 
         private void RefreshBtn(EquipTipsSource source) => btnNode.ReplaceChildren(source switch
         {
-            EquipTipsSource.InBag => [Act("穿戴", OnClickEquip), Act("强化", OnClickStrengthen), Act("分解", OnClickDissolve)],
+            EquipTipsSource.InBag =>
+                [Act("穿戴", OnClickEquip), Act("强化", OnClickStrengthen), Act("分解", OnClickDissolve)],
             EquipTipsSource.OnEquip => [Act("卸下", OnClickUnEquip), Act("强化", OnClickStrengthen)],
             _ => [],
         });

@@ -1,6 +1,6 @@
 namespace Qingya.Game;
 
-/// <summary>Refining one item of table-driven equipment: strengthening it, or redrawing its random attributes.</summary>
+/// <summary>Refining a table-driven item: strengthening it, or redrawing its random attributes.</summary>
 public sealed partial class LianQiUI : BaseUI
 {
     private const int StrengthenTab = 1;
@@ -50,7 +50,8 @@ public sealed partial class LianQiUI : BaseUI
         var drawn = new Queue<Attr>(EquipGenerator.RollAttrs(row, attrs.Count - lockList.Count));
 
         // A row that a short draw leaves unfilled keeps what it had.
-        newRandomAttrs = [.. attrs.Select((old, i) => lockList.Contains(i) || drawn.Count == 0 ? old : drawn.Dequeue())];
+        newRandomAttrs =
+            [.. attrs.Select((old, i) => lockList.Contains(i) || drawn.Count == 0 ? old : drawn.Dequeue())];
         RefreshReforge();
         GameMgr.Instance.SaveData();
     }
