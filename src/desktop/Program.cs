@@ -45,7 +45,9 @@ internal static class Program
 
         // The tables and the server get ready on other threads while the window opens.
         _ = Task.Run(() => Cfg.Instance);
-        using var embedded = remote is null ? new EmbeddedServer(data.Files.PathOf("server"), data.Settings, log) : null;
+        using var embedded = remote is null
+            ? new EmbeddedServer(data.Files.PathOf("server"), data.Settings, log)
+            : null;
         using var window = GameWindow.Open("青崖");
         if (!Fonts.HasChinese)
         {

@@ -58,7 +58,8 @@ public sealed partial class TestGame
     /// <summary>Pays for a paid article or gift pack by its id, without the payment sheet.</summary>
     public TestGame PayFor(int productId, string? orderId = null)
     {
-        var price = Cfg.Instance.OnlineRmbShop.GetOrDefault(productId)?.Price ?? Cfg.Instance.RmbLiBao.Get(productId).Rmb;
+        var price = Cfg.Instance.OnlineRmbShop.GetOrDefault(productId)?.Price
+            ?? Cfg.Instance.RmbLiBao.Get(productId).Rmb;
         var extra = new PayExInfo
         {
             serverId = Get<GameMgr>().curServerID,

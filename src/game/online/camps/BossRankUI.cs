@@ -51,7 +51,8 @@ public sealed class BossRankUI : BaseUI
             Item((int)BagItemType.灵石, size: 36).Nameless(),
             Text(band.LingshiNum, 22).Named("money").OneLine().Grow(),
             Item(band.RewardItem[0], size: 36).Nameless(),
-            Text($"{Util.GetItemById(band.RewardItem[0])?.Name}*{band.RewardNum[0]}", 22).Named("reward").OneLine().Grow())
+            Text($"{Util.GetItemById(band.RewardItem[0])?.Name}*{band.RewardNum[0]}", 22)
+                .Named("reward").OneLine().Grow())
         .Gap(8);
 
     private RankRow Line(int index)

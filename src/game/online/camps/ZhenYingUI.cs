@@ -2,7 +2,7 @@ using Hostdb;
 
 namespace Qingya.Game;
 
-/// <summary>How the three camps share today's damage and the prize pool. It is a panel of <see cref="BossRankUI"/>.</summary>
+/// <summary>How the three camps share today's damage and the prize pool: a panel of the boards.</summary>
 public sealed class ZhenYingUI : BaseUI
 {
     /// <summary>What each member adds to the pool, in units of 10,000 stones.</summary>

@@ -51,7 +51,8 @@ public sealed class ChatUI : BaseUI
     private static Row Line(AccountData line)
     {
         var isMine = line.Name == PlayerManager.Instance.m_name;
-        var head = Clickable(PlayerLooks.HeadOf(line, 76), () => PlayerLooks.Inspect(line.Id, line.Name)).Named("Button");
+        var head = Clickable(PlayerLooks.HeadOf(line, 76), () => PlayerLooks.Inspect(line.Id, line.Name))
+            .Named("Button");
         var words = Column(
                 Row(
                     Text(PlayerLooks.NameOf(line.Name), 22).Named("name").Colored(Theme.Gold).OneLine().Verbatim(),

@@ -68,7 +68,8 @@ public static partial class CloudImage
             switch (value)
             {
                 case IDictionary map:
-                    WriteClass(id, MapClass, [new(MapKeys, typeof(Array), map.Keys), new(MapValues, typeof(Array), map.Values)]);
+                    var keys = new Member(MapKeys, typeof(Array), map.Keys);
+                    WriteClass(id, MapClass, [keys, new(MapValues, typeof(Array), map.Values)]);
                     break;
                 case ICollection items:
                     Begin(SerializationRecordType.ArraySingleObject, id, items.Count);
@@ -80,7 +81,8 @@ public static partial class CloudImage
                     break;
                 default:
                     var type = value.GetType();
-                    var members = FieldsOf(type).Select(field => new Member(field.Name, field.FieldType, field.GetValue(value)));
+                    var members = FieldsOf(type)
+                        .Select(field => new Member(field.Name, field.FieldType, field.GetValue(value)));
                     WriteClass(id, type.FullName!, [.. members]);
                     break;
             }

@@ -12,7 +12,8 @@ public sealed partial class OnlineShopManager
     private const int ReportedLevel = 10;
 
     /// <summary>Buys the mall row at that position of its table.</summary>
-    public void BuyItemNum(int itemId, int itemNum) => ServerConnection.Instance.Send("RequestBuyItem", itemId, itemNum);
+    public void BuyItemNum(int itemId, int itemNum) =>
+        ServerConnection.Instance.Send("RequestBuyItem", itemId, itemNum);
 
     [Rpc]
     public void ReceiveBuyItem(int itemid, int itemNum)

@@ -56,7 +56,7 @@ public sealed class JieYuBossUI : BaseUI
         m_wudaodian.Text = $"{Realms.m_curMoney}";
     }
 
-    /// <summary>Players share a guard's seat, so it shows no holder but the viewer. A free seat shows a shadow.</summary>
+    /// <summary>A guard's seat is shared, so it shows no holder but the viewer. A free seat shows a shadow.</summary>
     private static Widget Seat(YuWaiBossCfg seat)
     {
         var holder = seat.IsNPc ? null : Realms.GetBossDataByBossId(seat.Id);

@@ -37,10 +37,12 @@ public sealed class TianBangUI : BaseUI
             m_seleRoot = Tabs(["境界", "战力", "灵宠", "登塔"], tab => SelePaiHang(tab + 1)),
             m_root = ListOf<(int Index, AccountData Player)>(Line, "榜上无人，修炼片刻即可留名"),
             Divider(),
-            Actions([Quiet("阵营榜"), .. Camp.All.Select(camp => Button(camp.Name, () => ShowWolrdInfo(camp.Id)).Small())]))
+            Actions([Quiet("阵营榜"), .. Camp.All.Select(CampButton)]))
         .Tall();
 
     protected override void OnShow() => SelePaiHang((int)RankType.Lv);
+
+    private static TextButton CampButton(Camp camp) => Button(camp.Name, () => ShowWolrdInfo(camp.Id)).Small();
 
     private Widget Line((int Index, AccountData Player) entry)
     {
