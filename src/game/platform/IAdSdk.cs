@@ -21,7 +21,7 @@ public interface IAdRegionListener
     void OnRegion(AdRegion region);
 }
 
-/// <summary>The handlers of a rewarded video's events. Each gets the placement, and may be called on any thread.</summary>
+/// <summary>The handlers of a rewarded video's events. Each gets the placement, on any thread.</summary>
 public sealed record VideoEvents(
     Action<string> Loaded,
     Action<string, int, string> LoadFailed,

@@ -3,7 +3,7 @@ namespace Qingya.Tests.Shop;
 public sealed class AdsTests
 {
     [Fact]
-    public void A_watched_video_pays_once_and_one_closed_early_pays_nothing()
+    public void A_watched_video_pays_once_and_saves_and_one_closed_early_pays_nothing()
     {
         using var game = TestGame.NewCharacter();
         void Reward() => game.Give(BagItemType.宠物召唤卷, 1);
@@ -18,6 +18,10 @@ public sealed class AdsTests
 
         game.Get<Ads>().GetReward();
         Assert.Equal(1, game.Step().Count(BagItemType.宠物召唤卷));
+
+        // Ended without the save that quitting makes.
+        game.Runtime.Quit();
+        Assert.Equal(1, game.Restart().Count(BagItemType.宠物召唤卷));
     }
 
     [Fact]

@@ -61,6 +61,9 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
         if (isGameIng && !Runtime.HasQuit)
         {
             Runtime.Guard(OfflineRewardMgr.Instance.ClaimBeforeQuit);
+
+            // The lucky wheel may still be turning towards a prize that has been paid for.
+            Runtime.Guard(ChouKaManager.Instance.GetItem);
             Runtime.Guard(SaveData);
         }
 

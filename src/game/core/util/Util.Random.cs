@@ -26,6 +26,13 @@ public static partial class Util
         return last;
     }
 
+    /// <summary>Draws a candidate with exactly its weight's share; none when nothing has weight.</summary>
+    public static T? PickByWeight<T>(IReadOnlyList<T> candidates, Func<T, int> weightOf)
+    {
+        var draw = Rng.Range(0, candidates.Sum(weightOf));
+        return candidates.FirstOrDefault(candidate => (draw -= weightOf(candidate)) < 0);
+    }
+
     /// <summary>One element, each as likely as the next; the default value of an empty list.</summary>
     public static T? Random<T>(IReadOnlyList<T> array) => array.Count == 0 ? default : array[Rng.Range(0, array.Count)];
 

@@ -1,6 +1,6 @@
 namespace Qingya.Game;
 
-/// <summary>Stands in for a source of rewarded videos: it plays a <see cref="VideoCard"/> and contacts nobody.</summary>
+/// <summary>Stands in for a source of videos: it plays a <see cref="VideoCard"/> and contacts nobody.</summary>
 public sealed class LocalVideo : IAdSdk
 {
     private IReadOnlyList<string> loaded = [];

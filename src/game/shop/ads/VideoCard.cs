@@ -2,14 +2,14 @@ using System.Numerics;
 
 namespace Qingya.Game;
 
-/// <summary>The short film that earns a video's reward: a sword flies over a landscape while a couplet appears.</summary>
+/// <summary>The short film that earns a video's reward: a sword flies over a landscape, above a couplet.</summary>
 public sealed class VideoCard : Widget
 {
     public const float Seconds = 5;
 
     private const float ViewHeight = 400;
 
-    /// <summary>How far the nearest layer slides to either side; a landscape is just that much wider than the view.</summary>
+    /// <summary>How far the nearest layer slides to either side. The layers are enlarged to cover that.</summary>
     private const float Slide = 48;
 
     private static readonly (string Landscape, string Couplet)[] films =
@@ -43,7 +43,7 @@ public sealed class VideoCard : Widget
                     couplet = Pill(film.Couplet).At(Anchor.Bottom, y: -20))
                 .Height(ViewHeight)
                 .With(view => view.Clips = true),
-            countdown = Bar(34, Theme.GoldSkin).Named("countdown"),
+            countdown = Bar(34).Named("countdown"),
             Quiet("看完即得奖励，中途离开则没有奖励。").Centered(),
             Button("放弃奖励", () => Finish(watched: false))));
         sheet.Active = true;

@@ -1,7 +1,7 @@
 namespace Qingya.Game;
 
 /// <summary>The daily sign-in, in cycles of fifteen days.</summary>
-public sealed partial class DailyManager : SingletonBehavior<DailyManager>, ISaved
+public sealed class DailyManager : SingletonBehavior<DailyManager>, ISaved
 {
     public const int CycleDays = 15;
 
@@ -10,6 +10,24 @@ public sealed partial class DailyManager : SingletonBehavior<DailyManager>, ISav
     public DateTime signDate;
 
     public bool CanSign() => !TimerCheckManager.IsSameDay(TimerCheckManager.Instance.CurDateTime, signDate);
+
+    /// <summary>Signs in and grants the next day's reward. The caller tests <see cref="CanSign"/>.</summary>
+    public void Sign()
+    {
+        signDays++;
+        signDate = TimerCheckManager.Instance.CurDateTime;
+        var reward = Cfg.Instance.QianDao.GetOrDefault(signDays);
+        if (reward is not null)
+        {
+            BagManager.Instance.AddItemNum(reward.奖励ID, reward.奖励数量);
+        }
+
+        ClienEventManager.Instance.TriggerEvent(EventID.UpdateQianDao);
+        if (reward is not null)
+        {
+            TipManager.Instance.ShowMsgByItem(reward.奖励ID, reward.奖励数量);
+        }
+    }
 
     public void Init()
     {
