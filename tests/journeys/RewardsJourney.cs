@@ -22,6 +22,26 @@ public sealed class RewardsJourney : IDisposable
         RestartAndSleep();
     }
 
+    [Fact]
+    public void Videos_hasten_the_tree_and_a_pen_and_raise_the_offline_earnings()
+    {
+        var tree = game.Get<WuDaoShuManager>();
+        var ripening = tree.m_time;
+        game.Click("地图").Click("仙城").Click("悟道树").Click("看视频催熟").WatchVideo();
+        Assert.InRange(tree.m_time, ripening * 0.8, ripening * 0.9);
+
+        var pen = game.Get<PetManager>().GerShouLan(0);
+        (pen.startState, pen.Time, pen.mainTime) = (PetCreateUnit.Breeding, 3000, 3000);
+        game.Press(Key.Escape).Run(Ads.CD).Click("繁育").Click("看广告").WatchVideo();
+        Assert.InRange(pen.Time, 2400, 2700);
+
+        game.Restart(away: TimeSpan.FromHours(2)).RunUntil(game.IsOpen<LiXianUI>);
+        var (held, earned) = (game.Count(BagItemType.灵石), game.Get<OfflineRewardMgr>().Pending(BagItemType.灵石));
+        Assert.True(game.Click("adClaimBtn").CloseVideo().IsOpen<LiXianUI>());
+        Assert.False(game.Click("adClaimBtn").WatchVideo().IsOpen<LiXianUI>());
+        Assert.InRange(game.Count(BagItemType.灵石) - held, earned * 1.49, earned * 1.6);
+    }
+
     private void SignIn()
     {
         var reward = Cfg.Instance.QianDao.Get(1);
