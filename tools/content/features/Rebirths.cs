@@ -62,6 +62,7 @@ public sealed class Rebirths : IRowSource
         catalog.Add(MonsterRow.Boss(map, $"心魔·{demons[id - 1]}", figure, level, RewardRow.Nothing, toughness: 1.2));
         catalog.Add(new MapRow(map, "轮回台", MapKind.Rebirth, MonsterRow.Bystander, map) { Scene = "星空", Level = level });
         var page = Array.Find(pages, page => page.Rebirth == id + 1).Name;
+        var gift = $"获得{ZhuanShengMgr.GlyphsPerRebirth}枚一阶神格";
         return new
         {
             id,
@@ -69,7 +70,7 @@ public sealed class Rebirths : IRowSource
             isDelLv = 0,
             resetLv = 0,
             monsterId = map,
-            otherdes = $"斩却{demons[id - 1]}，境界不失。获得一阶神格{(page is null ? "" : $"，开启{page}神宫")}。",
+            otherdes = $"斩却{demons[id - 1]}，境界不失。{gift}{(page is null ? "" : $"，开启{page}神宫")}。",
             mapid = map,
         };
     }

@@ -13,8 +13,9 @@ public sealed class SecretArts : IRowSource
         (ATK, 0), (DEF, 0), (HP, 0), (ATK_PER, 0.2), (DEF_PER, 0.2), (HP_PER, 0.2), (MonsterExp, 1), (ExpImpro, 0.2),
     ];
 
-    // Each cup of tea adds 1 to 10 to these, the most to the rarest, so they are in the thousands.
-    private static readonly int[] qualityWeights = [5000, 2800, 1300, 560, 230, 80, 25, 5];
+    // Each cup of tea adds 1 to 10 to these, the most to the rarest, so they are large enough that
+    // the rarest is still rare after some months of tea.
+    private static readonly int[] qualityWeights = [50_000, 28_000, 13_000, 5600, 2300, 800, 250, 50];
 
     public void AddTo(Catalog catalog)
     {

@@ -104,7 +104,7 @@ public sealed partial class MapMgr
                 FuBenManager.Instance.AddChallengeNum(mapID);
                 break;
             case MapType.ZhuanSheng:
-                ZhuanShengMgr.Instance.m_curLv++;
+                ZhuanShengMgr.Instance.WinRebirth();
                 break;
             case MapType.JieYu:
                 JieYuManager.Instance.RecordWin();

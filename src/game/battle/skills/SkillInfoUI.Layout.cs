@@ -23,7 +23,7 @@ public sealed partial class SkillInfoUI
                 Heading("修炼"),
                 Row(
                     Column(
-                        Banner("修行/道台", 324, m_roleImg = Picture().Margin(top: 14, bottom: 14)),
+                        Banner("修行/道台", 226, m_roleImg = Picture().Margin(top: 14, bottom: 14)),
                         m_slider = Bar(30))
                     .Gap(8).Width(236),
                     Column(
@@ -37,13 +37,16 @@ public sealed partial class SkillInfoUI
                         Track(
                             m_LingHaiName = Title(size: 26),
                             m_upRoot = Bar(30).Named("sea"),
-                            m_lingHaiBtn = Button("灵海", OnShowLingHai)),
-                        Actions(
-                            MenuButton("功法", OnClickGF),
-                            MenuButton("五行", OnClickWuXing),
-                            MenuButton("化身", OpenNewLingTiUI, "菜单/锁@灰"),
-                            MenuButton("耗时", ChangeState, "物品/沙漏")))
-                    .Gap(8).Grow()))
+                            m_lingHaiBtn = Button("灵海", OnShowLingHai)))
+                    .Gap(8).Grow()),
+                Actions(
+                    MenuButton("功法", OnClickGF, size: 60),
+                    MenuButton("五行", OnClickWuXing, size: 60),
+                    MenuButton("命格", () => Screens.Open("MingGeUI#MingGeUI"), size: 60),
+                    MenuButton("灵根", () => Screens.Open("LingGenUI#LingGenUI"), size: 60),
+                    MenuButton("秘法", () => Screens.Open("MiFaUI#MiFaUI"), size: 60),
+                    MenuButton("化身", OpenNewLingTiUI, "菜单/锁@灰", 60),
+                    MenuButton("耗时", ChangeState, "物品/沙漏", 60)))
             .Gap(8),
             m_tipGm = Popup("拓展灵海",
                 Banner("修行/灵海", 244),

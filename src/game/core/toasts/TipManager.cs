@@ -24,6 +24,13 @@ public sealed class TipManager : SingletonBehavior<TipManager>
     /// <summary>Raised with the text of every toast.</summary>
     public event Action<string>? Shown;
 
+    /// <summary>Tells the player why an action is refused, and answers the false that the action returns.</summary>
+    public static bool Refuse(string reason)
+    {
+        Instance.ShowMsg(reason);
+        return false;
+    }
+
     public void ShowMsg(string str) => Pop(str);
 
     public void ShowMsgByItem(int ItemId, long num)

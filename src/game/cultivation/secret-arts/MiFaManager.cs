@@ -8,7 +8,8 @@ public sealed partial class MiFaManager : SingletonBehavior<MiFaManager>, ISaved
 
     public const int BaseComprehension = 100;
 
-    private const int LastRealmWithoutPoints = 40;
+    public const int LastRealmWithoutPoints = 40;
+
     private const float LastVersionOfOldArts = 18.2f;
 
     /// <summary>Enlightenment points held.</summary>
