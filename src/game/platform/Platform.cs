@@ -35,7 +35,7 @@ public sealed record Platform
     public IAdSdk AdSdk { get; init; } = new LocalVideo();
 
     /// <summary>The payment layer; it reports success through <see cref="NativeToVessa"/>.</summary>
-    public Action<PayInfo, PayRoleInfo>? Pay { get; init; }
+    public Action<PayInfo, PayRoleInfo> Pay { get; init; } = PaymentSheet.Show;
 
     /// <summary>The timings of the connection to the game server.</summary>
     public ClientOptions Connection { get; init; } = new();

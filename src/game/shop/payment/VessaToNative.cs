@@ -4,5 +4,5 @@ namespace Qingya.Game;
 public static class VessaToNative
 {
     public static void Pay(PayInfo payInfo, PayRoleInfo payRoleInfo) =>
-        Platform.Current.Pay?.Invoke(payInfo, payRoleInfo);
+        Platform.Current.Pay(payInfo, payRoleInfo);
 }
