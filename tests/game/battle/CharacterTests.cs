@@ -51,6 +51,18 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
+    public void The_details_show_the_totals_that_the_tab_has_no_room_for()
+    {
+        game.Player.m_ins.m_insValue[AttrType.MINJIE] = 25;
+
+        game.Click("详情");
+
+        Assert.Equal(
+            ["5.0%", "1.15/秒", "162.5%"],
+            new[] { "暴击", "攻速", "暴击伤害" }.Select(name => game.Find<StatSlot>(name).Text));
+    }
+
+    [Fact]
     public void Doors_above_the_realm_say_what_opens_them()
     {
         game.AtLevel(30).Click("篆刻").AtLevel(10).Click("修炼").Click("五行");

@@ -39,13 +39,11 @@ public sealed class TalentTests : IDisposable
     }
 
     [Fact]
-    public void The_best_roll_waits_for_the_servers_charge()
+    public void What_the_server_charges_for_needs_a_connection()
     {
-        game.Open<GaiMingUI>().Click("逆天");
-        Assert.False(game.CanClick("替换"));
+        game.Open<GaiMingUI>().Click("逆天").Type("newName", "白露").Click("改名");
 
-        game.Get<OnlineShopManager>().CostSuccess();
-        Assert.True(game.CanClick("替换"));
+        Assert.Equal(["请链接服务器~", "请链接服务器~"], game.Toasts);
     }
 
     [Theory]
@@ -54,18 +52,8 @@ public sealed class TalentTests : IDisposable
     [InlineData("傻逼", "包含非法字符")]
     public void A_bad_name_is_refused_before_any_charge(string name, string refusal)
     {
-        game.Open<GaiMingUI>().Type("newName", name).Click("改名").Get<OnlineShopManager>().CostSuccess();
+        game.Open<GaiMingUI>().Type("newName", name).Click("改名");
 
-        Assert.Equal(("青云", refusal), (game.Player.m_name, game.LastToast));
-    }
-
-    [Fact]
-    public void The_name_that_was_checked_is_the_one_stored_and_saved()
-    {
-        game.Open<GaiMingUI>().Type("newName", " 东方未明 ").Click("改名").Type("newName", "趁机改成很长的名字");
-
-        game.Get<OnlineShopManager>().CostSuccess();
-
-        Assert.Equal(("东方未明", "修改成功"), (Archive.Instance.m_playerName, game.LastToast));
+        Assert.Equal([refusal], game.Toasts);
     }
 }

@@ -54,13 +54,25 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void A_transfer_without_a_number_does_nothing_and_a_code_needs_the_server()
+    public void A_transfer_without_a_number_does_nothing_and_every_request_needs_the_server()
     {
         using var game = TestGame.NewCharacter();
 
-        game.Open<SettingUI>().Click("转移").Type("transferId", "abc").Click("转移").Click("兑换");
+        game.Open<SettingUI>().Click("转移").Type("transferId", "abc").Click("转移");
+        Assert.Empty(game.Toasts);
 
-        Assert.Equal(["请设置中连接服务器!"], game.Toasts);
+        game.Type("transferId", "7").Click("转移").Click("兑换").Click("上传存档").Click("取回存档");
+        Assert.Equal(Enumerable.Repeat("请设置中连接服务器!", 4), game.Toasts);
+    }
+
+    [Fact]
+    public void The_ids_that_log_in_are_not_readable_on_the_screen()
+    {
+        using var game = TestGame.NewCharacter().Open<SettingUI>();
+        var id = game.Device.DeviceId;
+
+        Assert.All(["账号", "设备"], slot => Assert.StartsWith(id[..4], game.Find<StatSlot>(slot).Text));
+        Assert.False(game.Sees(id[..8]) || game.Sees(id[^8..]));
     }
 
     [Fact]

@@ -21,6 +21,8 @@ public sealed class CharacterShots : IShots
         (game.Player.m_otherSum, game.Player.m_otherGen, game.Player.m_otherMinJie) = (15, 90, 55);
         game.Run(1).Open<RoleInfoUI>().Click("+", beside: "根骨").Click("+", beside: "耐力");
         gallery.Save(game, "RoleInfoUI");
+        gallery.Save(game.Click("详情"), "RoleInfoUI-details");
+        game.Press(Key.Escape);
     }
 
     private static void Bag(Gallery gallery, TestGame game)

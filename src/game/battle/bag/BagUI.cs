@@ -57,6 +57,8 @@ public sealed partial class BagUI : BaseUI
         }
     }
 
+    public void CloseSelf() => Close();
+
     protected override void AddListeners() => AddEventListener(EventID.AddItem, RefreshBag);
 
     protected override void OnShow()

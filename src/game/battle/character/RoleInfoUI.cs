@@ -42,17 +42,7 @@ public sealed partial class RoleInfoUI : BaseUI
 
     public static void OpenGaiMingUI() => Screens.Open("GaiMingUI#GaiMingUI");
 
-    public static void OpenZhuanKeUI()
-    {
-        if (PlayerManager.Instance.m_curIv >= EngravingLevel)
-        {
-            Screens.Open("ZhuanKeUI#ZhuanKeUI");
-        }
-        else
-        {
-            TipManager.Instance.ShowMsg("元婴期解锁");
-        }
-    }
+    public static void OpenZhuanKeUI() => Doors.OpenUnless(Doors.Below(EngravingLevel, "元婴期解锁"), "ZhuanKeUI#ZhuanKeUI");
 
     public static void OpenLockedFeature() => TipManager.Instance.ShowMsg("未解锁");
 
@@ -60,6 +50,7 @@ public sealed partial class RoleInfoUI : BaseUI
 
     protected override void OnShow()
     {
+        m_details.Active = false;
         m_pending.Clear();
         Refresh();
     }

@@ -3,6 +3,8 @@ namespace Qingya.Game;
 // The frame of the screen, the equipped skills and the mind-method panel.
 public sealed partial class NewSkillUI
 {
+    private const int TabsPerLine = 5;
+
     private static readonly string[] Families = ["攻伐", "护体", "御兽", "悟道", "武技", "心法", "仙攻", "仙御", "仙灵", "仙道"];
 
     private Picture m_role = null!;
@@ -11,7 +13,7 @@ public sealed partial class NewSkillUI
     private TabBar m_btnsTrans = null!;
     private Label[] m_learnTxt = null!;
     private Widget m_skillScrol = null!;
-    private TabBar m_seleRoot = null!;
+    private Widget m_seleRoot = null!;
     private Toggle m_hideGm = null!;
     private ListView<int> m_root = null!;
     private ListView<(int Index, SkillTimeUnit Item)> m_timeRoot = null!;
@@ -20,12 +22,12 @@ public sealed partial class NewSkillUI
     protected override Widget Build() =>
         Stack(
             Dialog("功法",
-                Banner("修行/藏经阁", 270,
+                Banner("修行/藏经阁", 282,
                     m_role = Picture().Size(120, 160).At(Anchor.BottomLeft, x: 46, y: 8),
                     Column(m_equipSkill = Grid(2).Gap(6), m_equipXinFa = Stack()).Gap(6).Width(424).At(Anchor.Right)),
                 m_btnsTrans = Tabs(["已悟功法", "修炼队列"], SeleInfoType),
                 m_skillScrol = Column(
-                    m_seleRoot = Tabs(Families, SeleType).Gap(3),
+                    m_seleRoot = Column(Families.Chunk(TabsPerLine).Select(FamilyTabs)).Gap(6),
                     m_root = ListOf<int>(SkillEntry, "此类尚无功法可列，在背包中研读秘籍即可领悟"),
                     m_hideGm = Toggle("隐藏已满级", _ => ChangeState()).At(Anchor.Right))
                 .Gap(8).Grow(),
@@ -41,7 +43,7 @@ public sealed partial class NewSkillUI
     private static string Rank(int level) => $"(第{level}重)";
 
     private static Row Slot(ItemCell cell, params IEnumerable<Widget> lines) =>
-        Row(cell.Passive(), Lines(lines).Gap(0)).Gap(6).Pad(6, 0).Height(78)
+        Row(cell.Passive(), Lines(lines).Gap(0)).Gap(6).Pad(8, 0).Height(82)
             .Skinned(Theme.PillSkin with { Radius = 10 });
 
     private static Row MartialSlot(int? skillId)
@@ -69,6 +71,10 @@ public sealed partial class NewSkillUI
         var row = Util.GetXinFaById(Skills.m_equipXinFa);
         return Slot(Cell(62).Show(row.Icon, row.Quality), Title(row.Name, 24), QualityStars(row.Quality));
     }
+
+    private TabBar FamilyTabs(string[] captions, int line) =>
+        Tabs(captions, tab => SeleType(line * TabsPerLine + tab))
+            .With(tabs => Array.ForEach([.. tabs.Children.OfType<Button>()], tab => tab.Height = 44));
 
     private void RefreshEquipSkil()
     {

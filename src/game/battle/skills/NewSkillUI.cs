@@ -26,13 +26,18 @@ public sealed partial class NewSkillUI : BaseUI
         m_btnsTrans.Selected = idx;
         m_skillScrol.Active = idx == ListPage;
         m_timeRoot.Active = idx != ListPage;
-        RefreshList();
+        SeleType(m_seleIdx);
         RefreshTimeScroll();
     }
 
     public void SeleType(int type)
     {
-        m_seleRoot.Selected = m_seleIdx = type;
+        m_seleIdx = type;
+        foreach (var (line, tabs) in m_seleRoot.Descendants<TabBar>().Index())
+        {
+            tabs.Selected = type - line * TabsPerLine;
+        }
+
         RefreshList();
     }
 
@@ -164,17 +169,28 @@ public sealed partial class NewSkillUI : BaseUI
         RefreshList();
     }
 
-    private void RefreshList() => m_root.SetItems(
-        from skill in Skills.GetSkillData(Family)
-        where !(iShide && skill.Value >= SkillMgr.MaxSkillLv) && IsOnTab(skill.Key)
-        select skill.Key);
-
-    private bool IsOnTab(int skillId) => Family switch
+    private void RefreshList()
     {
-        SkillType.WuJi => Util.GetWuJiById(skillId).Type == m_seleIdx + 1,
-        SkillType.XinFa => Util.GetXinFaById(skillId).Type == m_seleIdx + 1,
-        _ => !SkillMgr.IsWithdrawn(skillId) && Util.GetShenTongById(skillId).Type == m_seleIdx + 1,
-    };
+        Action refresh = Family switch
+        {
+            SkillType.WuJi => RefreshSkill,
+            SkillType.XinFa => RefreshXinFa,
+            _ => RefreshFaJue,
+        };
+        refresh();
+    }
+
+    private void RefreshFaJue() => ListLearned(id => SkillMgr.IsWithdrawn(id) ? null : Util.GetShenTongById(id).Type);
+
+    private void RefreshSkill() => ListLearned(id => Util.GetWuJiById(id).Type);
+
+    private void RefreshXinFa() => ListLearned(id => Util.GetXinFaById(id).Type);
+
+    /// <summary>Lists the family's learned skills whose row belongs on the tab; rows count the tabs from 1.</summary>
+    private void ListLearned(Func<int, int?> tabOf) => m_root.SetItems(
+        from skill in Skills.GetSkillData(Family)
+        where !(iShide && skill.Value >= SkillMgr.MaxSkillLv) && tabOf(skill.Key) == m_seleIdx + 1
+        select skill.Key);
 
     private void RefreshTimeScroll() => m_timeRoot.SetItems(Skills.m_timeUnit.Index());
 }

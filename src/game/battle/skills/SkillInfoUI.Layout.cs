@@ -51,7 +51,7 @@ public sealed partial class SkillInfoUI
             m_tipGm = Popup("拓展灵海",
                 Banner("修行/灵海", 244),
                 m_tipLevel = Stat("灵海"),
-                m_tipIncome = Stat("每5秒修为"),
+                m_tipIncome = Stat("每5秒基础修为"),
                 m_tipRealm = Stat("所需境界"),
                 m_tipCost = Cost(),
                 MainButton("升级", OnClickUpLingHai)));

@@ -21,13 +21,12 @@ public sealed partial class GaiMingUI
             Heading("更改道号"),
             Row(
                 m_name = Field("新的道号，至多四字", maxLength: 12).Named("newName").Grow(),
-                ServerPrice(RenamePrice),
-                Button("改名", ChangeName).Small()))
+                new ServerPrice(RenamePrice),
+                Button("改名", ChangeName).Small())
+            .Pad(14, 0))
         .With(dialog => dialog.Body.Gap = 10);
 
     protected override void OnInit() => m_rollCosts.AddRange(TalentRoll.Kinds.Select(RollChoice));
-
-    private static Row ServerPrice(int price) => Row(Icon("RMB", 36), Text($"{price}").OneLine()).Gap(4);
 
     private static Row Talent(string icon, string name, string description, Widget action) =>
         Card(Icon(icon, 72), Lines(Title(name, 26).Named("name"), Quiet(description).Named("des")), action).Pad(14, 6);
@@ -43,7 +42,7 @@ public sealed partial class GaiMingUI
                     Odds(3, "玄阶", roll.Quality3Percent),
                     Odds(4, "地阶", roll.Quality4Percent)),
                 21).Centered(),
-            (roll.ChargedByServer ? ServerPrice(roll.Price) : new Holding(ItemIds.FateToken, roll.Price))
+            (roll.ChargedByServer ? (Widget)new ServerPrice(roll.Price) : new Holding(ItemIds.FateToken, roll.Price))
                 .Height(60).At(Anchor.Center),
             Button(RollCaptions[idx], () => RefreshTF(idx)).Small())
         .Pad(4, 10);

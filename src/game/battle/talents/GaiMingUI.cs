@@ -26,7 +26,7 @@ public sealed partial class GaiMingUI : BaseUI
 
         if (roll.ChargedByServer)
         {
-            OnlineShopManager.Instance.CostItem(roll.Price, () => Offer(roll));
+            Charge(roll.Price, () => Offer(roll));
         }
         else if (BagManager.Instance.TryPay(ItemIds.FateToken, roll.Price))
         {
@@ -58,7 +58,7 @@ public sealed partial class GaiMingUI : BaseUI
             return;
         }
 
-        OnlineShopManager.Instance.CostItem(RenamePrice, () =>
+        Charge(RenamePrice, () =>
         {
             PlayerManager.Instance.m_name = name;
             TipManager.Instance.ShowMsg("修改成功");
@@ -70,7 +70,13 @@ public sealed partial class GaiMingUI : BaseUI
     {
         m_replaceTF = NoCandidate;
         SelectTf(0);
+
+        // Only the server knows the balance that its prices are shown against.
+        OnlineShopManager.Instance.RequestUpdateShopData();
     }
+
+    private static void Charge(int price, Action paidFor) =>
+        Doors.WhenOnline(() => OnlineShopManager.Instance.CostItem(price, paidFor));
 
     private static string? FaultOf(string name) => name switch
     {

@@ -28,7 +28,7 @@ public sealed partial class SettingUI
     protected override Widget Build() =>
         Dialog("设置",
             Scroll(
-                SceneBanner("桃源", 150),
+                SceneBanner("桃源", 190),
                 Card(
                     Clickable(Icon("菜单/设置", 72), OnClickLogBtn).Named("log"),
                     Lines(
@@ -40,8 +40,7 @@ public sealed partial class SettingUI
                     bgm = Toggle("音乐", _ => SetSetting(SettingNames.Music)),
                     audio = Toggle("音效", _ => SetSetting(SettingNames.Effects))),
                 Section("账号",
-                    m_saveAccount = Stat("账号"),
-                    m_deviceAccount = Stat("设备"),
+                    Grid(2, m_saveAccount = Stat("账号"), m_deviceAccount = Stat("设备")).Gap(8),
                     m_deviceId = Stat("道友编号"),
                     Row(m_keyInpt = Field("输入兑换码").Grow(), Button("兑换", UseKey).Small())),
                 Section("云存档",
@@ -56,7 +55,7 @@ public sealed partial class SettingUI
                     Quiet("按品质分解；上阵、锁定与繁育中的灵宠不受影响"),
                     Actions(ClearableQualities
                         .Select(quality => Button($"{quality}", () => AutoFenJiePet((int)quality)).Small())),
-                    Quiet("按代数删除整代灵宠，不返还任何物品"),
+                    Quiet("按代数整代删除；上阵与锁定的也在内，且不返还物品"),
                     Actions(Enumerable.Range(1, ClearableGenerations)
                         .Select(generation => RedButton($"{generation}代", () => DelePetByDai(generation)).Small())))),
             Divider(),

@@ -34,29 +34,19 @@ public sealed partial class SettingUI : BaseUI
         }
     }
 
-    public void UseKey()
-    {
-        if (Account.isOnline)
-        {
-            Account.UseKey(m_keyInpt.Text, GameMgr.Instance.curServerID);
-        }
-        else
-        {
-            TipManager.Instance.ShowMsg("请设置中连接服务器!");
-        }
-    }
+    public void UseKey() => WhenLoggedIn(() => Account.UseKey(m_keyInpt.Text, GameMgr.Instance.curServerID));
 
     public void ZhuanYiBtn()
     {
         if (int.TryParse(m_zhuanInput.Text, CultureInfo.InvariantCulture, out var id))
         {
-            SaveManager.Instance.ZhuanYiData(id);
+            WhenLoggedIn(() => SaveManager.Instance.ZhuanYiData(id));
         }
     }
 
-    public static void UpLoadData() => SaveManager.Instance.SaveData();
+    public static void UpLoadData() => WhenLoggedIn(SaveManager.Instance.SaveData);
 
-    public static void LoadData() => SaveManager.Instance.LoadData();
+    public static void LoadData() => WhenLoggedIn(SaveManager.Instance.LoadData);
 
     public void OnClickPl()
     {
@@ -100,8 +90,8 @@ public sealed partial class SettingUI : BaseUI
 
     protected override void OnShow()
     {
-        m_saveAccount.Text = Account.m_accountId;
-        m_deviceAccount.Text = Platform.Current.DeviceId;
+        m_saveAccount.Text = Masked(Account.m_accountId);
+        m_deviceAccount.Text = Masked(Platform.Current.DeviceId);
         m_isVipGm.Active = Account.IsVip();
         m_pingLun.Active = !Account.isPingLun && PlayerManager.Instance.m_curIv >= RatingLevel;
         m_deleGm.Active = PetManager.Instance.m_petData.Count > ManyPets;
@@ -118,6 +108,22 @@ public sealed partial class SettingUI : BaseUI
         bgm.IsOn = Account.GetSetting(SettingNames.Music);
         audio.IsOn = Account.GetSetting(SettingNames.Effects);
     }
+
+    /// <summary>Without a login a request is dropped, and the player must not believe that it went out.</summary>
+    private static void WhenLoggedIn(Action request)
+    {
+        if (Account.isOnline)
+        {
+            request();
+        }
+        else
+        {
+            TipManager.Instance.ShowMsg("请设置中连接服务器!");
+        }
+    }
+
+    /// <summary>Whoever reads an id off the screen can log in with it, so only enough shows to tell two apart.</summary>
+    private static string Masked(string id) => id[..(id.Length / 5)] + "******";
 
     private void RefreshSaveInfo()
     {

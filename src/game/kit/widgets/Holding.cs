@@ -30,6 +30,10 @@ public sealed class Holding : Row
         Update();
     }
 
+    /// <summary>"held/needed", with the first in the colour that says whether it is enough.</summary>
+    public static string Against(long held, long needed) =>
+        $"{RichText.Colored(Util.NumUnit(held), held >= needed ? Theme.Good : Theme.Bad)}/{Util.NumUnit(needed)}";
+
     protected override void Update()
     {
         var held = BagManager.Instance.GetItemNum(itemId);
@@ -39,7 +43,6 @@ public sealed class Holding : Row
         }
 
         shown = held;
-        var have = Util.NumUnit(held);
-        amount.Text = needed is { } need ? $"{(held >= need ? Good(have) : Bad(have))}/{Util.NumUnit(need)}" : have;
+        amount.Text = needed is { } need ? Against(held, need) : Util.NumUnit(held);
     }
 }
