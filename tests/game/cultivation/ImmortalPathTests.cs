@@ -36,6 +36,31 @@ public sealed class ImmortalPathTests : IDisposable
         Assert.False(game.Click("二重").Sees("已领悟"));
     }
 
+    [Fact]
+    public void The_shop_keeps_its_prices_daily_limits_and_realm_gates()
+    {
+        var rows = game.Get<ShopManager>().GetDuiHuanById(5);
+        var (row, gated) = (rows[0], rows.First(offer => offer.LimitBuyLv > 80));
+        var name = Cfg.Instance.Bag.Get(row.ItemId).Name;
+        game.Click("仙市").Click("兑换", beside: name);
+        Assert.Equal("资源不足", game.LastToast);
+
+        game.Give(row.NeedId[0], row.NeedNum[0] * (row.Limit + 1L));
+        for (var i = 0; i <= row.Limit; i++)
+        {
+            Assert.Equal(i < row.Limit, game.SavesOn(() => game.Click("兑换", beside: name)));
+        }
+
+        Assert.Equal("次数不足,无法购买", game.LastToast);
+        Assert.Equal(row.ItemNum * row.Limit, game.Count(row.ItemId));
+        Assert.Equal(row.NeedNum[0], game.Count(row.NeedId[0]));
+        Assert.True(game.Sees($"({row.Limit}/{row.Limit})"));
+
+        var gatedName = Cfg.Instance.Bag.Get(gated.ItemId).Name;
+        Assert.Throws<InvalidOperationException>(() => game.Click("兑换", beside: gatedName));
+        Assert.True(game.Click("item", beside: gatedName).IsOpen<ItemTipUI>());
+    }
+
     private static int FirstArt(int grade, int position) =>
         Cfg.Instance.XianShuBiao.DataList.First(row => row.QualityType == grade && row.ViewType == position).ItemId;
 }

@@ -96,5 +96,6 @@ internal sealed class RebirthShots : IShots
         gallery.Save(game.Click("选择碑文").Click("grade1"), "XianDaoBei-selection");
         gallery.Save(game.Click("确定").Click("领悟"), "XianDaoBei-result");
         gallery.Save(game.Click("确定").Click("仙术"), "XianSkillUI");
+        gallery.Save(game.Press(Key.Escape).Click("仙市"), "XianJieUI");
     }
 }
