@@ -44,6 +44,13 @@ public sealed class OnlineJourney : IDisposable
         server.Dispose();
     }
 
+    /// <summary>Takes the map's way to the camp boss, which asks for two days of play and the third realm.</summary>
+    private static TestGame EnterCamp(TestGame game)
+    {
+        game.Get<AccountManager>().m_registDay = (float)TimeSpan.FromDays(2).TotalSeconds;
+        return Home(game.AtLevel(Math.Max(game.Player.m_curIv, 21))).Click("地图").Click("历练").Click("首领");
+    }
+
     private static TestGame Home(TestGame game)
     {
         while (game.CanClick("关闭"))
@@ -105,17 +112,17 @@ public sealed class OnlineJourney : IDisposable
 
     private void FightTheCampBoss()
     {
-        Home(a).Click("封魔").Click("阵营世界").Click("正道");
+        EnterCamp(a).Click("阵营世界").Click("正道");
         a.Click("我的队伍").Type("队伍名称", "青崖双璧").Type("设定密令", "松风").Click("创建");
-        Shows(Home(b).Click("封魔").Click("我的队伍").Type("队伍密令", "松风").Click("加入"), "(2/4)");
+        Shows(EnterCamp(b).Click("我的队伍").Type("队伍密令", "松风").Click("加入"), "(2/4)");
         Shows(a.Sync(), "(2/4)", NameB);
 
         // Strong enough for the boards and for a seat.
         a.Player.m_otherGen = a.Player.m_otherNaiLi = a.Player.m_otherTiZhi = 20_000;
         a.AtLevel(Realm.LimitMinLv).SkipClock(server.Clock.Now.Date.AddHours(12) - server.Clock.Now);
-        Home(a).Click("封魔").Click("挑战").RunUntil(() => a.Toasts.Contains("挑战失败")).Run(61).Sync();
+        EnterCamp(a).Click("挑战").RunUntil(() => a.Toasts.Contains("挑战失败")).Run(61).Sync();
         var damage = a.Get<AccountManager>().m_saveDamage / ServerConnection.DamageUnit;
-        Shows(Home(a).Click("封魔").Click("伤害排行"), $"{damage}万", "我的排名:1    队伍排名:1");
+        Shows(EnterCamp(a).Click("伤害排行"), $"{damage}万", "我的排名:1    队伍排名:1");
 
         var firstPlaces = Cfg.Instance.BossReward.DataList.Where(band => band.LimitLv == 1).ToList();
         var expected = firstPlaces.Select(band => a.Count(band.RewardItem[0]) + band.RewardNum[0]).ToList();
@@ -143,7 +150,7 @@ public sealed class OnlineJourney : IDisposable
         Array.ForEach([a, b], game => game.Await(() => game.Get<AccountManager>().isOnline));
 
         Shows(Home(b).Click("聊天"), "道友请留步");
-        Shows(Home(b).Click("封魔").Click("我的队伍"), "(2/4)");
+        Shows(EnterCamp(b).Click("我的队伍"), "(2/4)");
         Shows(EnterRealm(a), "自己");
         a.Get<OnlineShopManager>().m_moneyNum = 0;
         a.Get<OnlineShopManager>().RequestUpdateShopData();

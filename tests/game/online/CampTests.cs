@@ -20,7 +20,7 @@ public sealed class CampTests
         camps.m_curChallgeNum = used;
         game.Toasts.Clear();
 
-        game.Click("封魔").Click("挑战");
+        game.Open<BossUI>().Click("挑战");
 
         Assert.Equal((refusal, refusal is null ? used + 1 : used), (game.LastToast, camps.m_curChallgeNum));
         Assert.Equal(refusal is not null, game.IsOpen<BossUI>());
@@ -54,7 +54,7 @@ public sealed class CampTests
     {
         using var game = TestGame.Online();
         game.Get<AccountManager>().m_saveDamage = 129_999;
-        game.Report().Click("封魔").Click("我的队伍").Type("队伍名称", "青崖").Type("设定密令", "松风").Click("创建");
+        game.Report().Open<BossUI>().Click("我的队伍").Type("队伍名称", "青崖").Type("设定密令", "松风").Click("创建");
         Assert.True(game.Sees("12/万"));
         Assert.True(game.Press(Key.Escape).Click("伤害排行").Sees("我的排名:1    队伍排名:1"));
 
@@ -92,7 +92,7 @@ public sealed class CampTests
     [Fact]
     public void Founding_a_world_costs_its_item_only_when_the_server_agrees()
     {
-        using var game = TestGame.Online().Report().Click("封魔").Click("阵营世界");
+        using var game = TestGame.Online().Report().Open<BossUI>().Click("阵营世界");
         TestGame Found(string name, string key) =>
             game.Type("世界名称（四字以内）", name).Type("口令（八字以内）", key).Click("开辟");
 

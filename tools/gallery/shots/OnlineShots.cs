@@ -88,7 +88,7 @@ public sealed class OnlineShots : IShots
 
     private static void TakeCamps(Gallery gallery, TestGame game)
     {
-        gallery.Save(game.Click("封魔"), "BossUI");
+        gallery.Save(game.Open<BossUI>(), "BossUI");
         gallery.Save(game.Click("阵营世界"), "CreateWorldUI");
         gallery.Save(game.Click("正道").Click("我的队伍"), "TeamUI-none");
         gallery.Save(game.Type("队伍密令", "密令1").Click("加入"), "TeamUI");

@@ -1,7 +1,7 @@
 namespace Qingya.Game;
 
-// The ways to other screens. The tower and the wheel have their buttons on the map, behind their level gates, so their
-// handlers here stay unbound.
+// The ways to other screens. The tower, the camp boss and the wheel have their buttons on the map, behind their gates,
+// so their handlers here stay unbound.
 public sealed partial class MainUI
 {
     public static void OpenMap() => OpenUnlessLocked(MapUI.FullName);
@@ -14,9 +14,13 @@ public sealed partial class MainUI
 
     public static void OpenGMUI() => Screens.Open("GMUI#GMUI");
 
+    public static void OpenGM() => OpenGMUI();
+
     public static void OpenYuWai() => JieYuManager.Instance.OpenJieYuUI();
 
     public static void OpenSettingUI() => Screens.Open("SettingUI#SettingUI");
+
+    public static void SettingUI() => OpenSettingUI();
 
     public static void OpenBoss() => Screens.Open("BossUI#BossUI");
 

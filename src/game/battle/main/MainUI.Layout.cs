@@ -6,6 +6,7 @@ public sealed partial class MainUI
 {
     private const float HeaderHeight = 104;
     private const float MenuSize = 62;
+    private const float ActionWidth = 156;
 
     /// <summary>The dark band that the foot of the landscape fades into.</summary>
     private const float FadeHeight = 56;
@@ -62,7 +63,7 @@ public sealed partial class MainUI
     private static Row LeftMenu() =>
         Row(
             MenuColumn(Menu("签到", openQianDao), Menu("坊市", OpenShopppp), Menu("聊天", OpenChat)),
-            MenuColumn(Menu("福利", OpenYueKa), Menu("基金", OpenJiJin), Menu("封魔", OpenBoss, "菜单/首领")))
+            MenuColumn(Menu("福利", OpenYueKa), Menu("基金", OpenJiJin)))
         .Gap(10)
         .Across(Align.Start)
         .At(Anchor.TopLeft);
@@ -109,10 +110,13 @@ public sealed partial class MainUI
 
     private Column Whereabouts() =>
         Column(
-            Row(m_mapName = Text().OneLine(), m_floor = Text().Named("num").Colored(Theme.Gold).OneLine())
-                .Pad(26, 7)
-                .At(Anchor.Center)
-                .Skinned(Theme.PillSkin),
+            Row(
+                m_last = RoundButton("←", GoLastMap, 46).Named("last"),
+                Row(m_mapName = Text().OneLine(), m_floor = Text().Named("num").Colored(Theme.Gold).OneLine())
+                    .Pad(26, 7)
+                    .Skinned(Theme.PillSkin))
+            .Gap(6)
+            .At(Anchor.Center),
             m_bossRoot.Hidden(),
             m_otherMapRoot = new CultivationPanel(ChangeDiff, ResetVal).Hidden())
         .Gap(8)
@@ -124,14 +128,11 @@ public sealed partial class MainUI
             m_skillRoot,
             m_rewardRoot.Grow(),
             Stack(
-                m_mapRoot = Row(
-                    m_last = RoundButton("退", GoLastMap, 50).Named("last"),
-                    m_next = Button("下一层", GoNextMap).Named("next").Width(136),
-                    m_challenge = RedButton("挑战", ChallengeMap).Named("challenge").Width(136))
-                .Gap(8)
-                .Justify(Justify.End),
-                m_challengeClock = Bar(36, Theme.RedSkin).Named("clock").Hidden())
-            .Size(194, 58))
+                m_mapRoot = Stack(
+                    m_next = Button("下一层", GoNextMap).Named("next").Width(ActionWidth),
+                    m_challenge = RedButton("挑战", ChallengeMap).Named("challenge").Width(ActionWidth)),
+                m_challengeClock = Bar(36, Theme.JadeSkin).Named("clock").Hidden())
+            .Size(ActionWidth, 58))
         .Gap(8)
         .Across(Align.End)
         .At(Anchor.Bottom)

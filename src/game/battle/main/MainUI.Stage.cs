@@ -47,10 +47,23 @@ public sealed partial class MainUI
             : Cfg.Instance.Map.GetOrDefault(Fight.mapID)?.Name ?? "";
     }
 
+    /// <summary>The floor of the idle stage or of the tower being climbed; other fights have none.</summary>
+    private static int? ShownFloor() => (MapType)Fight.GetCurMapType() switch
+    {
+        _ when Fight.isIdle => Fight.mapID == MapIds.Cultivation ? null : MapIds.FloorOf(Fight.mapID),
+        MapType.Tower => TaManager.Instance.m_taLv,
+        MapType.RoleBoss or MapType.PetBoss or MapType.DuanZao => TaManager.Instance.m_curChallengIdx,
+        _ => null,
+    };
+
     private void UpdateCurMapTip()
     {
+        var floor = ShownFloor();
+        m_floor.Active = floor is not null;
+        m_floor.Text = $"第{floor}层";
         m_otherMapRoot.Active = Fight.mapID == MapIds.Cultivation;
-        m_mapRoot.Active = m_floor.Active = Fight.isIdle && !m_otherMapRoot.Active;
+        m_mapRoot.Active = Fight.isIdle && !m_otherMapRoot.Active;
+        m_last.Active = m_mapRoot.Active && floor != 1;
         m_challengeClock.Active = Fight.IsChallenge();
         if (m_otherMapRoot.Active)
         {
@@ -58,11 +71,8 @@ public sealed partial class MainUI
         }
         else if (m_mapRoot.Active)
         {
-            var floor = MapIds.FloorOf(Fight.mapID);
-            m_last.Active = floor != 1;
             m_next.Active = BigMapMgr.Instance.IsUnlock(NextMapId);
             m_challenge.Active = !m_next.Active;
-            m_floor.Text = $"第{floor}层";
         }
         else
         {
