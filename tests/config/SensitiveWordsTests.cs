@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Qingya.Tests.Config;
 
 /// <summary>The word filter that names and chat lines pass through.</summary>
@@ -19,6 +21,20 @@ public sealed class SensitiveWordsTests
     [InlineData("", false)]
     public void A_listed_word_is_found_whatever_its_case_or_the_symbols_in_it(string text, bool found) =>
         Assert.Equal(found, Words.OccurIn(text));
+
+    [Fact]
+    public void The_tables_find_exactly_what_a_plain_search_finds() =>
+        Gen.Select(Gen.String[Gen.Char["abc"], 1, 11].Array[1, 4], Gen.String[Gen.Char["abc"], 0, 40])
+            .Sample((words, text) => new SensitiveWords(words).OccurIn(text) == words.Any(text.Contains), iter: 500);
+
+    [Fact]
+    public void A_word_longer_than_the_tables_can_count_is_found()
+    {
+        var word = string.Concat(Enumerable.Repeat(LongWord, 8));
+        var words = new SensitiveWords([word]);
+
+        Assert.Equal((true, false), (words.OccurIn(word), words.OccurIn(word[..^1])));
+    }
 
     [Fact]
     public void The_last_code_unit_is_a_character_like_any_other() =>

@@ -45,7 +45,8 @@ public sealed class RealWindowTests : IDisposable
         AwaitLog("create ui[  MainUI#MainUI  ] done");
         display.CloseWindow();
         var firstSave = SavedOnExit(game);
-        Assert.Equal("青云", SaveJson.Read<Archive.Data>(SaveCipher.Decode(firstSave, new GameSettings().SavePassword))!.m_playerName);
+        var record = SaveJson.Read<Archive.Data>(SaveCipher.Decode(firstSave, new GameSettings().SavePassword));
+        Assert.Equal("青云", record?.m_playerName);
 
         File.Delete(LogPath);
         game = Start(display.Name);
@@ -63,6 +64,16 @@ public sealed class RealWindowTests : IDisposable
 
         File.WriteAllText(Path.Combine(folder, "settings.json"), "{ broken");
         Assert.Contains("settings.json", Refusal(Start(display: null)));
+    }
+
+    [LinuxFact]
+    public void Without_a_Chinese_font_it_says_so_in_one_line()
+    {
+        using var display = new VirtualDisplay(folder);
+        var noFonts = Path.Combine(folder, "fonts.conf");
+        File.WriteAllText(noFonts, "<fontconfig/>");
+
+        Assert.Contains("No font", Refusal(Start(display.Name, noFonts)));
     }
 
     /// <summary>The game without a window says where the controls are.</summary>
@@ -96,14 +107,25 @@ public sealed class RealWindowTests : IDisposable
         return File.ReadAllText(SavePath);
     }
 
-    private Process Start(string? display)
+    private Process Start(string? display, string? fontConfig = null)
     {
-        started.Add(Process.Start(
-            new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Qingya.dll"), "--data-dir", folder])
+        var program = Path.Combine(AppContext.BaseDirectory, "Qingya.dll");
+        started.Add(Process.Start(new ProcessStartInfo("dotnet", [program, "--data-dir", folder])
+        {
+            RedirectStandardError = true,
+            Environment =
             {
-                RedirectStandardError = true,
-                Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = "C.UTF-8" },
-            })!);
+                ["DISPLAY"] = display,
+                ["WAYLAND_DISPLAY"] = null,
+                ["LC_ALL"] = "C.UTF-8",
+                ["FONTCONFIG_FILE"] = fontConfig,
+
+                // A proxy that answers nothing must not keep the game from its own server.
+                ["http_proxy"] = "http://127.0.0.1:9",
+                ["no_proxy"] = null,
+                ["NO_PROXY"] = null,
+            },
+        })!);
         return started[^1];
     }
 

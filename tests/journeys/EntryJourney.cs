@@ -60,6 +60,7 @@ public sealed class EntryJourney
     {
         using var game = new TestGame().Step().Enter();
 
+        GameMgr.Instance.SaveData();
         Assert.False(game.Run(16).Relaunch().Device.Files.Exists(Archive.FullPath));
         game.Enter().Name("青云").Give(BagItemType.灵石, 77_777);
 

@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The drop groups of kills, sweeps and previews.</summary>
-public sealed class Reward(JsonElement root) : Table<RewardCfg>(root, row => new(row));
+public sealed class Reward(JsonElement root) : Table<RewardCfg>(root, RewardCfg.DeserializeRewardCfg);
 
 /// <summary>One drop group: three parallel lists, each slot rolled on its own.</summary>
 public sealed class RewardCfg(JsonRow row) : TableRow(row)
@@ -17,10 +17,13 @@ public sealed class RewardCfg(JsonRow row) : TableRow(row)
     public IReadOnlyList<int> ItemRate1 { get; } = row.Ints("itemRate1");
 
     public IReadOnlyList<int> IntRewardNum { get; } = row.Ints("intRewardNum");
+
+    public static RewardCfg DeserializeRewardCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The drops that every kill rolls for.</summary>
-public sealed class CommonReward(JsonElement root) : Table<CommonRewardCfg>(root, row => new(row));
+public sealed class CommonReward(JsonElement root)
+    : Table<CommonRewardCfg>(root, CommonRewardCfg.DeserializeCommonRewardCfg);
 
 /// <summary>One drop of every kill.</summary>
 public sealed class CommonRewardCfg(JsonRow row) : TableRow(row)
@@ -32,6 +35,8 @@ public sealed class CommonRewardCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The chance, in parts of 100000.</summary>
     public int Rate { get; } = row.Int("rate");
+
+    public static CommonRewardCfg DeserializeCommonRewardCfg(JsonRow row) => new(row);
 }
 
 /// <summary>One candidate of a weighted draw of a single reward.</summary>
@@ -42,4 +47,6 @@ public sealed class CommonRewards(JsonRow row) : BeanBase
 
     /// <summary>Its weight in the draw.</summary>
     public int ItemRate { get; } = row.Int("itemRate");
+
+    public static CommonRewards DeserializeCommonRewards(JsonRow row) => new(row);
 }

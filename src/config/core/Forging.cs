@@ -1,7 +1,8 @@
 namespace cfg.item;
 
 /// <summary>The kinds of forged piece.</summary>
-public sealed class NewEquipBase(JsonElement root) : Table<NewEquipBaseCfg>(root, row => new(row));
+public sealed class NewEquipBase(JsonElement root)
+    : Table<NewEquipBaseCfg>(root, NewEquipBaseCfg.DeserializeNewEquipBaseCfg);
 
 /// <summary>One kind of forged piece and the stats it carries.</summary>
 public sealed class NewEquipBaseCfg(JsonRow row) : TableRow(row)
@@ -19,10 +20,13 @@ public sealed class NewEquipBaseCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The positions it can be forged for.</summary>
     public int[] Pos { get; } = row.Ints("pos");
+
+    public static NewEquipBaseCfg DeserializeNewEquipBaseCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The looks of forged pieces.</summary>
-public sealed class NewEquipIcon(JsonElement root) : Table<NewEquipIconCfg>(root, row => new(row));
+public sealed class NewEquipIcon(JsonElement root)
+    : Table<NewEquipIconCfg>(root, NewEquipIconCfg.DeserializeNewEquipIconCfg);
 
 /// <summary>One look of a forged piece.</summary>
 public sealed class NewEquipIconCfg(JsonRow row) : TableRow(row)
@@ -33,10 +37,13 @@ public sealed class NewEquipIconCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The <see cref="NewEquipBase"/> row it belongs to.</summary>
     public int LinkKey { get; } = row.Int("linkKey");
+
+    public static NewEquipIconCfg DeserializeNewEquipIconCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The forge levels.</summary>
-public sealed class NewEquipRate(JsonElement root) : Table<NewEquipRateCfg>(root, row => new(row));
+public sealed class NewEquipRate(JsonElement root)
+    : Table<NewEquipRateCfg>(root, NewEquipRateCfg.DeserializeNewEquipRateCfg);
 
 /// <summary>One forge level; A to J are the odds in percent of qualities 0 to 9.</summary>
 public sealed class NewEquipRateCfg(JsonRow row) : TableRow(row)
@@ -67,10 +74,13 @@ public sealed class NewEquipRateCfg(JsonRow row) : TableRow(row)
     public float LevelH { get; } = row.Float("levelH");
     public float LevelI { get; } = row.Float("levelI");
     public float LevelJ { get; } = row.Float("levelJ");
+
+    public static NewEquipRateCfg DeserializeNewEquipRateCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The base values of forged stats, by position from realm level 1.</summary>
-public sealed class NewEquipIns(JsonElement root) : Table<NewEquipInsCfg>(root, row => new(row));
+public sealed class NewEquipIns(JsonElement root)
+    : Table<NewEquipInsCfg>(root, NewEquipInsCfg.DeserializeNewEquipInsCfg);
 
 /// <summary>The base values at one realm level.</summary>
 public sealed class NewEquipInsCfg(JsonRow row) : TableRow(row)
@@ -78,10 +88,12 @@ public sealed class NewEquipInsCfg(JsonRow row) : TableRow(row)
     public int Hp { get; } = row.Int("hp");
     public int Atk { get; } = row.Int("atk");
     public int Def { get; } = row.Int("def");
+
+    public static NewEquipInsCfg DeserializeNewEquipInsCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The forging furnaces.</summary>
-public sealed class QiLu(JsonElement root) : Table<QiLuCfg>(root, row => new(row));
+public sealed class QiLu(JsonElement root) : Table<QiLuCfg>(root, QiLuCfg.DeserializeQiLuCfg);
 
 /// <summary>One furnace.</summary>
 public sealed class QiLuCfg(JsonRow row) : TableRow(row)
@@ -94,4 +106,6 @@ public sealed class QiLuCfg(JsonRow row) : TableRow(row)
     public int Ins { get; } = row.Int("ins");
 
     public string Desc { get; } = row.Text("desc");
+
+    public static QiLuCfg DeserializeQiLuCfg(JsonRow row) => new(row);
 }

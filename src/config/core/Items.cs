@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>Everything that can be owned: currencies, materials, books and counters.</summary>
-public sealed class Bag(JsonElement root) : Table<BagCfg>(root, row => new(row));
+public sealed class Bag(JsonElement root) : Table<BagCfg>(root, BagCfg.DeserializeBagCfg);
 
 /// <summary>One item; its kind says what the five value columns hold.</summary>
 public sealed class BagCfg(JsonRow row) : TableRow(row)
@@ -43,4 +43,6 @@ public sealed class BagCfg(JsonRow row) : TableRow(row)
 
     /// <summary>1 marks the cell as a skill book.</summary>
     public int Iscanye { get; } = row.Int("iscanye");
+
+    public static BagCfg DeserializeBagCfg(JsonRow row) => new(row);
 }

@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The realm levels, shared by the character and the pets.</summary>
-public sealed class Level(JsonElement root) : Table<LevelCfg>(root, row => new(row));
+public sealed class Level(JsonElement root) : Table<LevelCfg>(root, LevelCfg.DeserializeLevelCfg);
 
 /// <summary>One realm level.</summary>
 public sealed class LevelCfg(JsonRow row) : TableRow(row)
@@ -10,10 +10,12 @@ public sealed class LevelCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The price of a breakthrough, and for a pet the running total that ends the level.</summary>
     public long Exp { get; } = row.Long("exp");
+
+    public static LevelCfg DeserializeLevelCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The professions (spirit bodies), named in saves by position.</summary>
-public sealed class ZhiYe(JsonElement root) : Table<ZhiYeCfg>(root, row => new(row));
+public sealed class ZhiYe(JsonElement root) : Table<ZhiYeCfg>(root, ZhiYeCfg.DeserializeZhiYeCfg);
 
 /// <summary>One profession, with two bonuses that grow with its level.</summary>
 public sealed class ZhiYeCfg(JsonRow row) : TableRow(row)
@@ -42,14 +44,18 @@ public sealed class ZhiYeCfg(JsonRow row) : TableRow(row)
 
     public int InsB { get; } = row.Int("insB");
     public int InsValueB { get; } = row.Int("insValueB");
+
+    public static ZhiYeCfg DeserializeZhiYeCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The experience of each spirit-body level, by position.</summary>
-public sealed class ZhiYeUp(JsonElement root) : Table<ZhiYeUpCfg>(root, row => new(row));
+public sealed class ZhiYeUp(JsonElement root) : Table<ZhiYeUpCfg>(root, ZhiYeUpCfg.DeserializeZhiYeUpCfg);
 
 /// <summary>One spirit-body level.</summary>
 public sealed class ZhiYeUpCfg(JsonRow row) : TableRow(row)
 {
     public string Name { get; } = row.Text("name");
     public int ExpVal { get; } = row.Int("expVal");
+
+    public static ZhiYeUpCfg DeserializeZhiYeUpCfg(JsonRow row) => new(row);
 }

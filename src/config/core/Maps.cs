@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>Every place where a fight happens.</summary>
-public sealed class Map(JsonElement root) : Table<MapCfg>(root, row => new(row));
+public sealed class Map(JsonElement root) : Table<MapCfg>(root, MapCfg.DeserializeMapCfg);
 
 /// <summary>One map; the id is the area times ten plus the floor.</summary>
 public sealed class MapCfg(JsonRow row) : TableRow(row)
@@ -39,10 +39,12 @@ public sealed class MapCfg(JsonRow row) : TableRow(row)
     public int MinEquipLv { get; } = row.Int("minEquipLv");
 
     public int MaxEquipLv { get; } = row.Int("maxEquipLv");
+
+    public static MapCfg DeserializeMapCfg(JsonRow row) => new(row);
 }
 
 /// <summary>How fast each sweep key earns its charges.</summary>
-public sealed class MapSaoDang(JsonElement root) : Table<MapSaoDangCfg>(root, row => new(row));
+public sealed class MapSaoDang(JsonElement root) : Table<MapSaoDangCfg>(root, MapSaoDangCfg.DeserializeMapSaoDangCfg);
 
 /// <summary>One sweep key.</summary>
 public sealed class MapSaoDangCfg(JsonRow row) : TableRow(row)
@@ -52,10 +54,12 @@ public sealed class MapSaoDangCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The progress that earns a charge, in hundredths of a kill.</summary>
     public int KillNum { get; } = row.Int("killNum");
+
+    public static MapSaoDangCfg DeserializeMapSaoDangCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The monsters and bosses.</summary>
-public sealed class Monster(JsonElement root) : Table<MonsterCfg>(root, row => new(row));
+public sealed class Monster(JsonElement root) : Table<MonsterCfg>(root, MonsterCfg.DeserializeMonsterCfg);
 
 /// <summary>One monster.</summary>
 public sealed class MonsterCfg(JsonRow row) : TableRow(row)
@@ -80,4 +84,6 @@ public sealed class MonsterCfg(JsonRow row) : TableRow(row)
 
     public string PrefabPath { get; } = row.Text("prefabPath");
     public string Other { get; } = row.Text("other");
+
+    public static MonsterCfg DeserializeMonsterCfg(JsonRow row) => new(row);
 }

@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The mind methods, of which one is equipped.</summary>
-public sealed class XinFa(JsonElement root) : Table<XinFaCfg>(root, row => new(row));
+public sealed class XinFa(JsonElement root) : Table<XinFaCfg>(root, XinFaCfg.DeserializeXinFaCfg);
 
 /// <summary>One mind method; arrays hold one entry a level.</summary>
 public sealed class XinFaCfg(JsonRow row) : TableRow(row)
@@ -31,4 +31,6 @@ public sealed class XinFaCfg(JsonRow row) : TableRow(row)
     public string Beizhu { get; } = row.Text("beizhu");
     public int Iscreate { get; } = row.Int("iscreate");
     public string Createdes { get; } = row.Text("createdes");
+
+    public static XinFaCfg DeserializeXinFaCfg(JsonRow row) => new(row);
 }

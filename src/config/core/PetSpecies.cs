@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The pet species.</summary>
-public sealed class Pet(JsonElement root) : Table<PetCfg>(root, row => new(row));
+public sealed class Pet(JsonElement root) : Table<PetCfg>(root, PetCfg.DeserializePetCfg);
 
 /// <summary>One species; comprehension, growth and aptitudes are spans that exclude their end.</summary>
 public sealed class PetCfg(JsonRow row) : TableRow(row)
@@ -57,4 +57,6 @@ public sealed class PetCfg(JsonRow row) : TableRow(row)
     public string Icon { get; } = row.Text("icon");
     public int[] Skill { get; } = row.Ints("skill");
     public int[] SkilLimitLev { get; } = row.Ints("skilLimitLev");
+
+    public static PetCfg DeserializePetCfg(JsonRow row) => new(row);
 }

@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The definitions of equipment with random attributes.</summary>
-public sealed class Equip(JsonElement root) : Table<EquipCfg>(root, row => new(row));
+public sealed class Equip(JsonElement root) : Table<EquipCfg>(root, EquipCfg.DeserializeEquipCfg);
 
 /// <summary>One equipment definition.</summary>
 public sealed class EquipCfg(JsonRow row) : TableRow(row)
@@ -15,7 +15,7 @@ public sealed class EquipCfg(JsonRow row) : TableRow(row)
     public int Lv { get; } = row.Int("lv");
 
     /// <summary>One group a quality, from quality 1 without gaps.</summary>
-    public IReadOnlyList<QltyAttrs> RandQlty { get; } = row.Records("randQlty", each => new QltyAttrs(each));
+    public IReadOnlyList<QltyAttrs> RandQlty { get; } = row.Records("randQlty", QltyAttrs.DeserializeQltyAttrs);
 
     /// <summary>Pairs of an attribute quality and its weight.</summary>
     public FloatPair[] RandAttrQlty { get; } = row.Pairs("randAttrQlty");
@@ -26,6 +26,8 @@ public sealed class EquipCfg(JsonRow row) : TableRow(row)
     public int RewardId { get; } = row.Int("rewardId");
 
     public int RewardRate { get; } = row.Int("rewardRate");
+
+    public static EquipCfg DeserializeEquipCfg(JsonRow row) => new(row);
 }
 
 /// <summary>One quality that a piece can roll, with its base attributes.</summary>
@@ -33,7 +35,10 @@ public sealed class QltyAttrs(JsonRow row) : BeanBase
 {
     public int Qlty { get; } = row.Int("qlty");
     public int Weight { get; } = row.Int("weight");
-    public IReadOnlyList<AttrRandomValue> Attrs { get; } = row.Records("attrs", each => new AttrRandomValue(each));
+    public IReadOnlyList<AttrRandomValue> Attrs { get; } =
+        row.Records("attrs", AttrRandomValue.DeserializeAttrRandomValue);
+
+    public static QltyAttrs DeserializeQltyAttrs(JsonRow row) => new(row);
 }
 
 /// <summary>The span of one base attribute, both ends included.</summary>
@@ -42,10 +47,12 @@ public sealed class AttrRandomValue(JsonRow row) : BeanBase
     public int Type { get; } = row.Int("type");
     public int Min { get; } = row.Int("min");
     public int Max { get; } = row.Int("max");
+
+    public static AttrRandomValue DeserializeAttrRandomValue(JsonRow row) => new(row);
 }
 
 /// <summary>How many random attributes each quality has.</summary>
-public sealed class EquipQlty(JsonElement root) : Table<EquipQltyCfg>(root, row => new(row));
+public sealed class EquipQlty(JsonElement root) : Table<EquipQltyCfg>(root, EquipQltyCfg.DeserializeEquipQltyCfg);
 
 /// <summary>One equipment quality.</summary>
 public sealed class EquipQltyCfg(JsonRow row) : TableRow(row)
@@ -56,10 +63,13 @@ public sealed class EquipQltyCfg(JsonRow row) : TableRow(row)
     public int[] RandAttrCount { get; } = row.Ints("randAttrCount");
 
     public string Icon { get; } = row.Text("icon");
+
+    public static EquipQltyCfg DeserializeEquipQltyCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The pools of random attributes.</summary>
-public sealed class EquipAttrLib(JsonElement root) : Table<EquipAttrLibCfg>(root, row => new(row));
+public sealed class EquipAttrLib(JsonElement root)
+    : Table<EquipAttrLibCfg>(root, EquipAttrLibCfg.DeserializeEquipAttrLibCfg);
 
 /// <summary>One pool of random attributes.</summary>
 public sealed class EquipAttrLibCfg(JsonRow row) : TableRow(row)
@@ -68,10 +78,13 @@ public sealed class EquipAttrLibCfg(JsonRow row) : TableRow(row)
     public IReadOnlyList<FloatPair> AttrGroup { get; } = row.Pairs("attrGroup");
 
     public string Beizhu { get; } = row.Text("beizhu");
+
+    public static EquipAttrLibCfg DeserializeEquipAttrLibCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The value spans of the random attributes.</summary>
-public sealed class EquipAttrValue(JsonElement root) : Table<EquipAttrValueCfg>(root, row => new(row));
+public sealed class EquipAttrValue(JsonElement root)
+    : Table<EquipAttrValueCfg>(root, EquipAttrValueCfg.DeserializeEquipAttrValueCfg);
 
 /// <summary>One random attribute; the id modulo 100 names the attribute.</summary>
 public sealed class EquipAttrValueCfg(JsonRow row) : TableRow(row)
@@ -80,4 +93,6 @@ public sealed class EquipAttrValueCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The least and the most, by attribute quality.</summary>
     public FloatPair[] ValueSpan { get; } = row.Pairs("valueSpan");
+
+    public static EquipAttrValueCfg DeserializeEquipAttrValueCfg(JsonRow row) => new(row);
 }

@@ -1,7 +1,8 @@
 namespace cfg.item;
 
 /// <summary>The worlds offered on the start screen.</summary>
-public sealed class ServerConfig(JsonElement root) : Table<ServerConfigCfg>(root, row => new(row));
+public sealed class ServerConfig(JsonElement root)
+    : Table<ServerConfigCfg>(root, ServerConfigCfg.DeserializeServerConfigCfg);
 
 /// <summary>One world and the address of its server.</summary>
 public sealed class ServerConfigCfg(JsonRow row) : TableRow(row)
@@ -18,4 +19,6 @@ public sealed class ServerConfigCfg(JsonRow row) : TableRow(row)
     public string DataBaseName { get; } = row.Text("dataBaseName");
     public int DataBasePort { get; } = row.Int("dataBasePort");
     public int IsAndroid { get; } = row.Int("isAndroid");
+
+    public static ServerConfigCfg DeserializeServerConfigCfg(JsonRow row) => new(row);
 }

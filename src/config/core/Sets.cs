@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The equipment sets.</summary>
-public sealed class TaoZhuang(JsonElement root) : Table<TaoZhuangCfg>(root, row => new(row));
+public sealed class TaoZhuang(JsonElement root) : Table<TaoZhuangCfg>(root, TaoZhuangCfg.DeserializeTaoZhuangCfg);
 
 /// <summary>One set, with bonus A for some pieces and bonus B for all.</summary>
 public sealed class TaoZhuangCfg(JsonRow row) : TableRow(row)
@@ -22,10 +22,12 @@ public sealed class TaoZhuangCfg(JsonRow row) : TableRow(row)
     public int Bins { get; } = row.Int("Bins");
     public int BinsValue { get; } = row.Int("BinsValue");
     public string Bdes { get; } = row.Text("Bdes");
+
+    public static TaoZhuangCfg DeserializeTaoZhuangCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The entries of the set codex.</summary>
-public sealed class TuJian(JsonElement root) : Table<TuJianCfg>(root, row => new(row));
+public sealed class TuJian(JsonElement root) : Table<TuJianCfg>(root, TuJianCfg.DeserializeTuJianCfg);
 
 /// <summary>One codex entry: a bonus for having recorded all its sets.</summary>
 public sealed class TuJianCfg(JsonRow row) : TableRow(row)
@@ -42,4 +44,6 @@ public sealed class TuJianCfg(JsonRow row) : TableRow(row)
 
     /// <summary>Its page, from 1.</summary>
     public int Type { get; } = row.Int("type");
+
+    public static TuJianCfg DeserializeTuJianCfg(JsonRow row) => new(row);
 }

@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The martial skills, cast in battle.</summary>
-public sealed class NewSkill(JsonElement root) : Table<NewSkillCfg>(root, row => new(row));
+public sealed class NewSkill(JsonElement root) : Table<NewSkillCfg>(root, NewSkillCfg.DeserializeNewSkillCfg);
 
 /// <summary>One martial skill; arrays hold one entry a level.</summary>
 public sealed class NewSkillCfg(JsonRow row) : TableRow(row)
@@ -36,10 +36,12 @@ public sealed class NewSkillCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The minutes that learning the next level takes.</summary>
     public IReadOnlyList<float> NeedItemNum { get; } = row.Floats("needItemNum");
+
+    public static NewSkillCfg DeserializeNewSkillCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The divine abilities: passive bonuses.</summary>
-public sealed class ShenTong(JsonElement root) : Table<ShenTongCfg>(root, row => new(row));
+public sealed class ShenTong(JsonElement root) : Table<ShenTongCfg>(root, ShenTongCfg.DeserializeShenTongCfg);
 
 /// <summary>One divine ability; lists hold one entry a level.</summary>
 public sealed class ShenTongCfg(JsonRow row) : TableRow(row)
@@ -61,4 +63,6 @@ public sealed class ShenTongCfg(JsonRow row) : TableRow(row)
     public int Ins { get; } = row.Int("ins");
     public IReadOnlyList<int> InsValue { get; } = row.Ints("insValue");
     public string Baizhu2 { get; } = row.Text("baizhu2");
+
+    public static ShenTongCfg DeserializeShenTongCfg(JsonRow row) => new(row);
 }

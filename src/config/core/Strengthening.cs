@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The strengthening levels.</summary>
-public sealed class QiangHua(JsonElement root) : Table<QiangHuaCfg>(root, row => new(row));
+public sealed class QiangHua(JsonElement root) : Table<QiangHuaCfg>(root, QiangHuaCfg.DeserializeQiangHuaCfg);
 
 /// <summary>One strengthening level: its bonus, and the price and odds of an attempt.</summary>
 public sealed class QiangHuaCfg(JsonRow row) : TableRow(row)
@@ -21,10 +21,12 @@ public sealed class QiangHuaCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The percentage points that each failure adds to the next attempt.</summary>
     public float FailAdd { get; } = row.Float("failAdd");
+
+    public static QiangHuaCfg DeserializeQiangHuaCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The refining levels.</summary>
-public sealed class LianQi(JsonElement root) : Table<LianQiCfg>(root, row => new(row));
+public sealed class LianQi(JsonElement root) : Table<LianQiCfg>(root, LianQiCfg.DeserializeLianQiCfg);
 
 /// <summary>One refining level.</summary>
 public sealed class LianQiCfg(JsonRow row) : TableRow(row)
@@ -33,4 +35,6 @@ public sealed class LianQiCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The running total of experience that ends the level.</summary>
     public long NeedNum { get; } = row.Long("needNum");
+
+    public static LianQiCfg DeserializeLianQiCfg(JsonRow row) => new(row);
 }

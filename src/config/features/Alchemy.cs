@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The recipes that are brewed at once.</summary>
-public sealed class DanFang(JsonElement root) : Table<DanFangCfg>(root, row => new(row));
+public sealed class DanFang(JsonElement root) : Table<DanFangCfg>(root, DanFangCfg.DeserializeDanFangCfg);
 
 /// <summary>One instant recipe.</summary>
 public sealed class DanFangCfg(JsonRow row) : TableRow(row)
@@ -23,10 +23,12 @@ public sealed class DanFangCfg(JsonRow row) : TableRow(row)
     public bool IsIns { get; } = row.Bool("isIns");
     public string InsDes { get; } = row.Text("insDes");
     public string Beizhu2 { get; } = row.Text("beizhu2");
+
+    public static DanFangCfg DeserializeDanFangCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The alchemy levels.</summary>
-public sealed class LianDanLv(JsonElement root) : Table<LianDanLvCfg>(root, row => new(row));
+public sealed class LianDanLv(JsonElement root) : Table<LianDanLvCfg>(root, LianDanLvCfg.DeserializeLianDanLvCfg);
 
 /// <summary>One alchemy level.</summary>
 public sealed class LianDanLvCfg(JsonRow row) : TableRow(row)
@@ -35,10 +37,12 @@ public sealed class LianDanLvCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The running total of experience that ends the level.</summary>
     public long NeedNum { get; } = row.Long("needNum");
+
+    public static LianDanLvCfg DeserializeLianDanLvCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The recipes of the pill furnace.</summary>
-public sealed class NewDanFang(JsonElement root) : Table<NewDanFangCfg>(root, row => new(row));
+public sealed class NewDanFang(JsonElement root) : Table<NewDanFangCfg>(root, NewDanFangCfg.DeserializeNewDanFangCfg);
 
 /// <summary>One furnace recipe and the bonus of each pill eaten.</summary>
 public sealed class NewDanFangCfg(JsonRow row) : TableRow(row)
@@ -60,4 +64,6 @@ public sealed class NewDanFangCfg(JsonRow row) : TableRow(row)
     public int Ins { get; } = row.Int("ins");
     public int Insvalue { get; } = row.Int("insvalue");
     public int MaxUse { get; } = row.Int("maxUse");
+
+    public static NewDanFangCfg DeserializeNewDanFangCfg(JsonRow row) => new(row);
 }

@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The slots of a destiny page.</summary>
-public sealed class MingGe(JsonElement root) : Table<MingGeCfg>(root, row => new(row));
+public sealed class MingGe(JsonElement root) : Table<MingGeCfg>(root, MingGeCfg.DeserializeMingGeCfg);
 
 /// <summary>One destiny slot.</summary>
 public sealed class MingGeCfg(JsonRow row) : TableRow(row)
@@ -16,10 +16,12 @@ public sealed class MingGeCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The destiny stones that the first filling costs.</summary>
     public int UnlockNum { get; } = row.Int("unlockNum");
+
+    public static MingGeCfg DeserializeMingGeCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The patterns that a destiny slot can hold.</summary>
-public sealed class MingGeIns(JsonElement root) : Table<MingGeInsCfg>(root, row => new(row));
+public sealed class MingGeIns(JsonElement root) : Table<MingGeInsCfg>(root, MingGeInsCfg.DeserializeMingGeInsCfg);
 
 /// <summary>One destiny pattern.</summary>
 public sealed class MingGeInsCfg(JsonRow row) : TableRow(row)
@@ -32,10 +34,12 @@ public sealed class MingGeInsCfg(JsonRow row) : TableRow(row)
 
     /// <summary>Its weight in the draw.</summary>
     public int Rate { get; } = row.Int("rate");
+
+    public static MingGeInsCfg DeserializeMingGeInsCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The innate talents.</summary>
-public sealed class TianFu(JsonElement root) : Table<TianFuCfg>(root, row => new(row));
+public sealed class TianFu(JsonElement root) : Table<TianFuCfg>(root, TianFuCfg.DeserializeTianFuCfg);
 
 /// <summary>One innate talent.</summary>
 public sealed class TianFuCfg(JsonRow row) : TableRow(row)
@@ -47,4 +51,6 @@ public sealed class TianFuCfg(JsonRow row) : TableRow(row)
     public int Insvalue { get; } = row.Int("insvalue");
     public string Desc { get; } = row.Text("desc");
     public string Otherdes { get; } = row.Text("otherdes");
+
+    public static TianFuCfg DeserializeTianFuCfg(JsonRow row) => new(row);
 }

@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The prizes of the three summoning pools.</summary>
-public sealed class ChouKa(JsonElement root) : Table<ChouKaCfg>(root, row => new(row));
+public sealed class ChouKa(JsonElement root) : Table<ChouKaCfg>(root, ChouKaCfg.DeserializeChouKaCfg);
 
 /// <summary>One summoning prize.</summary>
 public sealed class ChouKaCfg(JsonRow row) : TableRow(row)
@@ -20,10 +20,12 @@ public sealed class ChouKaCfg(JsonRow row) : TableRow(row)
 
     /// <summary>Its weight.</summary>
     public int RateValue { get; } = row.Int("rateValue");
+
+    public static ChouKaCfg DeserializeChouKaCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The fortune sticks, with ids from 1.</summary>
-public sealed class ChouQian(JsonElement root) : Table<ChouQiancfg>(root, row => new(row));
+public sealed class ChouQian(JsonElement root) : Table<ChouQiancfg>(root, ChouQiancfg.DeserializeChouQiancfg);
 
 /// <summary>One fortune stick.</summary>
 public sealed class ChouQiancfg(JsonRow row) : TableRow(row)
@@ -33,10 +35,12 @@ public sealed class ChouQiancfg(JsonRow row) : TableRow(row)
     public int RateValue { get; } = row.Int("rateValue");
     public int Ins { get; } = row.Int("ins");
     public int Insvalue { get; } = row.Int("insvalue");
+
+    public static ChouQiancfg DeserializeChouQiancfg(JsonRow row) => new(row);
 }
 
 /// <summary>The prizes of the wheels, named in saves by position.</summary>
-public sealed class ZhuanPan(JsonElement root) : Table<ZhuanPancfg>(root, row => new(row));
+public sealed class ZhuanPan(JsonElement root) : Table<ZhuanPancfg>(root, ZhuanPancfg.DeserializeZhuanPancfg);
 
 /// <summary>One wheel prize.</summary>
 public sealed class ZhuanPancfg(JsonRow row) : TableRow(row)
@@ -52,10 +56,13 @@ public sealed class ZhuanPancfg(JsonRow row) : TableRow(row)
 
     /// <summary>Its weight.</summary>
     public int RateValue { get; } = row.Int("rateValue");
+
+    public static ZhuanPancfg DeserializeZhuanPancfg(JsonRow row) => new(row);
 }
 
 /// <summary>The price of a spin, by the number of prizes already won.</summary>
-public sealed class ZhuanPanNeed(JsonElement root) : Table<ZhuanPanNeedCfg>(root, row => new(row));
+public sealed class ZhuanPanNeed(JsonElement root)
+    : Table<ZhuanPanNeedCfg>(root, ZhuanPanNeedCfg.DeserializeZhuanPanNeedCfg);
 
 /// <summary>The price of one spin on either wheel.</summary>
 public sealed class ZhuanPanNeedCfg(JsonRow row) : TableRow(row)
@@ -63,4 +70,6 @@ public sealed class ZhuanPanNeedCfg(JsonRow row) : TableRow(row)
     public string Name { get; } = row.Text("name");
     public int Freenum { get; } = row.Int("freenum");
     public int MoneyNum { get; } = row.Int("moneyNum");
+
+    public static ZhuanPanNeedCfg DeserializeZhuanPanNeedCfg(JsonRow row) => new(row);
 }

@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The dungeons and the doors of the trials.</summary>
-public sealed class FuBen(JsonElement root) : Table<FuBenCfg>(root, row => new(row));
+public sealed class FuBen(JsonElement root) : Table<FuBenCfg>(root, FuBenCfg.DeserializeFuBenCfg);
 
 /// <summary>One dungeon.</summary>
 public sealed class FuBenCfg(JsonRow row) : TableRow(row)
@@ -25,4 +25,6 @@ public sealed class FuBenCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The drop groups shown as a preview, -1 for none.</summary>
     public int[] RewardId { get; } = row.Ints("rewardId");
+
+    public static FuBenCfg DeserializeFuBenCfg(JsonRow row) => new(row);
 }

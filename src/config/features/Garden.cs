@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The plots of the herb garden, from 0.</summary>
-public sealed class Ground(JsonElement root) : Table<GroundCfg>(root, row => new(row));
+public sealed class Ground(JsonElement root) : Table<GroundCfg>(root, GroundCfg.DeserializeGroundCfg);
 
 /// <summary>One plot and its price.</summary>
 public sealed class GroundCfg(JsonRow row) : TableRow(row)
@@ -12,10 +12,12 @@ public sealed class GroundCfg(JsonRow row) : TableRow(row)
     public int IsRmb { get; } = row.Int("isRmb");
 
     public int Money { get; } = row.Int("money");
+
+    public static GroundCfg DeserializeGroundCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The enlightenment tree, by position from level 0.</summary>
-public sealed class WuDaoShu(JsonElement root) : Table<WuDaoShuCfg>(root, row => new(row));
+public sealed class WuDaoShu(JsonElement root) : Table<WuDaoShuCfg>(root, WuDaoShuCfg.DeserializeWuDaoShuCfg);
 
 /// <summary>One level of the tree.</summary>
 public sealed class WuDaoShuCfg(JsonRow row) : TableRow(row)
@@ -28,4 +30,6 @@ public sealed class WuDaoShuCfg(JsonRow row) : TableRow(row)
 
     public IReadOnlyList<int> CreateItem { get; } = row.Ints("createItem");
     public IReadOnlyList<int> CreateRate { get; } = row.Ints("createRate");
+
+    public static WuDaoShuCfg DeserializeWuDaoShuCfg(JsonRow row) => new(row);
 }

@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The divine glyphs; an id is the series times 1000 plus an index.</summary>
-public sealed class ShenGe(JsonElement root) : Table<ShenGeCfg>(root, row => new(row));
+public sealed class ShenGe(JsonElement root) : Table<ShenGeCfg>(root, ShenGeCfg.DeserializeShenGeCfg);
 
 /// <summary>One glyph.</summary>
 public sealed class ShenGeCfg(JsonRow row) : TableRow(row)
@@ -26,10 +26,12 @@ public sealed class ShenGeCfg(JsonRow row) : TableRow(row)
 
     /// <summary>Its price in fragments.</summary>
     public int Hechengnum { get; } = row.Int("hechengnum");
+
+    public static ShenGeCfg DeserializeShenGeCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The glyph pages, by position.</summary>
-public sealed class ShenGeLock(JsonElement root) : Table<ShenGeLockCfg>(root, row => new(row));
+public sealed class ShenGeLock(JsonElement root) : Table<ShenGeLockCfg>(root, ShenGeLockCfg.DeserializeShenGeLockCfg);
 
 /// <summary>One glyph page.</summary>
 public sealed class ShenGeLockCfg(JsonRow row) : TableRow(row)
@@ -41,4 +43,6 @@ public sealed class ShenGeLockCfg(JsonRow row) : TableRow(row)
 
     /// <summary>How many slots it has.</summary>
     public int CaoNum { get; } = row.Int("caoNum");
+
+    public static ShenGeLockCfg DeserializeShenGeLockCfg(JsonRow row) => new(row);
 }

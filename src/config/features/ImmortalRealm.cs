@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The income of the immortal-realm maps.</summary>
-public sealed class XianJie(JsonElement root) : Table<XianJieCfg>(root, row => new(row));
+public sealed class XianJie(JsonElement root) : Table<XianJieCfg>(root, XianJieCfg.DeserializeXianJieCfg);
 
 /// <summary>The income of one unlocked map.</summary>
 public sealed class XianJieCfg(JsonRow row) : TableRow(row)
@@ -10,10 +10,13 @@ public sealed class XianJieCfg(JsonRow row) : TableRow(row)
 
     /// <summary>Paid every minute.</summary>
     public int Rate { get; } = row.Int("rate");
+
+    public static XianJieCfg DeserializeXianJieCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The immortal arts that the stele can reveal.</summary>
-public sealed class XianShuBiao(JsonElement root) : Table<XianShuBiaoCfg>(root, row => new(row));
+public sealed class XianShuBiao(JsonElement root)
+    : Table<XianShuBiaoCfg>(root, XianShuBiaoCfg.DeserializeXianShuBiaoCfg);
 
 /// <summary>One immortal art.</summary>
 public sealed class XianShuBiaoCfg(JsonRow row) : TableRow(row)
@@ -28,4 +31,6 @@ public sealed class XianShuBiaoCfg(JsonRow row) : TableRow(row)
     public int QualityType { get; } = row.Int("qualityType");
 
     public int NeedNum { get; } = row.Int("needNum");
+
+    public static XianShuBiaoCfg DeserializeXianShuBiaoCfg(JsonRow row) => new(row);
 }

@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The mall, whose rows game and server both name by position.</summary>
-public sealed class OnlineShop(JsonElement root) : Table<OnlineShopCfg>(root, row => new(row));
+public sealed class OnlineShop(JsonElement root) : Table<OnlineShopCfg>(root, OnlineShopCfg.DeserializeOnlineShopCfg);
 
 /// <summary>One mall article or bundle.</summary>
 public sealed class OnlineShopCfg(JsonRow row) : TableRow(row)
@@ -35,4 +35,6 @@ public sealed class OnlineShopCfg(JsonRow row) : TableRow(row)
 
     public int[] RewardId { get; } = row.Ints("rewardId");
     public int[] RewardNum { get; } = row.Ints("rewardNum");
+
+    public static OnlineShopCfg DeserializeOnlineShopCfg(JsonRow row) => new(row);
 }

@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The worlds of the outer realm; each id is its position from 1.</summary>
-public sealed class YuWai(JsonElement root) : Table<YuWaiCfg>(root, row => new(row));
+public sealed class YuWai(JsonElement root) : Table<YuWaiCfg>(root, YuWaiCfg.DeserializeYuWaiCfg);
 
 /// <summary>One outer world.</summary>
 public sealed class YuWaiCfg(JsonRow row) : TableRow(row)
@@ -16,10 +16,12 @@ public sealed class YuWaiCfg(JsonRow row) : TableRow(row)
     public string Lvdes { get; } = row.Text("lvdes");
 
     public int ShopId { get; } = row.Int("shopId");
+
+    public static YuWaiCfg DeserializeYuWaiCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The twelve posts of each outer world.</summary>
-public sealed class YuWaiBoss(JsonElement root) : Table<YuWaiBossCfg>(root, row => new(row));
+public sealed class YuWaiBoss(JsonElement root) : Table<YuWaiBossCfg>(root, YuWaiBossCfg.DeserializeYuWaiBossCfg);
 
 /// <summary>One post.</summary>
 public sealed class YuWaiBossCfg(JsonRow row) : TableRow(row)
@@ -37,10 +39,12 @@ public sealed class YuWaiBossCfg(JsonRow row) : TableRow(row)
 
     /// <summary>Both the map of the challenge and its boss.</summary>
     public int BossId { get; } = row.Int("BossId");
+
+    public static YuWaiBossCfg DeserializeYuWaiBossCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The daily rewards of the camp boss's rankings.</summary>
-public sealed class BossReward(JsonElement root) : Table<BossRewardCfg>(root, row => new(row));
+public sealed class BossReward(JsonElement root) : Table<BossRewardCfg>(root, BossRewardCfg.DeserializeBossRewardCfg);
 
 /// <summary>One band of places.</summary>
 public sealed class BossRewardCfg(JsonRow row) : TableRow(row)
@@ -60,4 +64,6 @@ public sealed class BossRewardCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The worst place, where 999 stands for the unranked.</summary>
     public int LimitLvMax { get; } = row.Int("limitLvMax");
+
+    public static BossRewardCfg DeserializeBossRewardCfg(JsonRow row) => new(row);
 }

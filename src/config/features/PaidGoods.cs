@@ -1,7 +1,8 @@
 namespace cfg.item;
 
 /// <summary>The paid articles; each id is a product id.</summary>
-public sealed class OnlineRmbShop(JsonElement root) : Table<OnlineRmbShopCfg>(root, row => new(row));
+public sealed class OnlineRmbShop(JsonElement root)
+    : Table<OnlineRmbShopCfg>(root, OnlineRmbShopCfg.DeserializeOnlineRmbShopCfg);
 
 /// <summary>One paid article.</summary>
 public sealed class OnlineRmbShopCfg(JsonRow row) : TableRow(row)
@@ -12,10 +13,12 @@ public sealed class OnlineRmbShopCfg(JsonRow row) : TableRow(row)
     public int Num { get; } = row.Int("num");
     public int Price { get; } = row.Int("price");
     public string SaveTip { get; } = row.Text("SaveTip");
+
+    public static OnlineRmbShopCfg DeserializeOnlineRmbShopCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The paid gift packs; each id is a product id.</summary>
-public sealed class RmbLiBao(JsonElement root) : Table<RmbLiBaoCfg>(root, row => new(row));
+public sealed class RmbLiBao(JsonElement root) : Table<RmbLiBaoCfg>(root, RmbLiBaoCfg.DeserializeRmbLiBaoCfg);
 
 /// <summary>One paid gift pack.</summary>
 public sealed class RmbLiBaoCfg(JsonRow row) : TableRow(row)
@@ -30,4 +33,6 @@ public sealed class RmbLiBaoCfg(JsonRow row) : TableRow(row)
     public string Zhekou { get; } = row.Text("zhekou");
     public int LimitLv { get; } = row.Int("limitLv");
     public string SaveTip { get; } = row.Text("saveTip");
+
+    public static RmbLiBaoCfg DeserializeRmbLiBaoCfg(JsonRow row) => new(row);
 }

@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The levels of the fortune token.</summary>
-public sealed class VIP(JsonElement root) : Table<VipCfg>(root, row => new(row));
+public sealed class VIP(JsonElement root) : Table<VipCfg>(root, VipCfg.DeserializeVipCfg);
 
 /// <summary>One level; only the current level's bonuses count.</summary>
 public sealed class VipCfg(JsonRow row) : TableRow(row)
@@ -21,10 +21,12 @@ public sealed class VipCfg(JsonRow row) : TableRow(row)
     public int RewardLingShi { get; } = row.Int("rewardLingShi");
 
     public string[] Desc1 { get; } = row.Texts("desc1");
+
+    public static VipCfg DeserializeVipCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The tiers of the growth fund, named in saves by position.</summary>
-public sealed class JiJin(JsonElement root) : Table<JiJinCfg>(root, row => new(row));
+public sealed class JiJin(JsonElement root) : Table<JiJinCfg>(root, JiJinCfg.DeserializeJiJinCfg);
 
 /// <summary>One fund tier, with a free and a paid reward.</summary>
 public sealed class JiJinCfg(JsonRow row) : TableRow(row)
@@ -36,10 +38,12 @@ public sealed class JiJinCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The realm level that opens it.</summary>
     public int Limit { get; } = row.Int("limit");
+
+    public static JiJinCfg DeserializeJiJinCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The rewards for spending, named in saves by id.</summary>
-public sealed class LeiJi(JsonElement root) : Table<LeiJiCfg>(root, row => new(row));
+public sealed class LeiJi(JsonElement root) : Table<LeiJiCfg>(root, LeiJiCfg.DeserializeLeiJiCfg);
 
 /// <summary>One spending tier.</summary>
 public sealed class LeiJiCfg(JsonRow row) : TableRow(row)
@@ -49,10 +53,12 @@ public sealed class LeiJiCfg(JsonRow row) : TableRow(row)
     public int IsShow { get; } = row.Int("isShow");
     public int[] RewardItem { get; } = row.Ints("rewardItem");
     public int[] RewardNum { get; } = row.Ints("rewardNum");
+
+    public static LeiJiCfg DeserializeLeiJiCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The points exchange.</summary>
-public sealed class JiFen(JsonElement root) : Table<JiFenCfg>(root, row => new(row));
+public sealed class JiFen(JsonElement root) : Table<JiFenCfg>(root, JiFenCfg.DeserializeJiFenCfg);
 
 /// <summary>One article sold for points.</summary>
 public sealed class JiFenCfg(JsonRow row) : TableRow(row)
@@ -60,4 +66,6 @@ public sealed class JiFenCfg(JsonRow row) : TableRow(row)
     public int NeedNum { get; } = row.Int("needNum");
     public int RewardItem { get; } = row.Int("rewardItem");
     public int RewardNum { get; } = row.Int("rewardNum");
+
+    public static JiFenCfg DeserializeJiFenCfg(JsonRow row) => new(row);
 }

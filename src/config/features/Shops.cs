@@ -22,21 +22,25 @@ public abstract class ShopRow(JsonRow row) : TableRow(row)
 }
 
 /// <summary>The articles of the item shop and of the outer worlds' shops.</summary>
-public sealed class Shop(JsonElement root) : Table<ShopCfg>(root, row => new(row));
+public sealed class Shop(JsonElement root) : Table<ShopCfg>(root, ShopCfg.DeserializeShopCfg);
 
 /// <summary>An article with one price.</summary>
 public sealed class ShopCfg(JsonRow row) : ShopRow(row)
 {
     public int NeedId { get; } = row.Int("needId");
     public int NeedNum { get; } = row.Int("needNum");
+
+    public static ShopCfg DeserializeShopCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The articles of the exchanges.</summary>
-public sealed class DuiHuan(JsonElement root) : Table<DuiHuanCfg>(root, row => new(row));
+public sealed class DuiHuan(JsonElement root) : Table<DuiHuanCfg>(root, DuiHuanCfg.DeserializeDuiHuanCfg);
 
 /// <summary>An article with up to three prices.</summary>
 public sealed class DuiHuanCfg(JsonRow row) : ShopRow(row)
 {
     public IReadOnlyList<int> NeedId { get; } = row.Ints("needId");
     public IReadOnlyList<int> NeedNum { get; } = row.Ints("needNum");
+
+    public static DuiHuanCfg DeserializeDuiHuanCfg(JsonRow row) => new(row);
 }

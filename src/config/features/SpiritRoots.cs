@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The places of an element root, named in saves by position.</summary>
-public sealed class LingGen(JsonElement root) : Table<LingGenCfg>(root, row => new(row));
+public sealed class LingGen(JsonElement root) : Table<LingGenCfg>(root, LingGenCfg.DeserializeLingGenCfg);
 
 /// <summary>One place of a root.</summary>
 public sealed class LingGenCfg(JsonRow row) : TableRow(row)
@@ -11,10 +11,12 @@ public sealed class LingGenCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The spirit rhyme that a roll costs.</summary>
     public int ValueNum { get; } = row.Int("valueNum");
+
+    public static LingGenCfg DeserializeLingGenCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The items that dissolve into spirit rhyme.</summary>
-public sealed class LingYun(JsonElement root) : Table<LingYunCfg>(root, row => new(row));
+public sealed class LingYun(JsonElement root) : Table<LingYunCfg>(root, LingYunCfg.DeserializeLingYunCfg);
 
 /// <summary>One source of spirit rhyme.</summary>
 public sealed class LingYunCfg(JsonRow row) : TableRow(row)
@@ -24,4 +26,6 @@ public sealed class LingYunCfg(JsonRow row) : TableRow(row)
 
     /// <summary>The spirit rhyme of one item.</summary>
     public int ValueNum { get; } = row.Int("valueNum");
+
+    public static LingYunCfg DeserializeLingYunCfg(JsonRow row) => new(row);
 }

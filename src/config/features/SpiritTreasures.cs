@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The spirit treasures.</summary>
-public sealed class LingBao(JsonElement root) : Table<LingBaoCfg>(root, row => new(row));
+public sealed class LingBao(JsonElement root) : Table<LingBaoCfg>(root, LingBaoCfg.DeserializeLingBaoCfg);
 
 /// <summary>One spirit treasure; every bonus is per level.</summary>
 public sealed class LingBaoCfg(JsonRow row) : TableRow(row)
@@ -21,13 +21,17 @@ public sealed class LingBaoCfg(JsonRow row) : TableRow(row)
 
     /// <summary>Its own token, which assembles it and raises its tier.</summary>
     public int NeedItem { get; } = row.Int("needItem");
+
+    public static LingBaoCfg DeserializeLingBaoCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The experience of each spirit-treasure level.</summary>
-public sealed class LingBaoUp(JsonElement root) : Table<LingBaoUpCfg>(root, row => new(row));
+public sealed class LingBaoUp(JsonElement root) : Table<LingBaoUpCfg>(root, LingBaoUpCfg.DeserializeLingBaoUpCfg);
 
 /// <summary>One spirit-treasure level.</summary>
 public sealed class LingBaoUpCfg(JsonRow row) : TableRow(row)
 {
     public long NeedNum { get; } = row.Long("needNum");
+
+    public static LingBaoUpCfg DeserializeLingBaoUpCfg(JsonRow row) => new(row);
 }

@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The titles.</summary>
-public sealed class ChengJiu(JsonElement root) : Table<ChengJiuCfg>(root, row => new(row));
+public sealed class ChengJiu(JsonElement root) : Table<ChengJiuCfg>(root, ChengJiuCfg.DeserializeChengJiuCfg);
 
 /// <summary>One title; arrays hold one entry a tier, from 0.</summary>
 public sealed class ChengJiuCfg(JsonRow row) : TableRow(row)
@@ -34,4 +34,6 @@ public sealed class ChengJiuCfg(JsonRow row) : TableRow(row)
     public string[] Icon { get; } = row.Texts("icon");
     public string[] TextColor { get; } = row.Texts("textColor");
     public string[] OutlineColor { get; } = row.Texts("outlineColor");
+
+    public static ChengJiuCfg DeserializeChengJiuCfg(JsonRow row) => new(row);
 }

@@ -1,7 +1,7 @@
 namespace cfg.item;
 
 /// <summary>The magic treasures.</summary>
-public sealed class FaBao(JsonElement root) : Table<FaBaoCfg>(root, row => new(row));
+public sealed class FaBao(JsonElement root) : Table<FaBaoCfg>(root, FaBaoCfg.DeserializeFaBaoCfg);
 
 /// <summary>One magic treasure; arrays hold one entry a level.</summary>
 public sealed class FaBaoCfg(JsonRow row) : TableRow(row)
@@ -34,6 +34,8 @@ public sealed class FaBaoCfg(JsonRow row) : TableRow(row)
     public int[] KillNum { get; } = row.Ints("killNum");
     public string Beizhu { get; } = row.Text("beizhu");
     public string Beizhu3 { get; } = row.Text("beizhu3");
+
+    public static FaBaoCfg DeserializeFaBaoCfg(JsonRow row) => new(row);
 }
 
 /// <summary>The level costs of one grade; arrays hold one entry a level.</summary>
@@ -48,7 +50,10 @@ public abstract class GradeCostRow(JsonRow row) : TableRow(row)
 }
 
 /// <summary>The level costs of magic treasures, by grade.</summary>
-public sealed class FaBaoLv(JsonElement root) : Table<FaBaoLvCfg>(root, row => new(row));
+public sealed class FaBaoLv(JsonElement root) : Table<FaBaoLvCfg>(root, FaBaoLvCfg.DeserializeFaBaoLvCfg);
 
 /// <summary>The level costs of one treasure grade.</summary>
-public sealed class FaBaoLvCfg(JsonRow row) : GradeCostRow(row);
+public sealed class FaBaoLvCfg(JsonRow row) : GradeCostRow(row)
+{
+    public static FaBaoLvCfg DeserializeFaBaoLvCfg(JsonRow row) => new(row);
+}

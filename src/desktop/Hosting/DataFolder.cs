@@ -21,11 +21,12 @@ public sealed class DataFolder : IDisposable
         DeviceId = ReadOrCreate(DeviceIdFile, () => RandomNumberGenerator.GetHexString(32, lowercase: true)).Trim();
         Settings = JsonSerializer.Deserialize<GameSettings>(
             ReadOrCreate(SettingsFile, () => JsonSerializer.Serialize(new GameSettings(), json)), json) ?? new();
-        TimeAddress = Settings.TimeSource == "" ? null : new Uri(Settings.TimeSource);
+        TimeAddress = Settings.TimeSource == "" ? null : WebAddress(Settings.TimeSource);
     }
 
     public static string DefaultPath => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "qingya");
 
     public IFiles Files { get; }
@@ -48,7 +49,8 @@ public sealed class DataFolder : IDisposable
             claim = Claim(files);
             return new DataFolder(files, claim);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or UriFormatException)
+        catch (Exception error) when (error
+            is IOException or UnauthorizedAccessException or ArgumentException or JsonException or UriFormatException)
         {
             claim?.Dispose();
             var what = error is JsonException or UriFormatException ? Path.Combine(path, SettingsFile) : path;
@@ -57,6 +59,10 @@ public sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => claim.Dispose();
+
+    private static Uri WebAddress(string text) => new Uri(text) is { Scheme: "http" or "https" } address
+        ? address
+        : throw new UriFormatException($"\"{text}\" is no web address.");
 
     // The device id logs in to the game server, so other users of the machine must not read it.
     private static void CreatePrivate(string path)

@@ -71,7 +71,15 @@ internal sealed unsafe class InputRouter(Runtime runtime, GameWindow window)
     private static void Press(SDL_KeyboardEvent press)
     {
         var command = (press.mod & CommandKeys) != 0;
-        if (KeyOf(press.key, command) is { } key)
+        var meaning = KeyOf(press.key, command);
+
+        // Held a little too long, these would close the screen behind as well, or send a text twice.
+        if (press.repeat && meaning is Key.Escape or Key.Enter)
+        {
+            return;
+        }
+
+        if (meaning is { } key)
         {
             Stage.PressKey(key, shift: (press.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
         }

@@ -144,6 +144,12 @@ public partial class Node
             child.RefreshEnabled();
         }
 
+        // A child's hook may have switched this node back, and that switch has run its own hooks.
+        if (enabled != IsActiveInTree)
+        {
+            return;
+        }
+
         if (enabled)
         {
             runtime.Hooks.Enlist(this, started);

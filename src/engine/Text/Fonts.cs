@@ -12,7 +12,8 @@ public static class Fonts
     private const int SampleCharacter = '青';
     private const float MeasuringSize = 256;
 
-    private static readonly string[] preferred = ["LXGW WenKai", "KaiTi", "Kaiti SC"];
+    // On a system set to Chinese the same faces go by their Chinese names.
+    private static readonly string[] preferred = ["LXGW WenKai", "霞鹜文楷", "KaiTi", "楷体", "Kaiti SC", "楷体-简"];
     private static readonly Lazy<SKTypeface?> regular = new(() => Find(SKFontStyle.Normal));
     private static readonly Lazy<SKTypeface?> bold = new(() => Find(SKFontStyle.Bold));
     private static readonly ConcurrentDictionary<(int Character, bool Bold), Glyph> glyphs = new();

@@ -12,6 +12,7 @@ public sealed class TextLayout
     private const float BaselineDrop = 0.36f;
 
     private const string NeverFirstInLine = "，。、；：？！）》」』】…,.;:?!)%”’";
+    private const string NeverLastInLine = "（《「『【(“‘";
 
     /// <summary>Forgives the rounding of a width that was measured and then handed back.</summary>
     private const float Slack = 0.01f;
@@ -96,6 +97,8 @@ public sealed class TextLayout
 
     private static bool IsWordPart(Rune rune) => rune.IsAscii && rune.Value != ' ';
 
+    private static bool IsOneOf(string signs, Rune rune) => rune.IsBmp && signs.Contains((char)rune.Value);
+
     private Glyph GlyphAt(int index) => Fonts.GlyphOf(runes[index].Rune.Value, bold);
 
     private void BreakLines(float room)
@@ -133,9 +136,10 @@ public sealed class TextLayout
 
     private bool MayBreakBefore(int index)
     {
-        var rune = runes[index].Rune;
-        return !(IsWordPart(rune) && IsWordPart(runes[index - 1].Rune))
-            && !(rune.IsBmp && NeverFirstInLine.Contains((char)rune.Value));
+        var (before, rune) = (runes[index - 1].Rune, runes[index].Rune);
+        return !(IsWordPart(before) && IsWordPart(rune))
+            && !IsOneOf(NeverLastInLine, before)
+            && !IsOneOf(NeverFirstInLine, rune);
     }
 
     private List<(SKTextBlob, int, SKColor?)> BuildRuns()

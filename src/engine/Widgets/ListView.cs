@@ -7,9 +7,10 @@ public class ListView<T>(Func<T, Widget> buildCell, int columns = 1) : Scroller
 {
     private readonly Dictionary<int, Grid> lines = [];
 
-    // A line's height is known once it has been in view; until then it is taken to be like the last one seen.
+    // A line's height is known once it has been in view; until then it is taken to be like the last new one.
     private readonly Dictionary<int, float> heights = [];
     private float usualHeight = 100;
+    private int firstInView;
 
     public IReadOnlyList<T> Items { get; private set; } = [];
 
@@ -51,12 +52,15 @@ public class ListView<T>(Func<T, Widget> buildCell, int columns = 1) : Scroller
     protected override void ArrangeContent(SKRect inner)
     {
         Placeholder?.Place(inner);
-        var wanted = Position;
+
+        // Counted from a line that is in view already, so that corrections above it do not make the view jump.
+        var anchor = Position > 0 ? Math.Min(firstInView, LineCount) : 0;
+        var fromAnchor = Position - TopOf(anchor);
 
         // Building lines corrects their guessed heights, which moves what is in view; this settles quickly.
         for (var pass = 0; pass < 8; pass++)
         {
-            Position = WantedLine is { } line ? TopOf(line) : wanted;
+            Position = WantedLine is { } line ? TopOf(line) : TopOf(anchor) + fromAnchor;
             SetContentHeight(TopOf(LineCount) - Gap);
             if (!PlaceLines(inner))
             {
@@ -65,6 +69,7 @@ public class ListView<T>(Func<T, Widget> buildCell, int columns = 1) : Scroller
         }
 
         WantedLine = null;
+        firstInView = lines.Keys.DefaultIfEmpty().Min();
     }
 
     private float HeightOf(int line) => heights.GetValueOrDefault(line, usualHeight);
@@ -83,8 +88,12 @@ public class ListView<T>(Func<T, Widget> buildCell, int columns = 1) : Scroller
             {
                 var line = lines.GetValueOrDefault(index) ?? BuildLine(index);
                 var measured = line.Measure(inner.Width).Height;
-                corrected |= measured != height;
-                heights[index] = usualHeight = height = measured;
+                if (measured != height)
+                {
+                    (corrected, usualHeight) = (true, measured);
+                }
+
+                heights[index] = height = measured;
                 line.Place(SKRect.Create(inner.Left, y, inner.Width, height));
             }
             else if (lines.Remove(index, out var gone))

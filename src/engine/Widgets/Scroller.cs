@@ -31,6 +31,9 @@ public abstract class Scroller : Widget
 
     public void ScrollToEnd() => Position = float.MaxValue;
 
+    /// <summary>Ends a fling, so that what the pointer has gone down on stays under it.</summary>
+    internal void StopGliding() => glide = 0;
+
     protected internal override bool WantsDrag(Vector2 movement) => Range > 0;
 
     protected internal override void OnDrag(Vector2 point, Vector2 movement)
@@ -44,9 +47,12 @@ public abstract class Scroller : Widget
 
     protected internal override bool OnWheel(float notches)
     {
+        StopGliding();
         Position -= notches * PixelsPerNotch;
         return Range > 0;
     }
+
+    protected override void OnDisable() => StopGliding();
 
     protected override void Update()
     {

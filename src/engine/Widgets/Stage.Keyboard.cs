@@ -4,21 +4,23 @@ namespace Qingya.Engine;
 
 public sealed partial class Stage
 {
+    private int focusActivation;
+
     /// <summary>Raised with 'A' to 'Z' when a letter key goes down while no field has the focus.</summary>
     public event Action<char>? LetterPressed;
 
-    /// <summary>The field that typing goes to. The host shows the input method's candidates beside it.</summary>
+    /// <summary>The field that typing goes to, until it is hidden. The input method shows its list beside it.</summary>
     public TextField? Focus
     {
-        get => field is { IsActiveInTree: true } ? field : null;
+        get => field is { IsActiveInTree: true } && field.Activation == focusActivation ? field : null;
         set
         {
-            var left = field;
-            left?.Composition = "";
+            var left = Focus;
             field = value;
-            if (left != value && left is { IsActiveInTree: true })
+            focusActivation = value?.Activation ?? 0;
+            if (left != value)
             {
-                left.Leave();
+                left?.Leave();
             }
         }
     }

@@ -43,6 +43,7 @@ public sealed partial class Stage
         if (target is not null)
         {
             press = new Press(target, target.ToString(), [.. Chain(target)], point);
+            (target as Scroller ?? target.Ancestor<Scroller>())?.StopGliding();
             target.IsPressed = true;
             target.OnPointerDown(target.FromStage(point));
         }
@@ -68,7 +69,7 @@ public sealed partial class Stage
 
         // A list may be rebuilt between press and release; the cell that took the pressed one's place gets the click.
         var under = WidgetAt(point);
-        if (under == ended.Target || (ended.Target.IsDestroyed && under?.ToString() == ended.Path))
+        if (under == ended.Target || (under is not null && ended.WasReplacedBy(under)))
         {
             under.OnClick();
         }
@@ -77,8 +78,13 @@ public sealed partial class Stage
     /// <summary>The pointer left the window. A drag goes on, since the button is still held.</summary>
     public void PointerLeave() => Input(() => Hover(dragged));
 
-    public void Wheel(Vector2 point, float notches) =>
-        Input(() => _ = Chain(WidgetAt(point)).Any(widget => widget.OnWheel(notches)));
+    public void Wheel(Vector2 point, float notches) => Input(() =>
+    {
+        if (Chain(WidgetAt(point)).Any(widget => widget.OnWheel(notches)))
+        {
+            Hover(dragged ?? WidgetAt(point));
+        }
+    });
 
     private static IEnumerable<Widget> Chain(Widget? widget)
     {
@@ -111,5 +117,10 @@ public sealed partial class Stage
         }
     }
 
-    private sealed record Press(Widget Target, string Path, Widget[] Chain, Vector2 Origin);
+    private sealed record Press(Widget Target, string Path, Widget[] Chain, Vector2 Origin)
+    {
+        // Neighbouring cells often share a path, so the place counts too.
+        public bool WasReplacedBy(Widget other) =>
+            Target.IsDestroyed && other.ToString() == Path && other.StageBox.Contains(Origin.X, Origin.Y);
+    }
 }

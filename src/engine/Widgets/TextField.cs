@@ -45,7 +45,11 @@ public class TextField : Widget
         Edit(() => editor.Insert(text));
     }
 
-    internal void Leave() => EditEnded?.Invoke(Text);
+    internal void Leave()
+    {
+        Composition = "";
+        EditEnded?.Invoke(Text);
+    }
 
     internal void Press(Key key, bool shift)
     {
@@ -65,6 +69,8 @@ public class TextField : Widget
 
     protected internal override void OnDrag(Vector2 point, Vector2 movement) =>
         editor.MoveTo(IndexAt(point), select: true);
+
+    protected override void OnDisable() => Composition = "";
 
     protected override void Draw(SKCanvas canvas)
     {

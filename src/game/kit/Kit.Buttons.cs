@@ -61,7 +61,13 @@ public static partial class Kit
     public static T Repeating<T>(this T button, Action onRepeat)
         where T : Button
     {
-        button.Add(new RepeatButton { interval = 0.45f }).onPress += onRepeat;
+        button.Add(new RepeatButton { interval = 0.45f }).onPress += () =>
+        {
+            if (button.IsEnabled)
+            {
+                onRepeat();
+            }
+        };
         return button;
     }
 

@@ -65,6 +65,69 @@ public sealed class WidgetTests : BareEngine
     }
 
     [Fact]
+    public void A_list_of_uneven_lines_scrolls_back_from_its_end_without_a_jump()
+    {
+        var list = Show(ListOf<int>(item => new Widget().Height(40 + (item % 3 * 30)), "空").Height(500));
+        list.SetItems(Enumerable.Range(0, 200));
+        list.ScrollToEnd();
+        Stage.LayOut();
+
+        for (var turn = 0; turn < 30; turn++)
+        {
+            var watched = list.Descendants<Grid>().MinBy(line => Math.Abs(line.Bounds.MidY - 200))!;
+            var before = watched.Bounds.Top;
+            Stage.Wheel(Middle(list), 1);
+            Stage.LayOut();
+            Assert.Equal((false, before + 90), (watched.IsDestroyed, watched.Bounds.Top));
+        }
+
+        list.ScrollToStart();
+        Stage.LayOut();
+        Assert.Equal(0, list.Position);
+    }
+
+    [Fact]
+    public void A_press_catches_a_flung_list_and_clicks_only_the_cell_it_began_on()
+    {
+        var list = ShowList(100);
+        Stage.PointerDown(Middle(list));
+        Stage.PointerMove(Middle(list) - new Vector2(0, 60));
+        Stage.PointerUp(Middle(list) - new Vector2(0, 60));
+        Step(2);
+        var caught = list.Position;
+        Stage.PointerDown(Middle(list));
+        Step(5);
+        Assert.Equal((true, caught), (caught > 60, list.Position));
+
+        var row = Show(Row(Pair()));
+        var (first, second) = (Middle(row.Shown[0]), Middle(row.Shown[1]));
+        Stage.PointerDown(first);
+        row.ReplaceChildren(Pair());
+        Stage.PointerUp(second);
+        Assert.Empty(clicked);
+
+        Widget[] Pair() =>
+            [.. Enumerable.Range(0, 2).Select(i => Clickable(new Widget().Size(50), () => clicked.Add(i)))];
+    }
+
+    [Fact]
+    public void A_field_loses_the_keys_when_it_is_hidden_or_a_panel_covers_it()
+    {
+        var field = Show(Field("名"));
+        Click(Middle(field));
+        field.Active = false;
+        field.Active = true;
+        Stage.TypeText("一");
+
+        Click(Middle(field));
+        Stage.TypeText("二");
+        Show(Popup("甲")).Active = true;
+        Stage.TypeText("三");
+
+        Assert.Equal("二", field.Text);
+    }
+
+    [Fact]
     public void A_panel_blocks_the_clicks_behind_it_and_Esc_closes_only_the_top_one()
     {
         var behind = Show(Button("后面", () => clicked.Add(0)).At(Anchor.TopLeft));

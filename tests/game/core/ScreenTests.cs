@@ -52,6 +52,8 @@ public sealed class ScreenTests : IDisposable
         string? shown = null;
         TipManager.Instance.Shown += toast => shown = toast;
 
+        TipManager.Instance.ShowMsgByItem(-1, 3);
+        Assert.Null(shown);
         TipManager.Instance.ShowMsgByItem(item.Id, 3);
 
         Assert.Equal($"获得:<color=#69EF16>{item.Name}*3</color>", shown);

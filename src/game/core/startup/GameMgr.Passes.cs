@@ -87,6 +87,12 @@ public sealed partial class GameMgr
             return;
         }
 
+        // A save made while the name is still being chosen would skip the naming, and the first pets, for good.
+        if (!Archive.isSuccessload && !isGameIng)
+        {
+            return;
+        }
+
         foreach (var manager in Managers(Pass.Save))
         {
             manager.Save();

@@ -4,7 +4,6 @@ public sealed partial class InitUI
 {
     private static readonly string[] landscapeLayers = ["sky", "far", "mid", "ground"];
 
-    private readonly List<(AttrType Attribute, Label Text, Bar Bar)> m_aptitudes = [];
     private readonly List<Picture> m_professionHeads = [];
     private TextField m_name = null!;
     private Picture m_roleImg = null!;
@@ -14,6 +13,16 @@ public sealed partial class InitUI
     private Label m_name2 = null!;
     private Label m_name3 = null!;
     private Label m_typeDes1 = null!;
+    private Label m_tizhiTxt = null!;
+    private Label m_nailiTxt = null!;
+    private Label m_genguTxt = null!;
+    private Label m_minjieTxt = null!;
+    private Label m_jiyuanTxt = null!;
+    private Bar m_tizhiImg = null!;
+    private Bar m_nailiImg = null!;
+    private Bar m_genguImg = null!;
+    private Bar m_minjieImg = null!;
+    private Bar m_jiyuanImg = null!;
 
     protected override Widget Build() =>
         Stack(
@@ -26,7 +35,7 @@ public sealed partial class InitUI
                         .Pad(16, 20)
                         .Skinned(Theme.RedSkin with { Radius = 14, Border = Theme.Gold })
                         .At(Anchor.TopLeft, 28, 40),
-                    Column(professions.Select(ProfessionButton)).At(Anchor.TopRight, -16, 40))
+                    Column([.. professions.Select(ProfessionButton), Pill("点击随缘")]).At(Anchor.TopRight, -4, 40))
                 .Grow(),
                 Panel(
                     Heading("天生道体"),
@@ -45,21 +54,29 @@ public sealed partial class InitUI
 
     private static Label NameSign() => Text(size: 44).Bold().Centered();
 
+    private static Row AptitudeRow(AttrType attribute, out Label value, out Bar bar) =>
+        Row(
+            Text(Util.GetDesc(attribute)).Colored(Theme.Quiet),
+            bar = Bar(14).Grow(),
+            value = Text().RightAligned().Width(36))
+        .Named($"{attribute}");
+
     private Button ProfessionButton(int position)
     {
         m_professionHeads.Add(Portrait(Cfg.Instance.ZhiYe.DataList[position].HeadIcon, 72));
         return Clickable(m_professionHeads[^1], () => OnClickZhiYe(position))
             .Named($"profession{position}")
+            .At(Anchor.Center)
             .With(button => button.Radius = BoxSkin.Pill);
     }
 
     private Column BuildAptitudes() =>
-        Column(new[] { AttrType.TIZHI, AttrType.NAILI, AttrType.GENGU, AttrType.MINJIE, AttrType.SHIFA }.Select(attribute =>
-        {
-            var (value, bar) = (Text().RightAligned().Width(36), Bar(14));
-            m_aptitudes.Add((attribute, value, bar));
-            return Row(Text(Util.GetDesc(attribute)).Colored(Theme.Quiet), bar.Grow(), value).Named($"{attribute}");
-        }))
+        Column(
+            AptitudeRow(AttrType.TIZHI, out m_tizhiTxt, out m_tizhiImg),
+            AptitudeRow(AttrType.NAILI, out m_nailiTxt, out m_nailiImg),
+            AptitudeRow(AttrType.GENGU, out m_genguTxt, out m_genguImg),
+            AptitudeRow(AttrType.MINJIE, out m_minjieTxt, out m_minjieImg),
+            AptitudeRow(AttrType.SHIFA, out m_jiyuanTxt, out m_jiyuanImg))
         .Gap(10)
         .Pad(12, 0);
 

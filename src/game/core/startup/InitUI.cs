@@ -63,6 +63,13 @@ public sealed partial class InitUI : BaseUI
         _ => null,
     };
 
+    private static void ShowAptitude(AttrType attribute, Label text, Bar bar)
+    {
+        var value = (int)AttrCalculator.GetAttrValue(attribute);
+        text.Text = value.ToString();
+        bar.Fill = value / HighestAptitude;
+    }
+
     private void CreateStartingPet(int sex)
     {
         var pet = PetManager.Instance.CreateByPetJP(PetId, -1);
@@ -74,7 +81,9 @@ public sealed partial class InitUI : BaseUI
         Player.m_zhiye = Util.GetRateItemByRate(professions, professionWeights);
         var profession = Cfg.Instance.ZhiYe.DataList[Player.m_zhiye];
         m_roleImg.Sprite = Util.GetIcon(profession.Lihui);
-        (m_name1.Text, m_name2.Text, m_name3.Text) = (profession.Name[..1], profession.Name[1..2], profession.Name[2..3]);
+        m_name1.Text = profession.Name[..1];
+        m_name2.Text = profession.Name[1..2];
+        m_name3.Text = profession.Name[2..3];
         m_typeDes1.Text = profession.Des1;
         for (var i = 0; i < professions.Length; i++)
         {
@@ -88,11 +97,10 @@ public sealed partial class InitUI : BaseUI
 
     private void RefreshInsValue()
     {
-        foreach (var (attribute, text, bar) in m_aptitudes)
-        {
-            var value = (int)AttrCalculator.GetAttrValue(attribute);
-            text.Text = value.ToString();
-            bar.Fill = value / HighestAptitude;
-        }
+        ShowAptitude(AttrType.TIZHI, m_tizhiTxt, m_tizhiImg);
+        ShowAptitude(AttrType.NAILI, m_nailiTxt, m_nailiImg);
+        ShowAptitude(AttrType.GENGU, m_genguTxt, m_genguImg);
+        ShowAptitude(AttrType.MINJIE, m_minjieTxt, m_minjieImg);
+        ShowAptitude(AttrType.SHIFA, m_jiyuanTxt, m_jiyuanImg);
     }
 }

@@ -33,10 +33,13 @@ public sealed class TipManager : SingletonBehavior<TipManager>
 
     public void ShowMsg(string str) => Pop(str);
 
+    /// <summary>An id without a row, which the server may send, shows nothing.</summary>
     public void ShowMsgByItem(int ItemId, long num)
     {
-        var row = Util.GetItemById(ItemId);
-        ShowGain(row?.Quality ?? 0, $"{row?.Name}*{num}");
+        if (Util.GetItemById(ItemId) is { } row)
+        {
+            ShowGain(row.Quality, $"{row.Name}*{num}");
+        }
     }
 
     /// <summary>Pets come one at a time, so the count is not shown.</summary>

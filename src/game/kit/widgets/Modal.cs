@@ -43,4 +43,13 @@ public sealed class Modal : Widget
 
     /// <summary>Fixes the panel's height, so that it does not jump when its tabs differ in length.</summary>
     public Modal Tall(float height = 1120) => this.With(modal => modal.Frame.Height = height);
+
+    // The keys are blocked like the clicks: Enter must not submit a field behind the shade.
+    protected override void OnEnable()
+    {
+        if (Stage.Current.Focus is { } focus && !Descendants<TextField>().Contains(focus))
+        {
+            Stage.Current.Focus = null;
+        }
+    }
 }
