@@ -53,7 +53,7 @@ public sealed partial class MingGeUI
                 Actions(Wallet(BagItemType.MingGeShi), Wallet(BagItemType.修为))),
             confirmation = Popup(
                 "提示",
-                Text("此宫已是极品命格，改命之后无法找回。仍要改命吗？").Centered().Pad(Spacing),
+                Text("此宫已是极品命格，改命之后无法找回。\n仍要改命吗？").Centered().Pad(Spacing),
                 Actions(Button("取消", () => confirmation.Active = false), RedButton("确定", SureRefresh))));
 
     private static string SpriteOf(MingGeInsCfg? pattern) =>
