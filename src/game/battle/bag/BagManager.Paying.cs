@@ -27,6 +27,18 @@ public sealed partial class BagManager
         return true;
     }
 
+    /// <summary>Pays the whole cost, or pays nothing and tells the player so.</summary>
+    public bool PayOrRefuse(params IEnumerable<(int ItemId, long Count)> cost)
+    {
+        var isPaid = TryPay(cost);
+        if (!isPaid)
+        {
+            TipManager.Instance.ShowMsg("资源不足");
+        }
+
+        return isPaid;
+    }
+
     public bool TryPay(int itemId, long count) => TryPay((itemId, count));
 
     public bool TryPay(BagItemType item, long count) => TryPay(((int)item, count));

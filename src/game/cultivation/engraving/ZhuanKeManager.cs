@@ -10,7 +10,7 @@ public sealed partial class ZhuanKeManager : SingletonBehavior<ZhuanKeManager>, 
     private const int FewestCells = 10;
 
     /// <summary>The attribute of each kind of cell.</summary>
-    private static readonly AttrType[] Kinds = [AttrType.HP, AttrType.DEF, AttrType.ATK, AttrType.XiuLian];
+    public static readonly AttrType[] Kinds = [AttrType.HP, AttrType.DEF, AttrType.ATK, AttrType.XiuLian];
 
     /// <summary>What one cell of each kind adds.</summary>
     private static readonly int[] insState = [150, 30, 30, 10];

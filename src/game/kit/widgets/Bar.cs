@@ -38,6 +38,14 @@ public sealed class Bar : Widget
         return this;
     }
 
+    /// <summary>The same digit by digit, for a count that the player watches rise.</summary>
+    public Bar ShowInFull(long have, long need)
+    {
+        Fill = need > 0 ? (float)have / need : 0;
+        Text = $"{have}/{need}";
+        return this;
+    }
+
     /// <summary>Shows a countdown: the bar fills as the seconds left run out.</summary>
     public Bar ShowTime(float secondsLeft, float secondsInAll)
     {
