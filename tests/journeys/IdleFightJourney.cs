@@ -58,6 +58,7 @@ public sealed class IdleFightJourney : IDisposable
         Assert.True(game.Get<SkillMgr>().HasSkill(SkillType.WuJi, skill.Id));
 
         Assert.Equal(1, game.Click($"item{book.Id}").Click("锁定").Click("分解").Count(book.Id));
+        Assert.Equal("锁定中无法分解", game.LastToast);
         Assert.Equal(0, game.Click("解锁").Click("分解").Count(book.Id));
 
         game.Press(Key.Escape).Click("修炼").Click("功法").Click("武技").Click("equipBtn").Click("UpBtn").Press(Key.Escape);

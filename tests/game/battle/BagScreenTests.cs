@@ -163,6 +163,17 @@ public sealed class BagScreenTests : IDisposable
         Assert.Equal((0L, "数量不足"), (game.Count(body.Id), game.LastToast));
     }
 
+    [Fact]
+    public void Awakening_a_spirit_body_takes_one_and_puts_the_chosen_count_back()
+    {
+        game.Player.m_lintTi.Clear();
+        var body = Choose(ItemType.LingTi, held: 5);
+
+        game.Click("最多").Click("使用");
+
+        Assert.Equal((4L, true), (game.Count(body.Id), game.Sees("1/4")));
+    }
+
     private static BagCfg First(ItemType kind) => Cfg.Instance.Bag.DataList.First(row => row.Type == (int)kind);
 
     private BagCfg Choose(ItemType kind, long held)

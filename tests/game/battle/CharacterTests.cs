@@ -71,6 +71,18 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
+    public void The_doors_open_from_their_realm_on()
+    {
+        Assert.True(game.Click("灵宝").IsOpen<NewLingBaoUI>());
+        Assert.True(game.Press(Key.Escape).Click("灵体").IsOpen<LingTiListUI>());
+        Assert.True(game.Press(Key.Escape).AtLevel(31).Click("篆刻").IsOpen<ZhuanKeUI>());
+        Assert.True(game.Press(Key.Escape).AtLevel(11).Click("修炼").Click("五行").IsOpen<WuXingUI>());
+
+        game.Get<SkillMgr>().m_lingHailv = SkillMgr.MaxLingHaiLv;
+        Assert.True(game.Press(Key.Escape).Click("炼体").IsOpen<LianTiUI>());
+    }
+
+    [Fact]
     public void A_spirit_body_gains_one_level_at_a_time_and_stops_at_the_last_row()
     {
         var curve = Cfg.Instance.ZhiYeUp.DataList;

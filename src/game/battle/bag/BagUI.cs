@@ -42,7 +42,12 @@ public sealed partial class BagUI : BaseUI
         var result = Chosen.Use();
         if (result != ItemUseResult.Refused)
         {
-            m_normalTip.Active = result == ItemUseResult.StayOpen;
+            m_normalTip.Active = result != ItemUseResult.Done;
+            if (result != ItemUseResult.StayOpen)
+            {
+                ChangeMin();
+            }
+
             RefreshBag();
             ClienEventManager.Instance.TriggerEvent(EventID.RefreshRoleInfo);
         }

@@ -13,6 +13,9 @@ public enum ItemUseResult
 
     /// <summary>The card stays open for another press.</summary>
     StayOpen,
+
+    /// <summary>The card stays open, with the chosen count back at 1.</summary>
+    StartOver,
 }
 
 /// <summary>What using or salvaging a chosen count of one item does. Refusals are toasts.</summary>
@@ -212,6 +215,6 @@ public sealed class ItemUse(BagCfg item, long chosen)
         Pay(1);
         TipManager.Instance.ShowMsg("激活成功");
         GameMgr.Instance.SaveData();
-        return ItemUseResult.StayOpen;
+        return ItemUseResult.StartOver;
     }
 }

@@ -16,7 +16,8 @@ public sealed partial class SkillInfoUI : BaseUI
 
     public static void OnClickGF() => Screens.Open("NewSkillUI#NewSkillUI");
 
-    public static void OnClickWuXing() => Doors.OpenUnless(Doors.Below(FiveElementsLevel, "筑基期解锁"), "WuXingUI#WuXingUI");
+    public static void OnClickWuXing() =>
+        Doors.OpenUnless(Doors.Below(FiveElementsLevel, "筑基期解锁"), "WuXingUI#WuXingUI");
 
     public static void OpenNewLingTiUI() => TipManager.Instance.ShowMsg("开服第3天解锁");
 

@@ -122,7 +122,7 @@ public sealed partial class SettingUI : BaseUI
         }
     }
 
-    /// <summary>Whoever reads an id off the screen can log in with it, so only enough shows to tell two apart.</summary>
+    /// <summary>Whoever reads an id can log in with it, so only enough shows to tell two apart.</summary>
     private static string Masked(string id) => id[..(id.Length / 5)] + "******";
 
     private void RefreshSaveInfo()
