@@ -7,7 +7,7 @@ public sealed partial class ShangChengUI : BaseUI
 {
     public const int PackTab = 3;
 
-    /// <summary>Stands for "no" in the table's columns that say whether a row is a pack, or is sold only once.</summary>
+    /// <summary>The "no" of the columns that say whether a row is a pack, and whether it is sold only once.</summary>
     private const int No = -1;
 
     private int m_curSele;
@@ -44,7 +44,7 @@ public sealed partial class ShangChengUI : BaseUI
 
     public void SeleView(int idx) => m_curSele = idx;
 
-    /// <summary>Shows a tab. One row above the player's realm locks its whole tab, which then changes nothing.</summary>
+    /// <summary>Shows a tab. One row above the player's realm locks its whole tab.</summary>
     public void RefreshMoney(int a)
     {
         var level = PlayerManager.Instance.m_curIv;

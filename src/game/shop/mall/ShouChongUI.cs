@@ -1,6 +1,6 @@
 namespace Qingya.Game;
 
-/// <summary>The first top-up, a panel of the activities: one small payment for a rare pet and a start in life.</summary>
+/// <summary>The first top-up, a panel of the activities: one small payment for a rare pet and supplies.</summary>
 public sealed class ShouChongUI : BaseUI
 {
     private const float PollSeconds = 1;

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Qingya.Game;
 
-/// <summary>Stands in for a payment service: no money moves, and a confirmed order is told to the game server.</summary>
+/// <summary>Stands in for a payment service: no money moves, and the game server is told of the order.</summary>
 public sealed class PaymentSheet : Widget
 {
     // The server is reached directly, as it is by the game connection.

@@ -3,7 +3,8 @@ namespace Qingya.Game;
 // What the spending total earns: each tier once, and as many points.
 public sealed partial class XiaoFeiManager
 {
-    public static long PointsLeft => (long)OnlineShopManager.Instance.m_costRMB - OnlineShopManager.Instance.m_costMoney;
+    public static long PointsLeft =>
+        (long)OnlineShopManager.Instance.m_costRMB - OnlineShopManager.Instance.m_costMoney;
 
     /// <summary>Spends points on units of the exchange row at that position of its table.</summary>
     public static bool ExchangePoints(int idx, int count)

@@ -38,7 +38,7 @@ public sealed class ShopJieYuUI : BaseUI
         Stack(
             Dialog("域外商店",
                 Banner("商铺/域外", 260,
-                    Row(Icon(CurrencyIcon, 34), Quiet(CSString.WuDaoDian).OneLine(), m_curNum = Text().Named("m_curNum").OneLine())
+                    Row(Icon(CurrencyIcon, 34), Quiet(CSString.WuDaoDian).OneLine(), m_curNum = Text().OneLine())
                         .Gap(8).Pad(14, 3).Skinned(Theme.PillSkin).At(Anchor.BottomRight)),
                 Quiet("占据域外席位，每满一小时都会积下悟道点。").Centered(),
                 m_scroll = ListOf<ShopCfg>(Goods, "此界尚无商旅往来"))
