@@ -14,6 +14,7 @@ public sealed class ShoppingJourney : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void A_player_shops_pays_and_claims_and_finds_the_daily_offers_back_the_next_day()
     {
         VisitTheMarket();
@@ -23,6 +24,7 @@ public sealed class ShoppingJourney : IDisposable
         BuyTheCards();
         BuyTheFirstTopUpAndTheFund();
         ClaimWhatSpendingEarned();
+        SpendElsewhere();
         ShopInAnOuterRealm();
         RestartAndSleep();
     }
@@ -40,7 +42,7 @@ public sealed class ShoppingJourney : IDisposable
 
     private void VisitTheMarket()
     {
-        game.Give(BagItemType.灵石, 50_000_000).Give(ItemIds.FateToken, 1000).Click("坊市");
+        game.Give(BagItemType.灵石, 50_000_000).Click("坊市");
         for (var bought = 1; bought <= limited.Limit; bought++)
         {
             Gains(limited.ItemId, limited.ItemNum, () => Buy(limited.ItemId));
@@ -49,8 +51,9 @@ public sealed class ShoppingJourney : IDisposable
 
         Assert.Equal("次数不足,无法购买", Buy(limited.ItemId).LastToast);
         Assert.True(Buy(ItemIds.WheelTicket).Count(ItemIds.WheelTicket) > 0);
-        game.Click("仙缘");
-        Assert.Equal(1, Buy((int)BagItemType.免广告券).Press(Key.Escape).Count(BagItemType.免广告券));
+        var ticket = Cfg.Instance.Shop.DataList.First(row => row.ItemId == (int)BagItemType.免广告券);
+        game.Give(ticket.NeedId, ticket.NeedNum).Click("仙缘");
+        Assert.Equal(1, Buy(ticket.ItemId).Press(Key.Escape).Count(ticket.ItemId));
     }
 
     private void TradeInTheGarden()
@@ -138,6 +141,22 @@ public sealed class ShoppingJourney : IDisposable
         game.Press(Key.Escape).Press(Key.Escape).Press(Key.Escape).Click("角色");
     }
 
+    private void SpendElsewhere()
+    {
+        var before = Balance;
+        game.Click("修炼").Click("命格").Click("命盘三").Click("解锁此页").Press(Key.Escape);
+        Assert.Equal([2], game.Get<MingGeManager>().m_unlockMingGePage);
+
+        var plot = Cfg.Instance.Ground.DataList.First(row => row.IsRmb != 0);
+        game.Click("地图").Click("仙城").Click("药园").Click("Lock", beside: $"plot{plot.Id}").Click("确认");
+        Assert.NotNull(game.Get<BuildManager>().GetGroundByIdx(plot.Id));
+
+        var trial = game.Get<ZhuanShengMgr>();
+        (trial.m_curCeng, trial.m_wuJinData[1]) = (20, 20);
+        game.Press(Key.Escape).Click("历练").Click("无尽").Click("重置").Press(Key.Escape).Click("角色");
+        Assert.Equal((20, before - 366 - plot.Money - 1000), (trial.m_curDian, Balance));
+    }
+
     private void ShopInAnOuterRealm()
     {
         var (realm, seat) = (Cfg.Instance.YuWai.Get(1), JieYuManager.SeatAt(1, 1));
@@ -150,7 +169,9 @@ public sealed class ShoppingJourney : IDisposable
         game.Click("域外").Click("前往", beside: realm.Name).Click("域外商店");
         var income = realms.m_curMoney;
         Gains(goods.ItemId, goods.ItemNum, () => Buy(goods.ItemId).Click("购买"));
-        Assert.Contains($"{income - goods.NeedNum}", game.Texts);
+
+        // In the shop, and on the board behind it.
+        Assert.Equal(2, game.Texts.Count(text => text == $"{income - goods.NeedNum}"));
     }
 
     private void RestartAndSleep()

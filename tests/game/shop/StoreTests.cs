@@ -30,7 +30,8 @@ public sealed class StoreTests
     [Fact]
     public void A_learned_recipe_is_marked_and_can_still_be_bought()
     {
-        var row = Cfg.Instance.Shop.DataList.First(row => Cfg.Instance.Bag.Get(row.ItemId).Type == (int)ItemType.DanFang);
+        var row = Cfg.Instance.Shop.DataList
+            .First(row => Cfg.Instance.Bag.Get(row.ItemId).Type == (int)ItemType.DanFang);
         using var game = TestGame.NewCharacter().AtLevel(row.LimitBuyLv).Give(row.NeedId, row.NeedNum).Click("坊市");
         Assert.False(game.Click("丹药").Sees("已习得"));
 
@@ -80,7 +81,8 @@ public sealed class StoreTests
         var unlimited = rows.First(row => row is { Limit: <= 0, LimitBuyLv: 1 });
         using var game = TestGame.NewCharacter().Open<DuiHuanUI>();
 
-        Assert.Equal(rows.Count(row => row is { ShopId: 1, LimitBuyLv: 1 }), game.Texts.Count(text => text == "兑换") - 1);
+        var buttons = game.Texts.Count(text => text.StartsWith("(0/"));
+        Assert.Equal(rows.Count(row => row is { ShopId: 1, LimitBuyLv: 1 }), buttons);
         Assert.True(game.Sees(Util.GetLvNameByLv(locked.LimitBuyLv) + "可购"));
         Assert.False(game.CanClick("奇珍"));
 

@@ -43,6 +43,9 @@ public sealed class JieYuBossUI : BaseUI
                 .Grow(),
                 MenuButton("域外商店", openYuWaiShop, "菜单/兑换")));
 
+    // The shop opens over the board, whose balance would otherwise stay as it was before a purchase.
+    protected override void AddListeners() => AddEventListener(EventID.RefresYuWaiShop, OnShow);
+
     protected override void OnShow()
     {
         var seats = Enumerable.Range(1, SeatCount).Select(place => JieYuManager.SeatAt(Realms.m_world, place)).ToList();

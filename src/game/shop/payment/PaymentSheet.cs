@@ -71,8 +71,10 @@ public sealed class PaymentSheet : Widget
         {
             return await order.SendAsync(http, await servers.HttpAddress());
         }
-        catch (IOException)
+        catch (Exception error)
         {
+            // Whatever kept the embedded server from starting, the sheet must not stay locked.
+            Log.Error("The payment notice was not sent: " + error.Message);
             return PaymentReceipt.Unreachable;
         }
     }
