@@ -65,10 +65,11 @@ public sealed class TreasuresJourney
         var pets = game.Press(Key.Escape).Get<PetManager>();
         foreach (var species in game.Get<ZhenFaManager>().GetZhenFa(formation.Id)!.m_ins)
         {
-            pets.GoBattlePet(pets.CreateByPetJP(species, 1).m_key);
+            var pet = pets.CreateByPetJP(species, 1);
+            game.Click("灵宠").Click($"pet{pet.m_key}").Click("上阵").Click("地图");
         }
 
-        Assert.True(game.Click("阵法").Sees("已生效"));
+        Assert.True(game.Click("仙城").Click("阵法").Sees("已生效"));
         game.Press(Key.Escape);
     }
 

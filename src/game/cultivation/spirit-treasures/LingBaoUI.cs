@@ -11,7 +11,10 @@ public sealed class LingBaoUI : LingBaoList
     protected override int Columns => 3;
 
     protected override Widget Entry(LingBaoCfg row) =>
-        Column(Face(row), EntryButton(row, $"合成{Progress(row)}")).Gap(6).Pad(6, 12).Skinned(Ground(row.Qualityid));
+        Column(Face(row).With(cell => cell.NameLabel.Color = Theme.Text), EntryButton(row, $"合成{Progress(row)}"))
+            .Gap(6)
+            .Pad(6, 12)
+            .Skinned(Ground(row.Qualityid));
 
     /// <summary>The rank's pale tint, as a wash that keeps the card dark enough for its text.</summary>
     private static BoxSkin Ground(int rank) =>
