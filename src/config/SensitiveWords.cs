@@ -34,7 +34,9 @@ public sealed class SensitiveWords
     /// <summary>A bit for each length, from 1 up, of the words that start with the character.</summary>
     private readonly byte[] lengths_StartWithKey = new byte[CodeUnits];
 
-    /// <summary>The length of the longest word that starts with the character; 255 stands for any greater too.</summary>
+    /// <summary>
+    /// The length of the longest word that starts with the character; 255 stands for any greater too.
+    /// </summary>
     private readonly byte[] maxLength_StartWithKey = new byte[CodeUnits];
 
     private readonly BitArray isHasIllegalWord_EndWithKey = new(CodeUnits);

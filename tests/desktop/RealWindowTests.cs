@@ -18,6 +18,8 @@ public sealed class RealWindowTests : IDisposable
 
     private string SavePath => Path.Combine(folder, "pelkData_14");
 
+    private string SoundPath => Path.Combine(folder, "sound.raw");
+
     private string LogText => File.Exists(LogPath) ? File.ReadAllText(LogPath) : "";
 
     public void Dispose()
@@ -28,7 +30,7 @@ public sealed class RealWindowTests : IDisposable
     }
 
     [LinuxFact]
-    public void A_player_enters_with_mouse_and_keys_and_both_ways_of_ending_save()
+    public void A_player_enters_with_mouse_and_keys_hears_music_and_both_ways_of_ending_save()
     {
         var (enterButton, yearField, nameField) = FindControls();
         using var display = new VirtualDisplay(folder);
@@ -43,6 +45,7 @@ public sealed class RealWindowTests : IDisposable
         display.Click(nameField);
         TypeWhenFocused(display, nameField, "青云");
         AwaitLog("create ui[  MainUI#MainUI  ] done");
+        Await(() => File.Exists(SoundPath) && File.ReadAllBytes(SoundPath).Any(sample => sample != 0));
         display.CloseWindow();
         var firstSave = SavedOnExit(game);
         var record = SaveJson.Read<Archive.Data>(SaveCipher.Decode(firstSave, new GameSettings().SavePassword));
@@ -119,6 +122,8 @@ public sealed class RealWindowTests : IDisposable
                 ["WAYLAND_DISPLAY"] = null,
                 ["LC_ALL"] = "C.UTF-8",
                 ["FONTCONFIG_FILE"] = fontConfig,
+                ["SDL_AUDIO_DRIVER"] = "disk",
+                ["SDL_AUDIO_DISK_OUTPUT_FILE"] = SoundPath,
 
                 // A proxy that answers nothing must not keep the game from its own server.
                 ["http_proxy"] = "http://127.0.0.1:9",

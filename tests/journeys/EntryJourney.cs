@@ -5,13 +5,14 @@ public sealed class EntryJourney
 {
     private const int DefaultServer = 14;
 
-    private static readonly string forbiddenWord = File.ReadLines(Path.Combine(ContentFolder.Root, "badword.txt")).First();
+    private static readonly string forbiddenWord =
+        File.ReadLines(Path.Combine(ContentFolder.Root, "badword.txt")).First();
 
     [Fact]
     public void A_new_player_picks_a_server_names_a_character_and_finds_it_again()
     {
         var files = new MemoryFiles();
-        using var game = new TestGame(new TestDevice { Files = files, Clock = new ManualClock { IsNetworkUp = false } });
+        using var game = new TestGame(new TestDevice { Files = files, Clock = new() { IsNetworkUp = false } });
 
         Assert.False(game.Run(5).CanClick("进入游戏"));
         Assert.True(game.Sees("网络时间"));
@@ -33,7 +34,8 @@ public sealed class EntryJourney
         Assert.Equal("包含非法字符", game.Name(forbiddenWord).LastToast);
 
         game.Name(" 青崖白鹿 ");
-        Assert.Equal((true, true, false), (GameMgr.Instance.IsGameSceneLoaded, game.IsOpen<MainUI>(), game.IsOpen<InitUI>()));
+        Assert.True(GameMgr.Instance.IsGameSceneLoaded);
+        Assert.Equal((true, false), (game.IsOpen<MainUI>(), game.IsOpen<InitUI>()));
         Assert.Equal([0, 1], PetManager.Instance.m_petData.Select(pet => pet.m_xingBie));
         var firstSave = Archive.FullPath;
         Assert.True(game.Run(15.1).Device.Files.Exists(firstSave));
@@ -74,7 +76,8 @@ public sealed class EntryJourney
     {
         using var game = new TestGame();
         var path = $"data/pelkData_{Cfg.Instance.ServerConfig.Get(server).SaveTip}";
-        var newer = SaveCipher.Encode(SaveJson.Write(new Archive.Data { version = 19.1f }), game.Device.Settings.SavePassword);
+        var record = SaveJson.Write(new Archive.Data { version = 19.1f });
+        var newer = SaveCipher.Encode(record, game.Device.Settings.SavePassword);
         game.Device.Files.WriteText(path, newer);
 
         game.Step();

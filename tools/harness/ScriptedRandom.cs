@@ -6,7 +6,9 @@ public sealed class ScriptedRandom(int seed) : IRandomSource
     private readonly SystemRandom seeded = new(new Random(seed));
     private readonly Queue<double> script = new();
 
-    /// <summary>While set, every unscripted draw lies at this share of its range: 0 the lowest, 1 the highest.</summary>
+    /// <summary>
+    /// While set, every unscripted draw lies at this share of its range: 0 the lowest, 1 the highest.
+    /// </summary>
     public double? Pinned { get; set; }
 
     /// <summary>Lines up the next draws. A value outside a draw's range gives the nearer end.</summary>

@@ -28,7 +28,9 @@ public sealed partial class TestGame
     /// <summary>Clicks the control with that caption or name, scrolling to it if need be.</summary>
     public TestGame Click(string target) => ClickAt(Search(() => Matching(Stage, target)) ?? throw NotFound(target));
 
-    /// <summary>Clicks the <paramref name="target"/> nearest to a text or name, as the button of one list entry.</summary>
+    /// <summary>
+    /// Clicks the <paramref name="target"/> nearest to a text or name, as the button of one list entry.
+    /// </summary>
     public TestGame Click(string target, string beside) =>
         ClickAt(Search(() => Matching(Stage, beside).SelectMany(anchor => Nearest(anchor, target)))
             ?? throw NotFound($"{target} beside {beside}"));

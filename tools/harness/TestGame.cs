@@ -76,7 +76,9 @@ public sealed partial class TestGame : IDisposable
         return this;
     }
 
-    /// <summary>Waits for another thread, such as the server's. Frames are played, but game time stands still.</summary>
+    /// <summary>
+    /// Waits for another thread, such as the server's. Frames are played, but game time stands still.
+    /// </summary>
     public TestGame Await(Func<bool> condition)
     {
         Runtime.MakeCurrent();
@@ -105,7 +107,9 @@ public sealed partial class TestGame : IDisposable
         return Step();
     }
 
-    /// <summary>Closes the window, stays away for a time, and starts the program again up to its start screen.</summary>
+    /// <summary>
+    /// Closes the window, stays away for a time, and starts the program again up to its start screen.
+    /// </summary>
     public TestGame Relaunch(TimeSpan away = default)
     {
         Get<GameMgr>().SaveAndQuit();

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Qingya.Desktop;
 
-/// <summary>The player's folder with its settings and device id, held for this process alone while it is open.</summary>
+/// <summary>
+/// The player's folder with its settings and device id, held for this process alone while it is open.
+/// </summary>
 public sealed class DataFolder : IDisposable
 {
     private const string SettingsFile = "settings.json";

@@ -2,7 +2,9 @@ using Qingya.Server;
 
 namespace Qingya.Desktop;
 
-/// <summary>A game server elsewhere: HTTP on its port, and each row of the server table that many ports above.</summary>
+/// <summary>
+/// A game server elsewhere: HTTP on its port, and each row of the server table that many ports above.
+/// </summary>
 public sealed class RemoteServer(Uri http) : IServerLocator
 {
     /// <summary>Reads "HOST" or "HOST:PORT".</summary>

@@ -3,7 +3,9 @@ using static SDL.SDL3;
 
 namespace Qingya.Desktop;
 
-/// <summary>Turns the window's events into the stage's input, and runs text input while a field has the focus.</summary>
+/// <summary>
+/// Turns the window's events into the stage's input, and runs text input while a field has the focus.
+/// </summary>
 internal sealed unsafe class InputRouter(Runtime runtime, GameWindow window)
 {
     private const SDL_Keymod CommandKeys = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;

@@ -53,7 +53,9 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         }
     }
 
-    /// <summary>Queues looping music again before it runs out, so that the seam has no gap. Call it every frame.</summary>
+    /// <summary>
+    /// Queues looping music again before it runs out, so that the seam has no gap. Call it every frame.
+    /// </summary>
     public void KeepMusicGoing()
     {
         if (looping is not null && SDL_GetAudioStreamQueued(Music) < looping.Pcm.Length / 8)

@@ -1,6 +1,8 @@
 namespace Qingya.Engine;
 
-/// <summary>Loads the current game's content by resource path. What is missing is logged once and yields none.</summary>
+/// <summary>
+/// Loads the current game's content by resource path. What is missing is logged once and yields none.
+/// </summary>
 public static class Resources
 {
     public static ContentStore Store => Runtime.Current.Host.Content;

@@ -22,7 +22,9 @@ public partial class Node
     public TimedCall Every(float seconds, Action action, float? firstAfter = null, Clock clock = Clock.Scaled) =>
         Runtime.Timers.Schedule(this, action, clock, firstAfter ?? seconds, seconds);
 
-    /// <summary>Feeds <paramref name="apply"/> an eased 0..1 over a time. It goes on while the node is hidden.</summary>
+    /// <summary>
+    /// Feeds <paramref name="apply"/> an eased 0..1 over a time. It goes on while the node is hidden.
+    /// </summary>
     public Tween Tween(float seconds, Action<float> apply, Func<float, float>? ease = null) =>
         Runtime.Tweens.Start(new Tween(this, seconds, apply, ease ?? Ease.OutQuad));
 

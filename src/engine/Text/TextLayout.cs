@@ -42,7 +42,9 @@ public sealed class TextLayout
     /// <summary>True when the end of the text had to give way to an ellipsis.</summary>
     public bool IsCut { get; private init; }
 
-    /// <summary>Lays a text out unwrapped, shrinking it as far as <paramref name="smallest"/> and then cutting it.</summary>
+    /// <summary>
+    /// Lays a text out unwrapped, shrinking it as far as <paramref name="smallest"/> and then cutting it.
+    /// </summary>
     public static TextLayout Fitted(string text, float size, float smallest, bool bold, float room, bool tags)
     {
         var layout = new TextLayout(text, size, bold, tags: tags);

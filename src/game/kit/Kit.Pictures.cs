@@ -5,7 +5,9 @@ namespace Qingya.Game;
 // Picture paths here are under "Texture/", as the tables give them.
 public static partial class Kit
 {
-    /// <summary>A picture at its own size unless one is set. Without a path it is empty until it is shown one.</summary>
+    /// <summary>
+    /// A picture at its own size unless one is set. Without a path it is empty until it is shown one.
+    /// </summary>
     public static Picture Picture(string? path = null) => path is null ? new Picture() : new Picture().Show(path);
 
     public static Picture Icon(string? path, float size = 64) => Picture(path).Size(size);
@@ -43,7 +45,9 @@ public static partial class Kit
     public static Row Items(IEnumerable<(int ItemId, long Count)> items, float size = 84) =>
         Row(items.Select(item => Item(item.ItemId, item.Count, size))).Justify(Justify.Center).Across(Align.Start);
 
-    /// <summary>A cost as held against needed, kept up to date. Fill it with <see cref="CostRow.Show(int, long)"/>.</summary>
+    /// <summary>
+    /// A cost as held against needed, kept up to date. Fill it with <see cref="CostRow.Show(int, long)"/>.
+    /// </summary>
     public static CostRow Cost() => new();
 
     /// <summary>How much of an item the player holds, kept up to date.</summary>

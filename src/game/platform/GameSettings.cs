@@ -26,7 +26,9 @@ public sealed record GameSettings
     /// <summary>The game's id with the source of rewarded videos: a letter and 13 hexadecimal digits.</summary>
     public string AdAppId { get; init; } = "q0000000000001";
 
-    /// <summary>The key that goes with that id: a letter and 32 hexadecimal digits. The local film needs none.</summary>
+    /// <summary>
+    /// The key that goes with that id: a letter and 32 hexadecimal digits. The local film needs none.
+    /// </summary>
     public string AdAppKey { get; init; } = "q00000000000000000000000000000000";
 
     /// <summary>The rewarded video's placement: a letter and 13 hexadecimal digits.</summary>

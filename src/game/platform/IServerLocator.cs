@@ -1,6 +1,8 @@
 namespace Qingya.Game;
 
-/// <summary>Knows where the game server in use listens, which the host may have moved from the table's address.</summary>
+/// <summary>
+/// Knows where the game server in use listens, which the host may have moved from the table's address.
+/// </summary>
 public interface IServerLocator
 {
     /// <summary>The server's HTTP address; completes once an embedded server listens.</summary>

@@ -2,7 +2,9 @@ using Qingya.Protocol;
 
 namespace Qingya.Game;
 
-/// <summary>The outside world as the game sees it. The desktop program hands in the real one, tests their own.</summary>
+/// <summary>
+/// The outside world as the game sees it. The desktop program hands in the real one, tests their own.
+/// </summary>
 public sealed record Platform
 {
     /// <summary>The application's version, which saves and the server compare as a 32-bit float.</summary>

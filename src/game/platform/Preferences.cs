@@ -15,7 +15,9 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => Set(key, value.ToString());
 
-    /// <summary>Stores a value; none removes it. A failed write is logged, since no preference is worth a crash.</summary>
+    /// <summary>
+    /// Stores a value; none removes it. A failed write is logged, since no preference is worth a crash.
+    /// </summary>
     public static void Set(string key, string? value)
     {
         var all = ReadAll();
@@ -37,8 +39,8 @@ public static class Preferences
         var path = Files.PathOf(FileName);
         try
         {
-            return (Files.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string?>>(Files.ReadText(path)) : null)
-                ?? [];
+            var text = Files.Exists(path) ? Files.ReadText(path) : "{}";
+            return JsonSerializer.Deserialize<Dictionary<string, string?>>(text) ?? [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -17,6 +17,15 @@ public sealed class StoreLoginTests
         Assert.True(game.Relaunch().Click("进入游戏").Step(2).IsOpen<InitUI>());
     }
 
+    [Fact]
+    public void A_login_is_logged_without_its_token()
+    {
+        using var game = new TestGame().Step().Enter();
+
+        Assert.Contains("平台登录成功", game.Log.Lines);
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("token", StringComparison.OrdinalIgnoreCase));
+    }
+
     [Theory]
     [InlineData(1.9, false)]
     [InlineData(2.1, true)]

@@ -4,7 +4,9 @@ namespace Qingya.Game;
 public sealed class DebugConsole : Widget
 {
     public DebugConsole() =>
-        Add(Clickable(Row(Caption("日志"), new FPSUtils()).Pad(16, 4), OpenLog).Skinned(Theme.PillSkin).At(Anchor.Top, y: 4));
+        Add(Clickable(Row(Caption("日志"), new FPSUtils()).Pad(16, 4), OpenLog)
+            .Skinned(Theme.PillSkin)
+            .At(Anchor.Top, y: 4));
 
     private static void OpenLog() => GameMgr.Instance.LogObj.Active = true;
 }

@@ -62,7 +62,8 @@ public sealed partial class ClienEventManager : SingletonBehavior<ClienEventMana
     }
 
     /// <summary>A chain is immutable and of one kind, so one call delivers to the listeners of this moment.</summary>
-    private void Deliver<TListener, TArguments>(EventID eventID, TArguments arguments, Action<TListener, TArguments> call)
+    private void Deliver<TListener, TArguments>(
+        EventID eventID, TArguments arguments, Action<TListener, TArguments> call)
         where TListener : Delegate
     {
         switch (dicEvents.GetValueOrDefault(eventID))

@@ -68,7 +68,9 @@ public abstract class BaseUI : Widget
         RemoveListeners();
     }
 
-    /// <summary>The screen's template. It runs in the constructor, so it lays out and leaves the filling to the hooks.</summary>
+    /// <summary>
+    /// The screen's template. It runs in the constructor, so it lays out and leaves the filling to the hooks.
+    /// </summary>
     protected abstract Widget Build();
 
     /// <summary>Runs once, before the first opening.</summary>
@@ -85,7 +87,9 @@ public abstract class BaseUI : Widget
     {
     }
 
-    /// <summary>Runs at every opening. What it subscribes through <c>AddEventListener</c> ends at the closing.</summary>
+    /// <summary>
+    /// Runs at every opening. What it subscribes through <c>AddEventListener</c> ends at the closing.
+    /// </summary>
     protected virtual void AddListeners()
     {
     }

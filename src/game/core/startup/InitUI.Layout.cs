@@ -35,7 +35,8 @@ public sealed partial class InitUI
                         .Pad(16, 20)
                         .Skinned(Theme.RedSkin with { Radius = 14, Border = Theme.Gold })
                         .At(Anchor.TopLeft, 28, 40),
-                    Column([.. professions.Select(ProfessionButton), Pill("点击随缘")]).At(Anchor.TopRight, -4, 40))
+                    Column([.. professions.Select(ProfessionButton), Caption("点头像\n随机重抽").Centered()])
+                        .At(Anchor.TopRight, -16, 40))
                 .Grow(),
                 Panel(
                     Heading("天生道体"),

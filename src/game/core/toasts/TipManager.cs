@@ -74,7 +74,9 @@ public sealed class TipManager : SingletonBehavior<TipManager>
     private static Label NewToast() =>
         Text(size: 26).Centered().Pad(30, 8).At(Anchor.Center).Skinned(Theme.PillSkin with { Radius = 26 });
 
-    /// <summary>Just under the latest toast while that is still near the start, and back at the top after a few.</summary>
+    /// <summary>
+    /// Just under the latest toast while that is still near the start, and back at the top after a few.
+    /// </summary>
     private float NextTop()
     {
         var below = latest is { Active: true } ? latest.Offset.Y + LineHeight : 0;

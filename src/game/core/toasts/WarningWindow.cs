@@ -19,7 +19,8 @@ public sealed class WarningWindow : Widget
     }
 
     public static WarningWindow I =>
-        Runtime.Current.Get<WarningWindow>() ?? Runtime.Current.Set(Stage.Current.OverlayLayer.Add(new WarningWindow()));
+        Runtime.Current.Get<WarningWindow>()
+        ?? Runtime.Current.Set(Stage.Current.OverlayLayer.Add(new WarningWindow()));
 
     public bool IsOpen => windowGo.Active;
 

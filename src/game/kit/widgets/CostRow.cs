@@ -16,7 +16,9 @@ public sealed class CostRow : Column
     public CostRow Show(IEnumerable<int> itemIds, IEnumerable<int> counts) =>
         Show(itemIds, counts.Select(count => (long)count));
 
-    /// <summary>Shows a cost; an empty one shows nothing. Showing the same again is free, so it may be done often.</summary>
+    /// <summary>
+    /// Shows a cost; an empty one shows nothing. Showing the same again is free, so it may be done often.
+    /// </summary>
     public CostRow Show(IEnumerable<(int ItemId, long Count)> cost)
     {
         (int ItemId, long Count)[] wanted = [.. cost.Where(part => part.ItemId > 0)];

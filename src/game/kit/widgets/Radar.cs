@@ -25,7 +25,9 @@ public sealed class Radar(float[] m_radio) : Widget
     {
         var step = 360 / (VERTICES_COUNT - 1);
         vertices = [.. m_radio.Select((ratio, i) => (i == 0 ? Vector3.UnitZ : Rim(step * (i - 1))) * ratio)];
-        triangles = [.. Enumerable.Range(0, VERTICES_COUNT - 1).SelectMany(t => new[] { 0, RimIndex(t + 1), RimIndex(t + 2) })];
+        triangles = Enumerable.Range(0, VERTICES_COUNT - 1)
+            .SelectMany(t => new[] { 0, RimIndex(t + 1), RimIndex(t + 2) })
+            .ToArray();
     }
 
     protected override void Draw(SKCanvas canvas)
