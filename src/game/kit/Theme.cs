@@ -35,7 +35,7 @@ public static class Theme
     public static readonly BoxSkin SlotSkin = new(Well) { Radius = 8 };
     public static readonly BoxSkin CardSkin = new(new(0xFF24464A), new(0xFF193236)) { Radius = 12, Border = Rule };
     public static readonly BoxSkin ChosenCardSkin = CardSkin with { Border = Gold, BorderWidth = 2.5f };
-    public static readonly BoxSkin ShadeSkin = new(new SKColor(0xA804090A));
+    public static readonly BoxSkin ShadeSkin = new(new SKColor(0xC404090A));
     public static readonly BoxSkin TrackSkin = new(new SKColor(0xFF08120F)) { Radius = BoxSkin.Pill, Border = Rule };
 
     /// <summary>A dark, slightly clear pill for text over a picture.</summary>

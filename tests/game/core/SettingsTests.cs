@@ -66,13 +66,15 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void The_ids_that_log_in_are_not_readable_on_the_screen()
+    public void The_ids_that_log_in_are_readable_only_on_request()
     {
         using var game = TestGame.NewCharacter().Open<SettingUI>();
         var id = game.Device.DeviceId;
 
         Assert.All(["账号", "设备"], slot => Assert.StartsWith(id[..4], game.Find<StatSlot>(slot).Text));
         Assert.False(game.Sees(id[..8]) || game.Sees(id[^8..]));
+        Assert.True(game.Click("显示").Sees(id));
+        Assert.Empty(LayoutLint.Check(game.Stage));
     }
 
     [Fact]

@@ -40,7 +40,9 @@ public sealed partial class SettingUI
                     bgm = Toggle("音乐", _ => SetSetting(SettingNames.Music)),
                     audio = Toggle("音效", _ => SetSetting(SettingNames.Effects))),
                 Section("账号",
-                    Grid(2, m_saveAccount = Stat("账号"), m_deviceAccount = Stat("设备")).Gap(8),
+                    Row(
+                        Column(m_saveAccount = Stat("账号"), m_deviceAccount = Stat("设备")).Gap(8).Grow(),
+                        Clickable(Quiet("显示").Pad(6, 24), () => ShowIds(inFull: true))),
                     m_deviceId = Stat("道友编号"),
                     Row(m_keyInpt = Field("输入兑换码").Grow(), Button("兑换", UseKey).Small())),
                 Section("云存档",

@@ -90,8 +90,7 @@ public sealed partial class SettingUI : BaseUI
 
     protected override void OnShow()
     {
-        m_saveAccount.Text = Masked(Account.m_accountId);
-        m_deviceAccount.Text = Masked(Platform.Current.DeviceId);
+        ShowIds(inFull: false);
         m_isVipGm.Active = Account.IsVip();
         m_pingLun.Active = !Account.isPingLun && PlayerManager.Instance.m_curIv >= RatingLevel;
         m_deleGm.Active = PetManager.Instance.m_petData.Count > ManyPets;
@@ -122,8 +121,14 @@ public sealed partial class SettingUI : BaseUI
         }
     }
 
-    /// <summary>Whoever reads an id can log in with it, so only enough shows to tell two apart.</summary>
-    private static string Masked(string id) => id[..(id.Length / 5)] + "******";
+    /// <summary>Whoever reads an id can log in with it, so a screenshot shows all of it only if the player asked.</summary>
+    private void ShowIds(bool inFull)
+    {
+        m_saveAccount.Text = Shown(Account.m_accountId);
+        m_deviceAccount.Text = Shown(Platform.Current.DeviceId);
+
+        string Shown(string id) => inFull ? id : id[..(id.Length / 5)] + "******";
+    }
 
     private void RefreshSaveInfo()
     {
