@@ -81,7 +81,11 @@ public sealed class OnlineJourney : IDisposable
     {
         server.Operator.Settings.Announcement = "山门重开#诸君请进";
         Shows(a.Click("公告"), "山门重开\n诸君请进");
-        Shows(Home(a).Click("天榜").Click(NameB), $"{NameB}({b.AccountId})");
+        var board = Home(a).Click("天榜").Screen<TianBangUI>();
+        a.Stage.LayOut();
+        var listed = board.Descendants<Label>().Where(label => label.Name == "name").Select(label => label.Text);
+        Assert.Equivalent(new[] { NameA, NameB }, listed, strict: true);
+        Shows(a.Click(NameB), $"{NameB}({b.AccountId})");
 
         b.Click("聊天");
         Home(a).Click("聊天").Type("说点什么（十字以内）", "道友请留步").Click("发送");
@@ -98,15 +102,15 @@ public sealed class OnlineJourney : IDisposable
 
     private int PayAndSpend()
     {
-        var pack = Cfg.Instance.OnlineRmbShop.DataList.First(row => row.Type == (int)PaidGoodsType.Currency);
+        var price = TalentRoll.Kinds.First(roll => roll.ChargedByServer).Price;
+        var pack = PaidGoods.CurrencyPacks.First(row => row.Num >= 2 * price);
         var shop = a.PayFor(pack.Id, "order-1").PayFor(pack.Id, "order-1").Get<OnlineShopManager>();
         Assert.Equal(pack.Num, shop.m_moneyNum);
 
-        var acted = 0;
-        shop.CostItem(10, () => acted++);
-        shop.CostItem(10, () => acted++);
-        a.Sync();
-        Assert.Equal((1, pack.Num - 10), (acted, shop.m_moneyNum));
+        // The confirmation, sent once more, must not roll another talent.
+        Home(a).Click("天赋").Click("逆天").Click("替换");
+        shop.CostSuccess();
+        Assert.Equal((false, pack.Num - price), (a.CanClick("替换"), shop.m_moneyNum));
         return shop.m_moneyNum;
     }
 
@@ -153,8 +157,7 @@ public sealed class OnlineJourney : IDisposable
         Shows(EnterCamp(b).Click("我的队伍"), "(2/4)");
         Shows(EnterRealm(a), "自己");
         a.Get<OnlineShopManager>().m_moneyNum = 0;
-        a.Get<OnlineShopManager>().RequestUpdateShopData();
-        Assert.Equal(balance, a.Sync().Get<OnlineShopManager>().m_moneyNum);
+        Shows(Home(a).Click("地图").Click("仙城").Click("商城"), $"灵晶:{balance}");
     }
 
     private void RestoreFromTheCloud()

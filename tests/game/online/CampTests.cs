@@ -82,11 +82,22 @@ public sealed class CampTests
     [InlineData(" ", "", "请输入名称")]
     [InlineData("一二三四五六七八九十甲", " ", "请输入密令")]
     [InlineData("一二三四五六七八九十甲", "松风", "10字以内")]
+    [InlineData("青崖", "白痴", "包含非法字符")]
     public void A_team_needs_a_short_name_and_passphrase(string name, string key, string refusal)
     {
         using var game = TestGame.NewCharacter().Open<TeamUI>();
 
         Assert.Equal(refusal, game.Type("队伍名称", name).Type("设定密令", key).Click("创建").LastToast);
+    }
+
+    [Fact]
+    public void The_endless_trial_entered_from_the_camp_is_not_hidden_behind_it()
+    {
+        using var game = TestGame.NewCharacter().Open<BossUI>().Click("成神之路");
+
+        game.Screen<WuJinUI>().Challenge(1);
+
+        Assert.False(game.IsOpen<BossUI>());
     }
 
     [Fact]

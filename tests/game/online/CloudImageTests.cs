@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using System.Text;
 using CsCheck;
@@ -59,6 +60,44 @@ public sealed class CloudImageTests
 
         Assert.Throws<SerializationException>(() => CloudImage.Read(forged));
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 5_000_000);
+    }
+
+    [Fact]
+    public void A_null_is_refused_wherever_the_record_promises_a_value()
+    {
+        Archive.Data[] holed =
+        [
+            new() { m_shouLan = null! },
+            new() { m_petData = [null!] },
+            new() { m_bag = new() { [1] = null! } },
+            new() { m_petData = [new PetUnit { m_normalSkill = null! }] },
+        ];
+        Assert.All(
+            holed, record => Assert.Throws<SerializationException>(() => CloudImage.Read(CloudImage.Write(record))));
+
+        var emptySlot = new Archive.Data { m_petData = [new PetUnit { m_equipData = new() { [0] = null } }] };
+        Assert.Null(CloudImage.Read(CloudImage.Write(emptySlot)).m_petData![0].m_equipData![0]);
+    }
+
+    [Fact]
+    public void An_image_cannot_grow_by_naming_one_record_or_text_in_many_places()
+    {
+        // Each forgery turns the second of two entries into a reference to the first.
+        const byte Reference = 9;
+        var name = new string('x', 100_000);
+        var named = CloudImage.Write(new Archive.Data { m_accountId = name, m_playerName = "@" });
+        var (first, second) = (named.AsSpan().IndexOf("xxxx"u8) - 7, named.AsSpan().IndexOf("\u0001@"u8) - 5);
+        byte[] sharedText = [.. named[..second], Reference, .. named[first..(first + 4)], .. named[(second + 7)..]];
+
+        var sharedPet = CloudImage.Write(new Archive.Data { m_petData = [.. new int[77].Select(_ => new PetUnit())] });
+        var list = sharedPet.AsSpan().IndexOf([.. BitConverter.GetBytes(77), Reference]) + 4;
+        sharedPet.AsSpan(list, 5).CopyTo(sharedPet.AsSpan(list + 5));
+
+        Assert.All([sharedText, sharedPet], image =>
+        {
+            Assert.NotNull(NrbfDecoder.Decode(new MemoryStream(image)));
+            Assert.Throws<SerializationException>(() => CloudImage.Read(image));
+        });
     }
 
     private static Archive.Data Generated(int seed) => (Archive.Data)Fill(typeof(Archive.Data), new Random(seed));

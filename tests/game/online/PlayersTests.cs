@@ -30,7 +30,7 @@ public sealed class PlayersTests
     }
 
     [Fact]
-    public void Rankings_come_from_the_cache_except_for_a_moderator()
+    public void Rankings_come_from_the_cache_until_it_expires_except_for_a_moderator()
     {
         using var game = TestGame.Online();
         int RankedLevel() => game.Click("天榜").Press(Key.Escape).Get<OnlineManager>().m_lvData[0].Level;
@@ -41,6 +41,35 @@ public sealed class PlayersTests
         Assert.Equal(5, RankedLevel());
         game.Get<AccountManager>().m_isGm = true;
         Assert.Equal(6, RankedLevel());
+
+        game.AtLevel(7).Report().Get<AccountManager>().m_isGm = false;
+        Assert.Equal(6, RankedLevel());
+        game.Run(OnlineManager.RankLifetime).Sync();
+        Assert.Equal(7, RankedLevel());
+    }
+
+    [Fact]
+    public void A_card_shows_the_other_players_figures_and_a_ranking_line_still_opens_the_statistics()
+    {
+        using var server = new TestServer();
+        using var other = server.NewPlayer("白露");
+        var (talent, title) = (Cfg.Instance.TianFu.DataList[^1], Cfg.Instance.ChengJiu.DataList[0]);
+        other.Get<TianFuMgr>().m_tianfu = [talent.Id, 0, int.MaxValue];
+        other.Get<SkillMgr>().m_wuxingLv[2] = 7;
+        other.Player.m_otherGen = 400;
+        var bones = (int)AttrCalculator.GetAttrValue(AttrType.GENGU);
+        other.Get<OnlineManager>().AddOnlineDate(CSString.huanlingNum, 93);
+        other.Get<OnlineUserDataManager>().RequestEquipCH(title.Name[0], title.Id, 0);
+        other.Get<WorldManager>().JoinWorld(Camp.Wicked.Name, other.Device.Settings.CampPassphrase);
+        other.Report();
+        using var game = server.NewPlayer();
+
+        game.Click("天榜").Click(Camp.Wicked.Name).Click("名帖");
+
+        string[] expected = [title.Name[0], $"根骨 {bones}", Elements.LevelText(7), talent.Name, "93"];
+        Assert.All(expected, text => Assert.Contains(text, game.Texts));
+        Assert.False(game.IsOpen<DongChaUI>());
+        Assert.True(game.Press(Key.Escape).Press(Key.Escape).Click("白露").IsOpen<DongChaUI>());
     }
 
     [Fact]
@@ -67,6 +96,7 @@ public sealed class PlayersTests
 
         Assert.Equal("十个字以内", game.Type(ChatField, "一二三四五六七八九十甲").Click("发送").LastToast);
         Assert.Equal(11, game.Find<TextField>(ChatField).Text.Length);
+        Assert.Equal("包含非法字符", game.Type(ChatField, "你这白痴").Click("发送").LastToast);
         game.Type(ChatField, " ").Click("发送").Type(ChatField, "一二三四五六七八九十").Press(Key.Enter).Sync();
 
         Assert.Equal("一二三四五六七八九十", Assert.Single(game.Get<ChatManager>().m_datas).OtherStr);

@@ -62,27 +62,31 @@ public sealed class ServerCurrencyTests
         Assert.Equal(expected, game.Restart().Count(paid.RewardId[^1]));
     }
 
-    [Fact]
-    public void A_month_card_gives_once_a_day_and_only_to_its_holder()
+    [Theory]
+    [InlineData(PaidGoodsType.MonthCard, ItemIds.DailyGiftB, "领取成功", "领取失败")]
+    [InlineData(PaidGoodsType.PermanentCard, ItemIds.YearlyGiftB, "领取永久卡成功", "领取永久卡失败")]
+    public void A_card_gives_once_a_day_and_only_to_its_holder(PaidGoodsType card, int gift, string yes, string no)
     {
         using var game = TestGame.Online();
         var shop = game.Get<OnlineShopManager>();
-        var before = game.Count(ItemIds.DailyGiftB);
+        var before = game.Count(gift);
+        Action request =
+            card == PaidGoodsType.MonthCard ? shop.RequestGetDailyRewardData : shop.RequestGetYearRewardData;
         string? Claim()
         {
             game.Toasts.Clear();
-            shop.RequestGetDailyRewardData();
+            request();
             return game.Sync().Toasts[0];
         }
 
-        Assert.Equal("领取失败", Claim());
-        game.PayFor(Article(PaidGoodsType.MonthCard).Id);
-        Assert.Equal(("领取成功", "领取失败"), (Claim(), Claim()));
+        Assert.Equal(no, Claim());
+        game.PayFor(Article(card).Id);
+        Assert.Equal((yes, no), (Claim(), Claim()));
         game.SkipClock(TimeSpan.FromDays(1));
-        Assert.Equal("领取成功", Claim());
+        Assert.Equal(yes, Claim());
 
-        Assert.Equal(before + 20, game.Count(ItemIds.DailyGiftB));
-        Assert.False(game.Get<AccountManager>().m_isYueka);
+        Assert.Equal(before + 20, game.Count(gift));
+        Assert.False(game.Get<AccountManager>() is { m_isYueka: true } or { m_isNianka: true });
     }
 
     [Fact]

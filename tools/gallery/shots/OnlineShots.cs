@@ -35,6 +35,9 @@ public sealed class OnlineShots : IShots
     {
         game.AtLevel(20 + (strength * 9)).Player.m_zhiye = strength;
         game.Player.m_otherGen = game.Player.m_otherNaiLi = game.Player.m_otherTiZhi = 90 + (strength * 137 % 400);
+        (game.Player.m_otherMinJie, game.Player.m_otherShiFa) = (strength * 19, strength * 11);
+        game.Get<TianFuMgr>().m_tianfu = [strength + 1, strength + 4, strength / 2];
+        game.Get<SkillMgr>().m_wuxingLv = Enumerable.Range(0, 5).ToDictionary(i => i, i => (strength * 2) + (i * 3));
         game.Get<TaManager>().m_taLv = 12 + (strength * 17 % 40);
         game.Get<AccountManager>().m_saveDamage = 230_000 + (strength * strength * 71_300);
         game.Get<AccountManager>().m_registDay = 200_000 + (strength * 31_000);

@@ -6,7 +6,7 @@ public static class Doors
     /// <summary>Runs a request that needs the server, or says that there is no connection.</summary>
     public static void WhenOnline(Action request)
     {
-        if (ServerConnection.Instance.IsConnected && AccountManager.Instance.isOnline)
+        if (AccountManager.Instance.IsLoggedIn)
         {
             request();
         }

@@ -16,7 +16,10 @@ public sealed class WuJinUI : BaseUI
     public void Challenge(int num)
     {
         ZhuanShengMgr.ChallengeEndless(num);
+
+        // Either of the two screens that lead here would hide the fight.
         Screens.Close(MapUI.FullName);
+        Screens.Close("BossUI#BossUI");
         Close();
     }
 

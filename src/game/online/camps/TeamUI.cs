@@ -46,9 +46,10 @@ public sealed class TeamUI : BaseUI
                     m_teamName = Field("队伍名称"),
                     Row(m_teamKey = Field("设定密令").Grow(), MainButton("创建", CreateTeam)),
                     Quiet("密令不可与别的队伍相同；告诉同道，即可入队").Centered()),
-                Section("加入队伍", Row(m_joinKey = Field("队伍密令").Grow(), Button("加入", JoinTeam)))),
+                Section("加入队伍", Row(m_joinKey = Field("队伍密令").Grow(), Button("加入", JoinTeam))))
+            .Margin(bottom: Spacing),
             m_hasTeam = Column(
-                Heading(Title("同道")),
+                Heading("同道"),
                 Row(Quiet("队伍伤害为各人今日最高伤害之和").Grow(), m_count = Text()),
                 m_root = Column().Gap(8),
                 Actions(RedButton("退出队伍", Camps.ExitTeam))));

@@ -29,7 +29,7 @@ public static partial class CloudImage
         try
         {
             var root = NrbfDecoder.DecodeClassRecord(new MemoryStream(image));
-            return (Archive.Data)new Reader(image.Length).Read(root, typeof(Archive.Data))!;
+            return (Archive.Data)new Reader(image.Length).ReadRecord(root, typeof(Archive.Data));
         }
         catch (Exception error) when (error is not SerializationException)
         {

@@ -41,5 +41,7 @@ public sealed partial class OnlineShopManager : IConnectionListener
 
     public void OnConnectLost() => m_pendingUntil = 0;
 
+    public void OnDisconnect() => m_pendingUntil = 0;
+
     public void OnCloseConnect() => m_pendingUntil = 0;
 }

@@ -40,19 +40,13 @@ public sealed partial class JieYuManager : SingletonBehavior<JieYuManager>
     /// <summary>Asks for the list of realms, which opens on the reply.</summary>
     public void OpenJieYuUI()
     {
-        var account = AccountManager.Instance;
-        if (account.isFengHao)
+        if (AccountManager.Instance.isFengHao)
         {
             TipManager.Instance.ShowMsg("账号被封禁！");
+            return;
         }
-        else if (account.IsLoggedIn)
-        {
-            ServerConnection.Instance.Send("OpenJieYuUI");
-        }
-        else
-        {
-            TipManager.Instance.ShowMsg("请链接服务器~");
-        }
+
+        Doors.WhenOnline(() => ServerConnection.Instance.Send("OpenJieYuUI"));
     }
 
     /// <summary>The holder of a seat.</summary>

@@ -14,6 +14,11 @@ public sealed class TianBangUI : BaseUI
 
     public static void ShowWolrdInfo(int id) => WorldManager.Instance.RequestWolrdDataByIdx(id);
 
+    /// <summary>The tower's ranking arrives with the other three, so there is nothing to fetch.</summary>
+    public static void GetTaRank()
+    {
+    }
+
     public void SelePaiHang(int idx)
     {
         var online = OnlineManager.Instance;

@@ -4,7 +4,7 @@ namespace Qingya.Game;
 public sealed partial class OnlineManager
 {
     /// <summary>The pet power that ranks: the second slot's if it has any, else the first's.</summary>
-    public static int PetBattlePower => PowerInSlot(2) is > 0 and var second ? second : PowerInSlot(1);
+    private static int PetBattlePower => PowerInSlot(2) is > 0 and var second ? second : PowerInSlot(1);
 
     /// <summary>Sends the summary that the rankings are made of, unless the account is locked.</summary>
     public void UpdateInfoToServer()
@@ -40,7 +40,7 @@ public sealed partial class OnlineManager
         m_OnlineData[CSString.qhLv] = NewEquipManager.Instance.m_qhLv.Values.Sum();
         m_OnlineData[CSString.fabaoLv] = FaBaoManager.Instance.m_fabao.Values.Sum(treasure => treasure.m_curIv);
         NoteStrongestPet();
-        ServerConnection.Instance.Send("ReceiveOnlineData", m_OnlineData);
+        ServerConnection.Instance.Send("ReceiveOnlineData", CardFigures.AddedTo(m_OnlineData));
     }
 
     private static int PowerInSlot(int slot) => PetManager.Instance.GetPetUnitByPos(slot)?.GetBattlePower() ?? 0;

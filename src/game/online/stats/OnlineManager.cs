@@ -29,6 +29,8 @@ public sealed partial class OnlineManager : SingletonBehavior<OnlineManager>, IS
     /// <summary>The ranking lists are cached.</summary>
     public bool m_isGetRank;
 
+    /// <summary>Takes the statistics instead of their own screen, while the last to ask was a player's card.</summary>
+    private Action<Dictionary<string, int>>? cardReader;
     private float m_timer;
     private float m_rankTimer;
 
@@ -51,7 +53,14 @@ public sealed partial class OnlineManager : SingletonBehavior<OnlineManager>, IS
     public void RequestOtherData(int acountId)
     {
         m_otherRoldId = acountId;
-        ServerConnection.Instance.Send("GetAccInsDataById", acountId);
+        RequestCardData(acountId, reader: null);
+    }
+
+    /// <summary>Asks for a player's statistics on behalf of a screen that is open already.</summary>
+    public void RequestCardData(int accountId, Action<Dictionary<string, int>>? reader)
+    {
+        cardReader = reader;
+        ServerConnection.Instance.Send("GetAccInsDataById", accountId);
     }
 
     /// <summary>A moderator's lock of an account.</summary>
@@ -102,7 +111,11 @@ public sealed partial class OnlineManager : SingletonBehavior<OnlineManager>, IS
     public void ReceiveOtherData(Dictionary<string, int>? data)
     {
         m_otherData = data ?? [];
-        if (m_otherData.Count > 1)
+        if (cardReader is not null)
+        {
+            cardReader(m_otherData);
+        }
+        else if (m_otherData.Count > 1)
         {
             Screens.Open("DongChaUI#DongChaUI");
         }
