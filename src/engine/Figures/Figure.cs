@@ -109,8 +109,11 @@ public sealed class Figure
 
     private static SKPaint Flash(float flinch)
     {
-        var glare = new SKColor(255, 120, 96, (byte)(Math.Min(flinch, 1) * 130));
-        using var filter = SKColorFilter.CreateBlendMode(glare, SKBlendMode.SrcATop);
+        // Red is added and the other colours are dimmed, since a plain tint turns a green creature to mud.
+        byte Share(int full) => (byte)(Math.Min(flinch, 1) * full);
+        using var filter = SKColorFilter.CreateLighting(
+            new SKColor(255, (byte)(255 - Share(70)), (byte)(255 - Share(80))),
+            new SKColor(Share(110), Share(16), Share(10)));
         return new SKPaint { ColorFilter = filter };
     }
 }

@@ -68,7 +68,14 @@ public sealed class TextLayout
     }
 
     /// <summary>Draws the lines, centred in the height of <paramref name="box"/>.</summary>
-    public void Draw(SKCanvas canvas, SKRect box, Align align, SKColor color, SKColor? outline = null)
+    public void Draw(SKCanvas canvas, SKRect box, Align align, SKColor color, SKColor? outline = null) =>
+        Draw(canvas, box, align, color, outline, weight: 0);
+
+    /// <summary>Draws the lines centred, with thickened strokes, to be read at a glance over a busy picture.</summary>
+    public void DrawHeavy(SKCanvas canvas, SKRect box, SKColor color, SKColor outline) =>
+        Draw(canvas, box, Align.Center, color, outline, weight: size / 20);
+
+    private void Draw(SKCanvas canvas, SKRect box, Align align, SKColor color, SKColor? outline, float weight)
     {
         runs ??= BuildRuns();
         var top = box.MidY - (Size.Height / 2);
@@ -79,7 +86,12 @@ public sealed class TextLayout
             var y = top + (size * (((line + 0.5f) * LineSpacing) + BaselineDrop));
             if (outline is { } edge)
             {
-                canvas.DrawText(blob, x, y, Brush.Stroke(edge, size / 6));
+                canvas.DrawText(blob, x, y, Brush.Stroke(edge, (size / 6) + weight));
+            }
+
+            if (weight > 0)
+            {
+                canvas.DrawText(blob, x, y, Brush.Stroke(color, weight));
             }
 
             canvas.DrawText(blob, x, y, Brush.Fill(tagged is { } own ? Legible(own) : color));

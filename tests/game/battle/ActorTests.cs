@@ -11,7 +11,9 @@ public sealed class ActorTests : IDisposable
     private Player Character => game.Fight().player;
 
     private static List<ProjectileMover> InFlight =>
-        [.. SceneObjRoot.Instance.Descendants<ProjectileMover>().Where(shot => shot is { Active: true, owner: Player })];
+    [
+        .. SceneObjRoot.Instance.Descendants<ProjectileMover>().Where(shot => shot is { Active: true, owner: Player }),
+    ];
 
     public void Dispose() => game.Dispose();
 
@@ -71,6 +73,50 @@ public sealed class ActorTests : IDisposable
         Assert.Equal(2, hits.Count(hit => hit.sender == Character));
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 2)]
+    public void A_pet_shoots_twice_when_its_draw_is_not_above_its_chance(double draw, int expected)
+    {
+        var pet = game.Deploy(1);
+        var hits = game.Idle(ToughMap).Record<BattleArgs>(EventID.AttackRole);
+
+        game.Random.Pinned = draw;
+        pet.Fire();
+        game.Run(1);
+
+        Assert.Equal(expected, hits.Count(hit => hit.sender == pet));
+    }
+
+    [Fact]
+    public void A_volley_aims_a_shot_at_every_monster()
+    {
+        const int thunderLord = 9;
+        game.Player.AddLingTi(thunderLord);
+        game.Player.m_zhiye = thunderLord;
+        game.Random.Script(4);
+        game.Idle(ToughMap).Random.Pinned = 0;
+
+        Character.Fire();
+
+        Assert.Equal(4, InFlight.DistinctBy(shot => shot.Forward).Count());
+    }
+
+    [Fact]
+    public void The_fifth_monster_waits_behind_the_first_and_steps_up_when_that_falls()
+    {
+        game.Random.Script(5);
+        var enemies = game.Idle(ToughMap).Run(1).Enemies();
+        var fifth = enemies[4].Model!;
+        Assert.NotEqual(enemies[0].Model!.Footing, fifth.Footing);
+
+        game.Slay(enemies[1]);
+        Assert.NotEqual(enemies[0].Model!.Footing, fifth.Footing);
+
+        game.Slay(enemies[0]);
+        Assert.Equal(fifth.Position, fifth.Footing);
+    }
+
     [Fact]
     public void A_projectile_hits_only_one_of_two_monsters_on_the_same_spot_and_is_reused()
     {
@@ -79,12 +125,13 @@ public sealed class ActorTests : IDisposable
         Assert.Equal(enemies[0].Position, enemies[4].Position);
         var hits = game.Record<BattleArgs>(EventID.AttackRole);
 
-        game.Random.Script(100, 99, 0);
+        // Aimed at the fifth, which the first shields.
+        game.Random.Script(100, 99, 4);
         Character.Fire();
         var shot = InFlight.Single();
         game.Run(1);
 
-        Assert.Single(hits, hit => hit.sender == Character);
+        Assert.Same(enemies[0], Assert.Single(hits, hit => hit.sender == Character).taker);
         Assert.Same(shot, Util.LoadSkill(Util.CharacterAttackEffect));
     }
 

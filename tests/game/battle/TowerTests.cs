@@ -54,6 +54,7 @@ public sealed class TowerTests : IDisposable
 
         game.Win().Win();
         Assert.Equal((2, 3), (Towers.GetFuBenMax(trial), Towers.m_curChallengIdx));
+        Assert.Equal("第3层", game.Screen<MainUI>().Descendants<Label>().First(label => label.Name == "num").Text);
         Assert.Equal(2, game.Toasts.Count(toast => toast.StartsWith("获得", StringComparison.Ordinal)));
     }
 

@@ -14,14 +14,14 @@ public sealed partial class ActorModel : WorldNode
     public const float AttackSeconds = 0.6f;
     public const float DeathSeconds = 0.7f;
 
-    private const float WorldPerFigureUnit = 1 / 31f;
+    private const float WorldPerFigureUnit = 1 / 28f;
     private const float BodyRadius = 0.6f;
 
     // Five monsters, or three pets and their master, must fit one half of the field, and so must a boss.
-    private const float PetShare = 0.74f;
-    private const float WidestAtScaleOne = 4.4f;
+    private const float PetShare = 0.76f;
+    private const float WidestAtScaleOne = 5.7f;
     private const float Tallest = 9;
-    private const float Widest = 10;
+    private const float Widest = 9.8f;
 
     private static readonly SKRect StandInBounds = new(-50, -150, 50, 0);
 
@@ -54,7 +54,7 @@ public sealed partial class ActorModel : WorldNode
         Name = Path.GetFileName(path);
         figure = Resources.Reported(Resources.Store.FindFigure(path), path);
         var share = path.StartsWith(ContentStore.PetFolder, StringComparison.Ordinal) ? PetShare : 1;
-        naturalSize = Math.Min(share * WorldPerFigureUnit, WidestAtScaleOne / Bounds.Width);
+        naturalSize = share * Math.Min(WorldPerFigureUnit, WidestAtScaleOne / Bounds.Width);
         AddRange([animator, collider, mountPoint]);
         Scale = 1;
     }
@@ -73,12 +73,6 @@ public sealed partial class ActorModel : WorldNode
             collider.Radius = BodyRadius * size / naturalSize;
         }
     }
-
-    /// <summary>How many others share its spawn point and stand in front of it; it is drawn that far back.</summary>
-    public int Rank { get; set; }
-
-    /// <summary>The top of its head above the ground.</summary>
-    public float Height => -Bounds.Top * size;
 
     private SKRect Bounds => figure?.Bounds ?? StandInBounds;
 

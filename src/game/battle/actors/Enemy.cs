@@ -79,7 +79,6 @@ public sealed partial class Enemy : Role
         if (!MonsterIds.IsUndying(cfgID))
         {
             FallIfLethal(result);
-            path?.isSync &= !isDead;
         }
     }
 
@@ -97,6 +96,15 @@ public sealed partial class Enemy : Role
         foreach (var target in targets ?? [])
         {
             Launch(Util.LoadSkill(Util.PlainAttackEffect), target);
+        }
+    }
+
+    protected override void OnFall()
+    {
+        path?.isSync = false;
+        foreach (var behind in Parent!.Children.OfType<Enemy>().Where(other => !other.isDead))
+        {
+            behind.Model?.StepUp();
         }
     }
 }

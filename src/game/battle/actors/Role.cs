@@ -106,6 +106,10 @@ public abstract class Role : WorldNode
     {
     }
 
+    protected virtual void OnFall()
+    {
+    }
+
     protected Dictionary<AttrType, int> ViewOf(AttrType[] types) => types.ToDictionary(type => type, GetAttrByType);
 
     /// <summary>Puts a model that was just loaded under this actor in the place of the old one.</summary>
@@ -156,6 +160,7 @@ public abstract class Role : WorldNode
         isDead = true;
         SetCollider(false);
         SetTrigger(ActorModel.DeathTrigger);
+        OnFall();
     }
 
     protected void ShootOnceOrTwice(float doubleChance, Action shot)

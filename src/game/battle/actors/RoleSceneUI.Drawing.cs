@@ -5,21 +5,29 @@ namespace Qingya.Game;
 
 public sealed partial class RoleSceneUI : IWorldDrawable
 {
-    private const float BarHeight = 8;
-    private const float BarPixelsPerUnit = 24;
-    private const float RisePixels = 52;
+    private const float BarHeight = 9;
+    private const float BarPixelsPerUnit = 26;
+    private const float DrainSeconds = 0.45f;
+    private const float RisePixels = 46;
+    private const float NumberGap = 3;
 
-    private static readonly SKPoint[] Lanes =
-        [new(0, 0), new(34, 32), new(-34, 62), new(70, -6), new(-70, 22), new(30, 90)];
+    /// <summary>The height above the feet where numbers begin: low enough to leave a face clear.</summary>
+    private const float NumberStart = 1.9f;
 
-    private static readonly SKColor CritRed = new(0xf0, 0x2c, 0x1c);
+    private static readonly SKColor CritRed = new(0xe8, 0x24, 0x14);
     private static readonly SKColor CritEdge = new(0xff, 0xf0, 0xb0);
     private static readonly SKColor HealEdge = new(0x1c, 0x7a, 0x34);
+    private static readonly SKColor WoundEdge = new(0x6a, 0x1c, 0x5a);
     private static readonly BoxSkin Track = new(Theme.Ink) { Radius = BoxSkin.Pill };
+    private static readonly BoxSkin Draining = new(CritEdge) { Radius = BoxSkin.Pill };
     private static readonly BoxSkin Friendly = new(0xff8fe08a, 0xff3f9e52) { Radius = BoxSkin.Pill };
     private static readonly BoxSkin Hostile = new(0xfff07a58, 0xffc03824) { Radius = BoxSkin.Pill };
 
     public WorldLayer Layer => WorldLayer.Overlay;
+
+    /// <summary>The mask as the pale end of the bar shows it, which follows a loss with a delay.</summary>
+    private float DrainedMask =>
+        float.Lerp(maskBefore, hpMask, Ease.InQuad((float)Math.Min((Time.Scaled - changeTime) / DrainSeconds, 1)));
 
     public void Draw(SKCanvas canvas, Camera camera)
     {
@@ -28,27 +36,43 @@ public sealed partial class RoleSceneUI : IWorldDrawable
             return;
         }
 
-        if (IsBarShown && !role.SitsOut)
+        var isEnemy = role.RoleType == RoleType.Enemy;
+        if (IsBarShown && !role.SitsOut && model.Arrival > 0.5f)
         {
             var top = camera.Project(model.Footing + (camera.Up * model.Height)).At;
-            DrawBar(canvas, top, role.RoleType == RoleType.Enemy ? Hostile : Friendly);
+            DrawBar(canvas, top, isEnemy ? Hostile : Friendly);
         }
 
-        var chest = camera.Project(model.Footing + (Vector3.UnitY * model.Height * 0.75f)).At;
-        foreach (var number in rising)
+        // The newest number is lowest and pushes the older ones up, so that none covers another.
+        var start = camera.Project(model.Footing + (Vector3.UnitY * NumberStart)).At;
+        var floor = float.PositiveInfinity;
+        for (var i = rising.Count - 1; i >= 0; i--)
         {
-            DrawNumber(canvas, chest, number);
+            var number = rising[i];
+            var size = FontSizeOf(number, isEnemy);
+            var y = Math.Min(start.Y - (RisePixels * Ease.OutQuad(number.Height)), floor - (size / 2));
+            DrawNumber(canvas, new SKPoint(start.X, y), number, size, isEnemy);
+            floor = y - (size / 2) - NumberGap;
         }
     }
 
-    private static void DrawNumber(SKCanvas canvas, SKPoint start, FloatingNumber number)
+    /// <summary>What the party deals stands out over what it takes, and a long number gives way.</summary>
+    private static float FontSizeOf(FloatingNumber number, bool isEnemy)
     {
-        var text = new TextLayout(number.Text, number.IsCrit ? 44 : 28, bold: true);
-        var lane = Lanes[number.Lane % Lanes.Length];
-        var swell = 1 + ((number.IsCrit ? 0.8f : 0.3f) * Math.Max(1 - (number.Height * 5), 0));
+        var size = number.IsCrit ? 44 : isEnemy ? 32 : 25;
+        return Math.Max(Math.Abs((long)number.Change) < 1_000_000 ? size : size * 3 / 4, 21);
+    }
+
+    private static void DrawNumber(SKCanvas canvas, SKPoint at, FloatingNumber number, float size, bool isEnemy)
+    {
+        var text = new TextLayout(number.Text, size, bold: true);
         var box = SKRect.Create(-text.Size.Width / 2, -text.Size.Height / 2, text.Size.Width, text.Size.Height);
+
+        // In steps, since the letters are shaped afresh for every size that they have not had yet.
+        var swell = MathF.Round(1 + ((number.IsCrit ? 0.6f : 0.3f) * Math.Max(1 - (number.Height * 5), 0)), 1);
+        var reach = (Stage.DesignWidth / 2f) - (box.Right * swell) - 6;
         using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(start.X + lane.X, start.Y + lane.Y - (RisePixels * Ease.OutQuad(number.Height)));
+        canvas.Translate(Math.Clamp(at.X, -reach, reach), at.Y);
         canvas.Scale(swell);
         if (number.Height > 0.75f)
         {
@@ -56,15 +80,20 @@ public sealed partial class RoleSceneUI : IWorldDrawable
             canvas.SaveLayer(SKRect.Inflate(box, 8, 8), Brush.Fill(SKColors.Black.WithAlpha(opacity)));
         }
 
-        var edge = number.IsCrit ? CritEdge : number.Change > 0 ? HealEdge : Theme.Ink;
-        text.Draw(canvas, box, Align.Center, number.IsCrit ? CritRed : SKColors.White, edge);
+        var edge = number.IsCrit ? CritEdge : number.Change > 0 ? HealEdge : isEnemy ? Theme.Ink : WoundEdge;
+        text.DrawHeavy(canvas, box, number.IsCrit ? CritRed : SKColors.White, edge);
     }
 
     private void DrawBar(SKCanvas canvas, SKPoint above, BoxSkin fill)
     {
         var width = LENGTH * BarPixelsPerUnit;
-        var bar = SKRect.Create(above.X - (width / 2), above.Y - (2 * BarHeight), width, BarHeight);
+        var bar = SKRect.Create(above.X - (width / 2), above.Y - (1.6f * BarHeight), width, BarHeight);
         Track.Draw(canvas, SKRect.Inflate(bar, 1.5f, 1.5f));
+        if (DrainedMask < hpMask)
+        {
+            Draining.Draw(canvas, bar with { Right = bar.Right - (DrainedMask * BarPixelsPerUnit) });
+        }
+
         fill.Draw(canvas, bar with { Right = bar.Right - (hpMask * BarPixelsPerUnit) });
     }
 }

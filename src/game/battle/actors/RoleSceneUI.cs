@@ -10,9 +10,6 @@ public sealed class FloatingNumber
     /// <summary>The share of its rise that it has made.</summary>
     public float Height { get; set; }
 
-    /// <summary>The lowest place that no other number of the actor held when it began.</summary>
-    public int Lane { get; set; }
-
     public string Text => Change > 0 ? $"+{Change}" : $"{Change}";
 }
 
@@ -27,6 +24,8 @@ public sealed partial class RoleSceneUI : WorldNode
     public readonly Stack<FloatingNumber> txtPool = [];
 
     private readonly List<FloatingNumber> rising = [];
+    private float maskBefore;
+    private double changeTime;
 
     public bool IsBarShown { get; private set; }
 
@@ -39,7 +38,7 @@ public sealed partial class RoleSceneUI : WorldNode
     public void Reset(bool isBoss)
     {
         IsBarShown = !isBoss;
-        hpMask = isBoss ? LENGTH : 0;
+        maskBefore = hpMask = isBoss ? LENGTH : 0;
     }
 
     public void UpdateHp(BattleResult result)
@@ -47,6 +46,7 @@ public sealed partial class RoleSceneUI : WorldNode
         var hp = Math.Min(result.curHp, result.maxHp);
         if (!result.isBoss)
         {
+            (maskBefore, changeTime) = (DrainedMask, Time.Scaled);
             hpMask = LENGTH - ((float)hp / Math.Max(result.maxHp, 1) * LENGTH);
             IsBarShown &= hp > 0;
         }
@@ -79,12 +79,7 @@ public sealed partial class RoleSceneUI : WorldNode
     private void Pop(int change, bool isCrit)
     {
         var number = txtPool.TryPop(out var idle) ? idle : new FloatingNumber();
-        (number.Change, number.IsCrit, number.Height, number.Lane) = (change, isCrit, 0, 0);
-        while (rising.Exists(other => other.Lane == number.Lane))
-        {
-            number.Lane++;
-        }
-
+        (number.Change, number.IsCrit, number.Height) = (change, isCrit, 0);
         rising.Add(number);
     }
 }

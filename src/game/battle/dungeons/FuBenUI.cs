@@ -68,7 +68,7 @@ public sealed class FuBenUI : BaseUI
         dialog = Dialog(
             "副本",
             scenery,
-            m_mapDes = Text().Centered(),
+            m_mapDes = Quiet().Centered(),
             Section("可能获得", m_rewardGm),
             costSection = Section("消耗", m_needGm = Actions()),
             start = RedButton("挑战", Challenge));

@@ -5,25 +5,31 @@ namespace Qingya.Game;
 
 public sealed partial class ProjectileMover : IWorldDrawable
 {
-    private const float WorldPerDrawingUnit = 1 / 41f;
+    private const float WorldPerDrawingUnit = 1 / 36f;
     private const float LongestTrail = 5.5f;
     private const float MoteSpacing = 0.45f;
 
     /// <summary>A shot that missed has left the field by then.</summary>
     private const float FarthestDrawn = 28;
 
+    /// <summary>The distance over which a shot from a figure that is drawn aside joins its true way.</summary>
+    private const float JoiningDistance = 8;
+
+    private Vector3 launchOffset;
+
     public WorldLayer Layer => WorldLayer.Effects;
 
     public void Draw(SKCanvas canvas, Camera camera)
     {
         var flown = Vector3.Distance(origin, Position);
-        if (flown > FarthestDrawn || look.Sprite is not { } sprite)
+        if (flown > FarthestDrawn || Look.Sprite is not { } sprite)
         {
             return;
         }
 
-        var head = camera.Project(Position);
-        var way = camera.Project(Position + Forward).At - head.At;
+        var drawnAt = Position + (launchOffset * Math.Max(1 - (flown / JoiningDistance), 0));
+        var head = camera.Project(drawnAt);
+        var way = camera.Project(drawnAt + Forward).At - head.At;
         var scale = head.PixelsPerUnit * WorldPerDrawingUnit;
         var (width, height) = (sprite.Size.Width * scale, sprite.Size.Height * scale);
         using var restore = new SKAutoCanvasRestore(canvas);
@@ -32,13 +38,13 @@ public sealed partial class ProjectileMover : IWorldDrawable
         canvas.Scale(1, way.X < 0 ? -1 : 1);
 
         DrawRibbon(canvas, Math.Min(flown, LongestTrail) * way.Length, height * 0.2f);
-        if (look.Trail != TrailKind.Streak)
+        if (Look.Trail != TrailKind.Streak)
         {
             DrawMotes(canvas, flown, way.Length, height);
         }
 
-        Glow.Draw(canvas, SKPoint.Empty, height * 0.75f, look.Colour, strength: 0.6f);
-        canvas.RotateDegrees(look.Spin * (float)(Time.Real - startTime));
+        Glow.Draw(canvas, SKPoint.Empty, height * 0.75f, Look.Colour, strength: 0.6f);
+        canvas.RotateDegrees(Look.Spin * (float)(Time.Real - startTime));
         sprite.Draw(canvas, SKRect.Create(-width / 2, -height / 2, width, height));
     }
 
@@ -47,7 +53,7 @@ public sealed partial class ProjectileMover : IWorldDrawable
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(-length, 0),
             SKPoint.Empty,
-            [look.Colour.WithAlpha(0), look.Colour.WithAlpha(170), SKColors.White.WithAlpha(220)],
+            [Look.Colour.WithAlpha(0), Look.Colour.WithAlpha(170), SKColors.White.WithAlpha(220)],
             [0, 0.7f, 1],
             SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
@@ -58,13 +64,13 @@ public sealed partial class ProjectileMover : IWorldDrawable
     private void DrawMotes(SKCanvas canvas, float flown, float pixelsPerUnit, float height)
     {
         using var paint = new SKPaint { IsAntialias = true };
-        var drift = look.Trail == TrailKind.Embers ? -0.4f : 0.4f;
+        var drift = Look.Trail == TrailKind.Embers ? -0.4f : 0.4f;
         for (var mote = (int)(flown / MoteSpacing); mote > 0 && flown - (mote * MoteSpacing) < LongestTrail; mote--)
         {
             var behind = flown - (mote * MoteSpacing);
             var age = behind / LongestTrail;
             var aside = ((Glow.Noise(mote, dmgType) - 0.5f) * 0.7f) + (drift * age * age);
-            paint.Color = look.Colour.WithAlpha((byte)(255 * (1 - age)));
+            paint.Color = Look.Colour.WithAlpha((byte)(255 * (1 - age)));
             canvas.DrawCircle(-behind * pixelsPerUnit, aside * height, height * 0.08f * (1.2f - age), paint);
         }
     }

@@ -19,7 +19,8 @@ public sealed partial class ProjectileMover : WorldNode
     /// <summary>The real time of the launch.</summary>
     public double startTime = -1;
 
-    private readonly EffectLook look;
+    private readonly EffectLook friendlyLook;
+    private readonly EffectLook hostileLook;
     private readonly Predicate<Collider> isHostile;
     private Vector3 origin;
 
@@ -27,10 +28,14 @@ public sealed partial class ProjectileMover : WorldNode
     public ProjectileMover(string name)
     {
         Name = name;
-        look = EffectLook.Load(name);
+        friendlyLook = EffectLook.Load(name);
+        hostileLook = name == Util.skillNames[Util.PlainAttackEffect] ? EffectLook.Load(name + "@紫") : friendlyLook;
         isHostile = IsHostile;
         dmgType = Cfg.Instance.NewSkill.DataList.FirstOrDefault(skill => skill.SkillPrefab == name)?.Id ?? dmgType;
     }
+
+    /// <summary>Pets and monsters share one attack, so the monsters' has a colour of its own.</summary>
+    private EffectLook Look => owner is Enemy ? hostileLook : friendlyLook;
 
     public void SetOwner(Role owner)
     {
@@ -43,7 +48,8 @@ public sealed partial class ProjectileMover : WorldNode
     {
         speed = FlightSpeed;
         origin = Position;
-        After(LifeSeconds, Release, Clock.Real);
+        launchOffset = owner?.Model is { } model ? model.Footing - model.Position : Vector3.Zero;
+        After(LifeSeconds, TimeOut, Clock.Real);
     }
 
     /// <summary>Back to the pool, which deactivates it and so cancels its time-out.</summary>
@@ -69,9 +75,11 @@ public sealed partial class ProjectileMover : WorldNode
 
         // Released first, so that a hit which fails cannot strike again at every step.
         Release();
-        SceneObjRoot.Instance.Sparks.Emit(Position, look.Burst);
+        SceneObjRoot.Instance.Sparks.Emit(Position, Look.Burst);
         ClienEventManager.Instance.TriggerEvent(EventID.AttackRole, new BattleArgs(owner!, taker, dmgType));
     }
+
+    private void TimeOut() => Release();
 
     private bool IsHostile(Collider collider) =>
         owner is not null

@@ -44,6 +44,11 @@ public sealed partial class MainUI
 
     public static void OpenJiJin() => Doors.WhenOnline(OnlineShopManager.Instance.OpenJiJin);
 
+    /// <summary>Does nothing, and so has no button.</summary>
+    public static void ActiveLink()
+    {
+    }
+
     private static void OpenUnlessLocked(string uiName)
     {
         if (!RefusesLockedAccount())

@@ -16,6 +16,7 @@ public sealed partial class MainUI
     private readonly BossBar m_bossRoot = new();
     private readonly SkillDials m_skillRoot = new();
     private readonly DropList m_rewardRoot = new();
+    private readonly Button m_gmButton = Menu("调试", OpenGMUI, "物品/铁锤").Hidden();
 
     private Label m_name = null!;
     private Label m_lvTxt = null!;
@@ -28,7 +29,6 @@ public sealed partial class MainUI
     private Picture m_zhiyeImgA = null!;
     private Widget m_purse = null!;
     private Widget m_Lock = null!;
-    private Widget m_gmButton = null!;
     private Widget m_btnsRoot = null!;
     private Widget m_mapRoot = null!;
     private Widget m_last = null!;
@@ -60,18 +60,18 @@ public sealed partial class MainUI
 
     private static Column MenuColumn(params Widget[] entries) => Column(entries).Gap(4);
 
-    private static Row LeftMenu() =>
+    private Row LeftMenu() =>
         Row(
             MenuColumn(Menu("签到", openQianDao), Menu("坊市", OpenShopppp), Menu("聊天", OpenChat)),
-            MenuColumn(Menu("福利", OpenYueKa), Menu("基金", OpenJiJin)))
+            MenuColumn(Menu("福利", OpenYueKa), Menu("基金", OpenJiJin), m_gmButton))
         .Gap(10)
         .Across(Align.Start)
         .At(Anchor.TopLeft);
 
-    private Row RightMenu() =>
+    private static Row RightMenu() =>
         Row(
-            MenuColumn(Menu("探宝", OpenChouLingBao, "菜单/灵宝"), m_gmButton = Menu("调试", OpenGMUI, "物品/铁锤").Hidden()),
-            MenuColumn(Menu("天榜", OpenTianBang), Menu("寻宝", OpenTA2), Menu("域外", OpenYuWai)))
+            MenuColumn(Menu("域外", OpenYuWai), Menu("探宝", OpenChouLingBao, "菜单/灵宝")),
+            MenuColumn(Menu("天榜", OpenTianBang), Menu("寻宝", OpenTA2)))
         .Gap(10)
         .Across(Align.Start)
         .At(Anchor.TopRight);

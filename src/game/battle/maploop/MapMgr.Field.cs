@@ -120,7 +120,7 @@ public sealed partial class MapMgr
         foreach (var (place, enemy) in enemyDic.Values.Index())
         {
             enemy.Rotate(place % SpawnPoints, resetPos);
-            enemy.Model?.Rank = place / SpawnPoints;
+            enemy.Model?.LineUp(rank: place / SpawnPoints, enemyDic.Count);
         }
     }
 

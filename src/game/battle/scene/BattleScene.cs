@@ -10,12 +10,14 @@ public sealed class BattleScene : Node
     public const float ViewTop = 100;
     public const float ViewHeight = 600;
 
+    private const float Lens = 1450;
+
     // Seen from the camera's resting place, x runs to the right and z towards the viewer. The places are staggered so
     // that nobody hides another or stands in another's line of fire.
-    private static readonly Vector3 CharacterPlace = new(-4.4f, 0, 2.4f);
-    private static readonly Vector3[] PetPlaces = [new(-8.8f, 0, -3.6f), new(-8.2f, 0, 6.4f), new(-1.6f, 0, -8)];
+    private static readonly Vector3 CharacterPlace = new(-4.5f, 0, 3.4f);
+    private static readonly Vector3[] PetPlaces = [new(-9.6f, 0, -4), new(-8.3f, 0, 6.8f), new(-1.8f, 0, -8.4f)];
     private static readonly Vector3[] SpawnPlaces =
-        [new(5.4f, 0, 1.6f), new(2.6f, 0, -7), new(10, 0, -5.4f), new(8, 0, 6.8f)];
+        [new(4.9f, 0, 1.8f), new(9.6f, 0, -6.2f), new(7.4f, 0, 6.9f), new(4.4f, 0, -8)];
 
     private readonly WorldView view;
 
@@ -28,12 +30,13 @@ public sealed class BattleScene : Node
         world.Pet.AddRange(PetPlaces.Select(place => Standing(new Pet { Active = false, isDead = true }, place)));
         world.EenmyPos.AddRange(SpawnPlaces.Select(place => Standing(new WorldNode(), place)));
 
-        var camera = Add(new CameraCtrl { radius = 46, height = 19, sensitivity = 4, FocalLength = 1450 });
+        var camera = Add(new CameraCtrl { radius = 46, height = 19, sensitivity = 4, FocalLength = Lens });
         view = new WorldView(world, camera) { Focus = new SKPoint(Stage.DesignWidth / 2, 424) }
             .Size(Stage.DesignWidth, ViewHeight)
             .At(Anchor.Top, y: ViewTop);
         view.DragBegan += camera.OnBeginDrag;
         view.Dragged += camera.OnDrag;
+        view.Dragged += _ => camera.FocalLength = LensAt(camera.degree);
     }
 
     protected override void Awake()
@@ -47,6 +50,9 @@ public sealed class BattleScene : Node
         view.Destroy();
         ClienEventManager.Instance.RemoveEventListener<int>(EventID.ChangeMap, ShowLandscape);
     }
+
+    /// <summary>Seen end on, the field would run under the controls, so the lens widens as it turns.</summary>
+    private static float LensAt(float degree) => Lens * (1 - (0.24f * MathF.Abs(float.SinPi(degree / 180))));
 
     /// <summary>Puts a node on its side of the field, facing the other.</summary>
     private static WorldNode Standing(WorldNode node, Vector3 place)

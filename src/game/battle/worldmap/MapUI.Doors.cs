@@ -38,6 +38,11 @@ public sealed partial class MapUI
 
     public static void NoUnlock() => TipManager.Instance.ShowMsg("未解锁");
 
+    /// <summary>Does nothing, and so has no button.</summary>
+    public static void ShowTipId()
+    {
+    }
+
     private static string? TowerRefusal() => Doors.Below(TowerLevel, "筑基期解锁");
 
     private static string? SpiritSplitRefusal() => Doors.Below(SpiritSplitLevel, "分神期解锁");

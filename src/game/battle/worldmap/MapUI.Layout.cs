@@ -13,6 +13,9 @@ public sealed partial class MapUI
     private TabBar m_seleRoot = null!;
     private Widget m_seleGm = null!;
     private StageTrail m_maproot = null!;
+    private StageTrail m_maproot2 = null!;
+    private StageTrail m_maproot3 = null!;
+    private StageTrail m_petTrail = null!;
     private ScrollView m_mortalScroll = null!;
     private Widget m_XianJieBtn = null!;
     private StatSlot m_curRate = null!;
@@ -99,16 +102,16 @@ public sealed partial class MapUI
             PageHeight,
             Scroll(
                 Pill("妖王巢穴 · 凭帖挑战").Margin(top: Spacing),
-                new StageTrail(AreasOf(MapType.Boss), ShowMapTip),
+                m_maproot2 = new StageTrail(AreasOf(MapType.Boss), ShowMapTip),
                 Pill("万妖之地 · 只许灵宠出战"),
-                new StageTrail(AreasOf(MapType.YaoJie), ShowMapTip)));
+                m_petTrail = new StageTrail(AreasOf(MapType.YaoJie), ShowMapTip)));
 
     private Column ImmortalRealm()
     {
         var count = Cfg.Instance.Map.DataList.Count(map => map.Maptype == (int)MapType.XianJie);
-        var trail = new StageTrail(Enumerable.Range(MapIds.FirstImmortal, count), ShowMapTip);
+        m_maproot3 = new StageTrail(Enumerable.Range(MapIds.FirstImmortal, count), ShowMapTip);
         return Column(
-            Chart("历练/仙界", PageHeight - 70, Scroll(trail)),
+            Chart("历练/仙界", PageHeight - 70, Scroll(m_maproot3)),
             Row(
                 m_curXian = Stat("仙力").Grow(),
                 m_curRate = Stat("产出").Grow(),

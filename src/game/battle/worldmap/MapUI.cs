@@ -109,11 +109,7 @@ public sealed partial class MapUI : BaseUI
 
     protected override void OnEnable()
     {
-        foreach (var trail in m_seleGm.Descendants<StageTrail>())
-        {
-            trail.Refresh();
-        }
-
+        Array.ForEach([m_maproot, m_maproot2, m_petTrail, m_maproot3], trail => trail.Refresh());
         m_mortalScroll.Position = m_maproot.CurrentTop;
         SeleGm(m_type);
     }

@@ -43,6 +43,11 @@ public sealed class MapUnitCheck : Button
 
     public static void OpenTa() => Screens.Open("TaUI#TaUI");
 
+    /// <summary>Does nothing, and so has no button.</summary>
+    public static void OpenShop()
+    {
+    }
+
     public void OpenFuBen() => Doors.OpenUnless(DungeonRefusal(), "FuBenUI#FuBenUI", new FuBenArgs(value2));
 
     protected override void OnEnable() =>
