@@ -71,7 +71,7 @@ public sealed class MapScreenTests : IDisposable
         game.Click("地图").Screen<MapUI>().ShowMapTip(MapIds.WorldBoss);
 
         Assert.Equal(("", 0), (game.Find<Bar>("value").Text, game.Find<Bar>("value").Fill));
-        Assert.Empty(game.Screen<MapUI>().Descendants<ItemCell>().Where(cell => cell.IsActiveInTree));
+        Assert.DoesNotContain(game.Screen<MapUI>().Descendants<ItemCell>(), cell => cell.IsActiveInTree);
         Assert.Equal("次数不足", game.Click("扫荡").LastToast);
     }
 
