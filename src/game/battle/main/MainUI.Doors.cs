@@ -36,8 +36,7 @@ public sealed partial class MainUI
 
     public static void OpenShopppp() => Screens.Open("ShopUI#ShopUI");
 
-    /// <summary>Asks the server for the announcements, which it shows when they come.</summary>
-    public static void AAAAAAAAAA() => OnlineUserDataManager.Instance.RequestGongGao();
+    public static void OpenAnnouncement() => OnlineUserDataManager.Instance.RequestGongGao();
 
     public static void OpenXinShowUI() => Screens.Open("XinShowUI#XinShowUI");
 

@@ -99,7 +99,7 @@ public sealed partial class MainUI
                     Quiet("战力"),
                     m_battlePower = Title(size: 26),
                     m_timeTxt = Quiet().OneLine().RightAligned().Margin(right: 8).Grow(),
-                    Tool("公告", AAAAAAAAAA),
+                    Tool("公告", OpenAnnouncement),
                     Tool("帮助", OpenXinShowUI),
                     Tool("设置", OpenSettingUI))
                 .Gap(10))
