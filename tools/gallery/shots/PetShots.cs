@@ -107,6 +107,8 @@ public sealed class PetShots : IShots
         gallery.Save(game.Click("血脉"), "ShouHunUI-gathering");
         gallery.Save(game.Click($"blood{hero.m_xueMai}"), "ShouHunUI");
         gallery.Save(game.Click("blood20"), "ShouHunUI-unknown");
+        gallery.Save(game.Click("blood3"), "ShouHunUI-ready");
+        gallery.Save(game.Click("觉醒"), "ShouHunUI-free");
         game.Press(Key.Escape);
     }
 
@@ -131,5 +133,7 @@ public sealed class PetShots : IShots
         gallery.Save(game.Click("加速"), "PetCreateUI-incense");
         gallery.Save(game.Press(Key.Escape).Click("领取"), "PetCreateUI-young");
         gallery.Save(game.Click("收下").Click("left", beside: "pen3").Click("pet10"), "PetCreateUI-choose");
+        game.Press(Key.Escape).Click("left", beside: "pen3").Click("pet1").Click("放入兽栏");
+        gallery.Save(game.Click("right", beside: "pen3"), "PetCreateUI-partner");
     }
 }
