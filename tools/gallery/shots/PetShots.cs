@@ -44,7 +44,7 @@ public sealed class PetShots : IShots
         Raise(Fox, PetManager.LastGeneration, sex: 0);
 
         var hero = Raise(Fox, generation: 6, sex: 1);
-        hero.m_name = "阿离";
+        hero.m_name = "九尾阿离";
         hero.AddExp(Cfg.Instance.Level.Get(40).Exp + 5000);
         hero.Allocate(genGu: 120, tiZhi: 50, naiLi: 20, minJie: 35);
         pets.GoBattlePet(hero.m_key);
@@ -123,7 +123,7 @@ public sealed class PetShots : IShots
         }
 
         pets.AddShowLan(3);
-        pets.GerShouLan(0).Parent(isLeft: true)!.m_name = "小白";
+        pets.GerShouLan(0).Parent(isLeft: true)!.m_name = "雪团小白";
         PetManager.StartBreeding(pets.GerShouLan(0));
         PetManager.StartBreeding(pets.GerShouLan(1));
         pets.GerShouLan(0).Advance(2500);
