@@ -28,16 +28,7 @@ public sealed class PetHeader : Row
         quality.Text = pet.GetQualityStr();
         generation.Text = $"{pet.m_curJie}阶";
         realm.Text = Util.GetLvNameByLv(pet.m_curLv);
-        experience.Fill = ShareOfLevel(pet);
+        experience.Fill = (float)pet.m_curExp / pet.GetNextExp();
         experience.Text = $"{pet.m_curExp}/{pet.GetNextExp()}";
-    }
-
-    /// <summary>How far the pet is through its level. The total counts from the first level, so the bar would
-    /// otherwise start a high level nearly full.</summary>
-    private static float ShareOfLevel(PetUnit pet)
-    {
-        var from = Cfg.Instance.Level.GetOrDefault(pet.m_curLv - 1)?.Exp ?? 0;
-        var span = pet.GetNextExp() - from;
-        return span > 0 ? Math.Clamp((float)(pet.m_curExp - from) / span, 0, 1) : 1;
     }
 }
