@@ -9,6 +9,10 @@ public abstract class Scroller : Widget
     private const float PixelsPerNotch = 90;
     private const float GlideKeptPerFrame = 0.88f;
 
+    // The bar's own lane at the right: content that scrolls gives it up, so that the bar never lies over a button.
+    private const float BarWidth = 4;
+    private const float BarLane = 10;
+
     private float glide;
     private bool dragging;
 
@@ -64,6 +68,9 @@ public abstract class Scroller : Widget
         }
     }
 
+    /// <summary>The width left to the content: all of it, or less the bar's lane when the content is too tall.</summary>
+    protected static float ContentWidth(SKRect inner, bool scrolls) => scrolls ? inner.Width - BarLane : inner.Width;
+
     /// <summary>Takes note of the content's height, and brings the position within it.</summary>
     protected void SetContentHeight(float height)
     {
@@ -76,7 +83,7 @@ public abstract class Scroller : Widget
         if (Range > 1)
         {
             var length = Math.Max(40, Box.Height * Box.Height / (Box.Height + Range));
-            var thumb = SKRect.Create(Box.Right - 4, (Box.Height - length) * Position / Range, 4, length);
+            var thumb = SKRect.Create(Box.Right - BarWidth - 1, (Box.Height - length) * Position / Range, BarWidth, length);
             canvas.DrawRoundRect(thumb, 2, 2, Brush.Fill(SKColors.White.WithAlpha(70)));
         }
     }
