@@ -105,7 +105,8 @@ public sealed partial class SettingUI : BaseUI
     {
         m_Lianjie.Active = Account.IsLoggedIn;
         m_noLianJie.Active = m_loginBtn.Active = !Account.IsLoggedIn;
-        m_deviceId.Text = $"{OnlineUserDataManager.Instance.GetAccountId()}";
+        // Until the server has given the account its number, there is none to show.
+        m_deviceId.Text = OnlineUserDataManager.Instance.GetAccountId() is var id and > 0 ? $"{id}" : "尚未分配";
         m_ServerName.Text = Cfg.Instance.ServerConfig.Get(GameMgr.Instance.curServerID).Name;
         bgm.IsOn = Account.GetSetting(SettingNames.Music);
         audio.IsOn = Account.GetSetting(SettingNames.Effects);
