@@ -86,6 +86,8 @@ public sealed class OnlineShots : IShots
         gallery.Save(game.Click(Others[0].Name), "DongChaUI");
         game.Press(Key.Escape).Press(Key.Escape).Click("聊天");
         gallery.Save(game.Type("说点什么（十字以内）", "算我一个！").Click("发送"), "ChatUI");
+        game.Press(Key.Escape).Click("设置").Click("上传存档");
+        gallery.Save(game, "SettingUI-online");
         game.Press(Key.Escape);
     }
 
