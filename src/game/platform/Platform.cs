@@ -50,12 +50,16 @@ public sealed record Platform
     /// <summary>The device's local date and time.</summary>
     public DateTime DeviceNow => DeviceClock.GetLocalNow().DateTime;
 
+    /// <summary>Whether a link is a web address, the only kind that is ever opened.</summary>
+    public static bool IsWebLink(string link) =>
+        Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+
     /// <summary>Opens a link from the settings. An empty one, or one that is no web address, opens nothing.</summary>
     public void OpenLink(string link)
     {
-        if (Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        if (IsWebLink(link))
         {
-            OpenBrowser(address);
+            OpenBrowser(new Uri(link));
         }
     }
 }
