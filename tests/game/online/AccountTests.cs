@@ -55,7 +55,9 @@ public sealed class AccountTests
         game.Server.Start();
         game.Await(game.IsOpen<UpdateUI>).Click("前往更新");
         account.CheckVersionResult(false, "file:///bin/sh");
-        game.Click("前往更新");
+        Assert.False(game.CanClick("前往更新"));
+        Assert.True(game.Sees("服主未给出更新地址，请向服主索取新版本。"));
+        UpdateUI.GO();
 
         Assert.False(account.isOnline);
         Assert.Equal([new Uri("https://example.org/new")], game.Device.OpenedLinks);

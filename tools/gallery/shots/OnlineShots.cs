@@ -24,8 +24,10 @@ public sealed class OnlineShots : IShots
             TakeCamps(gallery, game);
             TakeRealms(gallery, game);
 
-            server.Operator.SetMinVersion(Platform.VersionNumber + 1);
+            server.Operator.SetMinVersion(Platform.VersionNumber + 1, "https://example.org/qingya");
             gallery.Save(game.Restart().Run(2), "UpdateUI");
+            server.Operator.SetMinVersion(Platform.VersionNumber + 2);
+            gallery.Save(game.Restart().Run(2), "UpdateUI-nolink");
         }
 
         Enumerable.Reverse(others).ToList().ForEach(other => other.Dispose());
