@@ -123,6 +123,21 @@ public sealed class GameClientTests : IDisposable, IConnectionListener
     }
 
     [Fact]
+    public void What_is_sent_on_hearing_of_an_attempt_is_dropped_though_the_attempt_was_quicker()
+    {
+        Connect(Quick).Dispose();
+        client.AddListener(new Speaker(client));
+        using var server = Accept(hello: [0xAC, 0x02]);
+
+        // Only now does the main thread hear of the attempt, and of its success.
+        Assert.True(SpinWait.SpinUntil(() => client.State == ConnectionState.Reconnect, TimeSpan.FromSeconds(30)));
+        client.Pump();
+
+        Assert.Equal(["lost", "trying", "back"], heard);
+        Assert.Equal(RemoteCall.To("Back").Encode(), server.Next().Body.ToArray());
+    }
+
+    [Fact]
     public void A_download_is_never_completed_across_a_loss_nor_past_its_total()
     {
         static WireRecord Piece(int id, int total) => WireRecord.Raw(
@@ -264,6 +279,14 @@ public sealed class GameClientTests : IDisposable, IConnectionListener
             return done();
         },
         TimeSpan.FromSeconds(30)));
+
+    /// <summary>Speaks up when an attempt begins and when it has succeeded, as the login does.</summary>
+    private sealed class Speaker(GameClient client) : IConnectionListener
+    {
+        public void OnTryToConnect() => client.Request("Early");
+
+        public void OnReconnect() => client.Request("Back");
+    }
 
     private sealed class OtherHandlers
     {
