@@ -94,7 +94,7 @@ public sealed class RewardsJourney : IDisposable
     {
         game.Click("抽取").Run(ChouJiangUI.TurnSeconds + 0.1);
 
-        var slot = (int)Math.Round((game.Find<Picture>("pointer").Rotation + 1080) / 40);
+        var slot = WheelTests.PointedSlot(game);
         Assert.Contains(WheelTests.ToastOf(Cfg.Instance.ZhuanPan.DataList[Draws.PrizesOn(face)[slot]]), game.Toasts);
         Assert.Same(game.Find<Ring>("slots").Children[slot], game.Find<Picture>("has").Ancestor<ItemCell>()!.Parent);
         Assert.Equal($"{nextPrice}", game.Find<Row>("spinPrice").Descendants<Label>().Single().Text);

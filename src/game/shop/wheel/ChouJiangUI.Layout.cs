@@ -27,7 +27,7 @@ public sealed partial class ChouJiangUI
                 pointer = Icon("福缘/指针", 300).Named("pointer").At(Anchor.Center),
                 m_root = Ring(540).Named("slots").At(Anchor.Center))
             .Height(WheelSide),
-            Quiet($"每样奖品只中一次，越转越贵；盘面每日更换。\n活动至 {DeadTime:yyyy年M月d日}").Centered(),
+            Quiet($"每样奖品只中一次，越转越贵；盘面每日更换。\n活动截至 {DeadTime:yyyy年M月d日H时}").Centered(),
             Stack(
                 coinsHeld = Wallet(ItemIds.WheelTicket),
                 paidNote = Quiet("须连接服务器且灵晶足够，转盘才会转动。").Centered().At(Anchor.Center))

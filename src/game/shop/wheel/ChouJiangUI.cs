@@ -165,10 +165,15 @@ public sealed partial class ChouJiangUI : BaseUI
         });
     }
 
-    /// <summary>A turn that is cut short still pays its prize.</summary>
+    /// <summary>A turn that is cut short still pays its prize, and the pointer shows the prize that it paid.</summary>
     private void EndTurn()
     {
-        turn?.Stop();
+        if (isRotating)
+        {
+            turn!.Stop();
+            pointer.Rotation = (SlotDegrees * result) - ThreeTurns;
+        }
+
         Wheel.GetItem();
     }
 }
