@@ -85,8 +85,9 @@ public sealed class RewardsJourney : IDisposable
         game.AtLevel(51).Give(ItemIds.WheelTicket, 100_000).GiveMoney(100).Click("转盘");
 
         Spin(ChouKaManager.FreeFace, Cfg.Instance.ZhuanPanNeed.DataList[1].Freenum);
-        game.Click("灵晶盘");
+        Assert.True(game.Click("灵晶盘").Sees("灵晶:100"));
         Spin(ChouKaManager.PaidFace, Cfg.Instance.ZhuanPanNeed.DataList[1].MoneyNum);
+        Assert.True(game.Sees($"灵晶:{100 - Cfg.Instance.ZhuanPanNeed.DataList[0].MoneyNum}"));
         game.Press(Key.Escape);
     }
 

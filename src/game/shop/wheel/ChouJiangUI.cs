@@ -90,7 +90,18 @@ public sealed partial class ChouJiangUI : BaseUI
     {
         EndTurn();
         IntIdx(FreeFace);
+
+        // The paid face shows the balance, which only the server knows.
+        if (AccountManager.Instance.IsLoggedIn)
+        {
+            OnlineShopManager.Instance.RequestUpdateShopData();
+        }
     }
+
+    protected override void Update() =>
+        paidNote.Text = AccountManager.Instance.IsLoggedIn
+            ? $"灵晶:{OnlineShopManager.Instance.m_moneyNum}"
+            : "须连接服务器，灵晶盘才会转动。";
 
     protected override void OnClose() => EndTurn();
 
