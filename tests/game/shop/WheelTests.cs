@@ -78,6 +78,21 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void A_face_dealt_on_a_new_day_takes_the_place_of_the_one_on_show()
+    {
+        using var game = TestGame.NewCharacter().Open<ChouJiangUI>();
+        var wheel = game.Get<ChouKaManager>();
+        var dealt = wheel.m_freeReward;
+
+        game.SkipClock(TimeSpan.FromDays(1)).Step();
+
+        Assert.NotEqual(dealt, wheel.m_freeReward);
+        Assert.Equal(
+            wheel.m_freeReward.Select(position => Cfg.Instance.Bag.Get(Prizes[position].RewardNumId).Name),
+            game.Find<Ring>("slots").Descendants<ItemCell>().Select(cell => cell.NameLabel.Text));
+    }
+
+    [Fact]
     public void Without_coins_or_after_the_closing_date_the_wheel_stands_still()
     {
         using var game = TestGame.NewCharacter().Open<ChouJiangUI>();

@@ -17,6 +17,9 @@ public sealed partial class ChouJiangUI
     private Widget paidWallet = null!;
     private Label paidNote = null!;
 
+    /// <summary>The prizes on show, which a new day deals anew while the screen may be open.</summary>
+    private IReadOnlyList<int> drawnFace = [];
+
     /// <summary>The currency of each face.</summary>
     private static string[] m_icon => [Cfg.Instance.Bag.Get(ItemIds.WheelTicket).Icon, "RMB"];
 
@@ -46,7 +49,8 @@ public sealed partial class ChouJiangUI
         paidWallet.Active = !isFree;
         m_costGm.Show(m_icon[m_seleCurIdx], $"{GetNeedNum()}");
         m_refreshGm.Show(m_icon[m_seleCurIdx], Util.NumUnit(isFree ? FreeRefreshPrice : PaidRefreshPrice));
-        m_root.ReplaceChildren(Wheel.PrizesOn(m_seleCurIdx).Select(Slot));
+        drawnFace = Wheel.PrizesOn(m_seleCurIdx);
+        m_root.ReplaceChildren(drawnFace.Select(Slot));
     }
 
     private Widget Slot(int position)

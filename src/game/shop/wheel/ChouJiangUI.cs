@@ -98,10 +98,18 @@ public sealed partial class ChouJiangUI : BaseUI
         }
     }
 
-    protected override void Update() =>
+    protected override void Update()
+    {
         paidNote.Text = AccountManager.Instance.IsLoggedIn
             ? $"灵晶:{OnlineShopManager.Instance.m_moneyNum}"
             : "须连接服务器，灵晶盘才会转动。";
+
+        // A turn redraws the face when it ends, so that its prize is not marked before the pointer gets there.
+        if (!isRotating && drawnFace != Wheel.PrizesOn(m_seleCurIdx))
+        {
+            RefreshPan();
+        }
+    }
 
     protected override void OnClose() => EndTurn();
 
