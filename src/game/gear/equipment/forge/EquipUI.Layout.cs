@@ -77,7 +77,7 @@ public sealed partial class EquipUI
                 .Select(set => Row(SetLines.NameOf(set), Lines(SetLines.Stages(set, saysState: false)).Gap(0)).Gap(8)),
         ];
         m_taozhuangRoot.ReplaceChildren(
-            sets.Count > 0 ? sets : [Quiet("暂无套装\n选用魂石再打造，可得套装部件").Centered().Pad(0, 26)]);
+            sets.Count > 0 ? sets : [Quiet("暂无套装\n选用魂石再打造，可得套装部件").Centered().Pad(0, 14)]);
     }
 
     private void RefreshForge()
