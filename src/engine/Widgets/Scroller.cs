@@ -13,8 +13,15 @@ public abstract class Scroller : Widget
     private const float BarWidth = 4;
     private const float BarLane = 10;
 
+    // Content that goes on past an edge fades out there, so that a line cut in half reads as more to come.
+    private const float FadeLength = 22;
+
+    private static readonly SKShader fadeIn = EdgeFade(SKColors.Transparent, SKColors.Black);
+    private static readonly SKShader fadeOut = EdgeFade(SKColors.Black, SKColors.Transparent);
+
     private float glide;
     private bool dragging;
+    private bool fading;
 
     protected Scroller()
     {
@@ -78,13 +85,55 @@ public abstract class Scroller : Widget
         Position = Math.Clamp(Position, 0, Range);
     }
 
+    protected override void Draw(SKCanvas canvas)
+    {
+        fading = Range > 1;
+        if (fading)
+        {
+            canvas.SaveLayer(Box, null);
+        }
+    }
+
     protected override void DrawOver(SKCanvas canvas)
     {
+        if (fading)
+        {
+            FadeEdges(canvas);
+            canvas.Restore();
+        }
+
         if (Range > 1)
         {
             var length = Math.Max(40, Box.Height * Box.Height / (Box.Height + Range));
             var thumb = SKRect.Create(Box.Right - BarWidth - 1, (Box.Height - length) * Position / Range, BarWidth, length);
             canvas.DrawRoundRect(thumb, 2, 2, Brush.Fill(SKColors.White.WithAlpha(70)));
         }
+    }
+
+    private static SKShader EdgeFade(SKColor from, SKColor to) =>
+        SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, FadeLength), [from, to], SKShaderTileMode.Clamp);
+
+    /// <summary>Keeps only as much of what was drawn as the fades let through, at the edges with more beyond.</summary>
+    private void FadeEdges(SKCanvas canvas)
+    {
+        var band = SKRect.Create(Box.Width, Math.Min(FadeLength, Box.Height / 3));
+        if (Position > 0.5f)
+        {
+            DrawFade(canvas, fadeIn, 0, band);
+        }
+
+        if (Position < Range - 0.5f)
+        {
+            DrawFade(canvas, fadeOut, Box.Height - band.Height, band);
+        }
+    }
+
+    private static void DrawFade(SKCanvas canvas, SKShader fade, float top, SKRect band)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(0, top);
+        var paint = Brush.Fill(SKColors.Black, fade);
+        paint.BlendMode = SKBlendMode.DstIn;
+        canvas.DrawRect(band, paint);
     }
 }
