@@ -62,7 +62,7 @@ public sealed partial class RoleSceneUI : IWorldDrawable
     /// Where a number stands as it rises. It never covers its actor's bar: where the bar leaves no room for the whole
     /// rise under it, the number starts over it, and one pushed up into it by newer numbers goes over it.
     /// </summary>
-    private static float HeightOf(FloatingNumber number, float size, float start, float floor, SKRect? bar)
+    public static float HeightOf(FloatingNumber number, float size, float start, float floor, SKRect? bar)
     {
         var half = size / 2;
         var rise = RisePixels * Ease.OutQuad(number.Height);
