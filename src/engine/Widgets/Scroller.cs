@@ -13,8 +13,10 @@ public abstract class Scroller : Widget
     private const float BarWidth = 4;
     private const float BarLane = 10;
 
-    // Content that goes on past an edge fades out there, so that a line cut in half reads as more to come.
+    // Content that goes on past an edge fades out there, so that a line cut in half reads as more to come. A short
+    // window, such as a log of two lines, would lose a whole line to the fade, and goes without.
     private const float FadeLength = 22;
+    private const float ShortestFaded = 160;
 
     private static readonly SKShader fadeIn = EdgeFade(SKColors.Transparent, SKColors.Black);
     private static readonly SKShader fadeOut = EdgeFade(SKColors.Black, SKColors.Transparent);
@@ -87,7 +89,7 @@ public abstract class Scroller : Widget
 
     protected override void Draw(SKCanvas canvas)
     {
-        fading = Range > 1;
+        fading = Range > 1 && Box.Height >= ShortestFaded;
         if (fading)
         {
             canvas.SaveLayer(Box, null);
@@ -116,7 +118,7 @@ public abstract class Scroller : Widget
     /// <summary>Keeps only as much of what was drawn as the fades let through, at the edges with more beyond.</summary>
     private void FadeEdges(SKCanvas canvas)
     {
-        var band = SKRect.Create(Box.Width, Math.Min(FadeLength, Box.Height / 3));
+        var band = SKRect.Create(Box.Width, FadeLength);
         if (Position > 0.5f)
         {
             DrawFade(canvas, fadeIn, 0, band);
