@@ -19,7 +19,7 @@ public sealed class PacingBot(TestGame game, PacingJournal journal)
     private const double GrowthBeforeRetry = 1.08;
 
     private readonly Dictionary<int, (int Power, int Level)> lostAt = [];
-    private bool wasChallenging;
+    private Attempt? running;
 
     private MapMgr Fight => game.Get<MapMgr>();
 
@@ -71,6 +71,8 @@ public sealed class PacingBot(TestGame game, PacingJournal journal)
         BreakThrough();
         AllotPoints();
         ForgeAndWear();
+        Strengthen();
+        UpgradeForge();
         EquipMartialSkills();
         Advance();
     }
@@ -80,25 +82,42 @@ public sealed class PacingBot(TestGame game, PacingJournal journal)
     {
         if (Fight.IsChallenge())
         {
-            wasChallenging = true;
             return true;
         }
 
-        if (wasChallenging)
+        if (running is { } ended)
         {
-            wasChallenging = false;
-            if (game.LastToast == "挑战成功")
+            running = null;
+            var won = ended.Won();
+            if (ended.IsStageBoss)
             {
-                journal.BossesBeaten++;
+                journal.BossesBeaten += won ? 1 : 0;
+                journal.BossesLost += won ? 0 : 1;
+            }
+
+            if (won)
+            {
+                journal.Used(ended.System + " won");
+                lostAt.Remove(ended.Map);
             }
             else
             {
-                journal.BossesLost++;
-                lostAt[Fight.mapID] = (Power, game.Player.m_curIv);
+                lostAt[ended.Map] = (Power, game.Player.m_curIv);
             }
         }
 
         return false;
+    }
+
+    /// <summary>Starts a fight, which is then followed to its end.</summary>
+    private void Challenge(string system, int map, Action start, Func<bool> won, bool isStageBoss = false)
+    {
+        start();
+        if (Fight.IsChallenge())
+        {
+            running = new Attempt(system, map, won, isStageBoss);
+            journal.Used(system);
+        }
     }
 
     private int Power => game.Player.m_battlePower = BattlePower.OfParty();
@@ -129,7 +148,8 @@ public sealed class PacingBot(TestGame game, PacingJournal journal)
                 continue;
             }
 
-            var result = new ItemUse(item, item.Type == (int)ItemType.PetEgg ? 1 : unit.m_curNum).Use();
+            var once = item.Type is (int)ItemType.PetEgg or (int)ItemType.SpeicPetEgg;
+            var result = new ItemUse(item, once ? 1 : unit.m_curNum).Use();
             if (result != ItemUseResult.Refused)
             {
                 journal.Used(UseName((ItemType)item.Type), item.Name);
@@ -139,7 +159,7 @@ public sealed class PacingBot(TestGame game, PacingJournal journal)
 
     private static bool IsWorthUsing(BagCfg item) => (ItemType)item.Type is ItemType.SkillBook_wuji
         or ItemType.SkillBook_ShenTong or ItemType.XinFa or ItemType.QiLu or ItemType.DANYAO
-        or ItemType.DanFang or ItemType.YaoQianShu;
+        or ItemType.DanFang or ItemType.YaoQianShu or ItemType.PetEgg or ItemType.SpeicPetEgg;
 
     private static string UseName(ItemType kind) => kind switch
     {
@@ -149,6 +169,7 @@ public sealed class PacingBot(TestGame game, PacingJournal journal)
         ItemType.QiLu => "furnace installed",
         ItemType.DANYAO => "pill eaten",
         ItemType.DanFang => "recipe learned",
+        ItemType.PetEgg or ItemType.SpeicPetEgg => "egg hatched",
         _ => "pouch opened",
     };
 
@@ -212,21 +233,59 @@ public sealed class PacingBot(TestGame game, PacingJournal journal)
         }
     }
 
-    // Forging must not eat the stones that the sea of spirit needs next.
-    private bool CanAffordForging(NewEquipManager forge)
+    private bool CanAffordForging(NewEquipManager forge) => CanSpare(forge.LevelRow.CostItem, forge.LevelRow.CostNum);
+
+    // Spending must not eat the stones that the sea of spirit needs next.
+    private bool CanSpare(IReadOnlyList<int> items, IReadOnlyList<int> counts)
     {
-        var row = forge.LevelRow;
         var sea = game.Get<SkillMgr>().GetLingHaiData();
-        for (var i = 0; i < row.CostItem.Length; i++)
+        for (var i = 0; i < items.Count; i++)
         {
-            var reserve = row.CostItem[i] == (int)BagItemType.灵石 ? sea.NeedNum[^1] : 0;
-            if (Bag.GetItemNum(row.CostItem[i]) < row.CostNum[i] + reserve)
+            var reserve = items[i] == (int)BagItemType.灵石 ? sea.NeedNum[^1] : 0;
+            if (Bag.GetItemNum(items[i]) < counts[i] + reserve)
             {
                 return false;
             }
         }
 
         return true;
+    }
+
+    // The weakest position first, as long as the materials last.
+    private void Strengthen()
+    {
+        var forge = game.Get<NewEquipManager>();
+        for (var tries = 0; tries < 10; tries++)
+        {
+            var pos = Enumerable.Range(0, NewEquipManager.Positions)
+                .Where(pos => forge.NextQhRow(pos) is not null)
+                .OrderBy(forge.GetQhLv)
+                .Cast<int?>()
+                .FirstOrDefault();
+            if (pos is not { } chosen || !CanSpare(forge.QhRow(chosen).NeedItem, forge.QhRow(chosen).NeedNum))
+            {
+                return;
+            }
+
+            forge.Strengthen(chosen);
+            journal.Used("strengthening");
+        }
+    }
+
+    private void UpgradeForge()
+    {
+        var forge = game.Get<NewEquipManager>();
+        if (!forge.IsUpgrading && !forge.IsTopLevel && CanSpare(forge.LevelRow.NeedItem, forge.LevelRow.NeedNum))
+        {
+            forge.StartUpgrade();
+            journal.Used("forge upgrade");
+        }
+
+        while (forge.IsUpgrading && Bag.GetItemNum(ItemIds.ForgeSpeedUp) > 0)
+        {
+            forge.SpeedUpUpgrade();
+            journal.Used("forge hastened");
+        }
     }
 
     private static double Worth(NewEquipUnit piece) => piece.MainStats().Sum(stat => stat.Type switch
@@ -277,14 +336,25 @@ public sealed class PacingBot(TestGame game, PacingJournal journal)
         {
             main.GoNextMap();
         }
-        else if (!game.Get<BigMapMgr>().IsChallengeMap(Fight.mapID) && ReadyToRetry())
+        else if (!game.Get<BigMapMgr>().IsChallengeMap(Fight.mapID) && ReadyToRetry(Fight.mapID))
         {
-            main.ChallengeMap();
-            wasChallenging = true;
-            journal.Used("boss challenge");
+            var map = Fight.mapID;
+            Challenge("stage boss", map, main.ChallengeMap, () => game.Get<BigMapMgr>().IsChallengeMap(map), true);
+        }
+        else if (game.Get<ZhuanShengMgr>().NextRebirth is { } rebirth && game.Player.m_curIv >= rebirth.Needlv
+            && ReadyToRetry(rebirth.Mapid))
+        {
+            var rebirths = game.Get<ZhuanShengMgr>().m_curLv;
+            Challenge(
+                "rebirth",
+                rebirth.Mapid,
+                () => game.Get<ZhuanShengMgr>().ChallengeRebirth(),
+                () => game.Get<ZhuanShengMgr>().m_curLv > rebirths);
         }
     }
 
-    private bool ReadyToRetry() => !lostAt.TryGetValue(Fight.mapID, out var lost)
+    private bool ReadyToRetry(int map) => !lostAt.TryGetValue(map, out var lost)
         || game.Player.m_curIv > lost.Level || Power >= lost.Power * GrowthBeforeRetry;
+
+    private sealed record Attempt(string System, int Map, Func<bool> Won, bool IsStageBoss);
 }
