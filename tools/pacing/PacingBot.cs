@@ -6,7 +6,7 @@ namespace Qingya.Tool;
 /// A sensible player without a developer panel or a purse: every second it looks at the game and does what the
 /// buttons of the screens would do, in the order that a player who knows the game would.
 /// </summary>
-public sealed class PacingBot(TestGame game, PacingJournal journal)
+public sealed class PacingBot
 {
     private const int FirstIdleMap = 1001;
     private const int LastIdleMap = 1299;
@@ -18,8 +18,18 @@ public sealed class PacingBot(TestGame game, PacingJournal journal)
     // A lost challenge is tried again only once the party has grown this much, or after a breakthrough.
     private const double GrowthBeforeRetry = 1.08;
 
+    private readonly TestGame game;
+    private readonly PacingJournal journal;
+    private readonly PacingRoutines routines;
     private readonly Dictionary<int, (int Power, int Level)> lostAt = [];
     private Attempt? running;
+
+    public PacingBot(TestGame game, PacingJournal journal)
+    {
+        (this.game, this.journal) = (game, journal);
+        routines = new PacingRoutines(game, journal);
+        routines.StartSitting();
+    }
 
     private MapMgr Fight => game.Get<MapMgr>();
 
@@ -51,6 +61,7 @@ public sealed class PacingBot(TestGame game, PacingJournal journal)
     {
         journal.SittingOfDay = journal.SittingOfDay % 2 + 1;
         journal.Day += journal.SittingOfDay == 1 ? 1 : 0;
+        routines.StartSitting();
         if (game.CanClick("claimBtn"))
         {
             game.Click("claimBtn");
@@ -74,7 +85,10 @@ public sealed class PacingBot(TestGame game, PacingJournal journal)
         Strengthen();
         UpgradeForge();
         EquipMartialSkills();
-        Advance();
+        if (!routines.RunNext())
+        {
+            Advance();
+        }
     }
 
     // While a challenge runs, nothing may change the field; when it ends, its outcome is counted.

@@ -34,6 +34,9 @@ public sealed class PacingJournal(TextWriter? output = null)
         }
     }
 
+    /// <summary>Prints a remark, such as a round that the screens did not offer.</summary>
+    public void Note(string remark) => output?.WriteLine($"  note: {remark}");
+
     public Mark Snapshot(string label, TestGame game)
     {
         var mark = Mark.Of(label, game, this);

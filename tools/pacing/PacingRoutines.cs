@@ -1,0 +1,170 @@
+namespace Qingya.Tool;
+
+/// <summary>
+/// The rounds that a player makes once a sitting, by clicks on the screens: the sign-in, the tower, the trials, the
+/// home and the draws. Each waits for its realm, and none is paid for with money.
+/// </summary>
+public sealed class PacingRoutines(TestGame game, PacingJournal journal)
+{
+    private const int TowerLevel = 11;
+    private const int EngravingLevel = 31;
+    private const int SecretRealmLevel = 31;
+    private const int SecretRealmTries = 3;
+    private const int WheelLevel = 51;
+
+    private static readonly Type[] homeScreens =
+        [typeof(MainUI), typeof(RoleInfoUI), typeof(EquipUI), typeof(SkillInfoUI), typeof(PetListUI)];
+
+    private readonly Queue<Routine> due = [];
+    private readonly HashSet<string> failed = [];
+
+    private int Level => game.Player.m_curIv;
+
+    /// <summary>Lines up the rounds of a new sitting.</summary>
+    public void StartSitting()
+    {
+        due.Clear();
+        foreach (var routine in All())
+        {
+            due.Enqueue(routine);
+        }
+    }
+
+    /// <summary>Makes the next round that is due, if any; returns whether one was made.</summary>
+    public bool RunNext()
+    {
+        while (due.TryDequeue(out var routine))
+        {
+            if (Level < routine.Level || !routine.IsWanted())
+            {
+                continue;
+            }
+
+            try
+            {
+                if (routine.Act())
+                {
+                    journal.Used(routine.System);
+                }
+            }
+            catch (InvalidOperationException error) when (error.Message.StartsWith("Cannot reach", StringComparison.Ordinal))
+            {
+                // A round that the screens do not offer is reported once, and the bot plays on.
+                if (failed.Add(routine.System))
+                {
+                    journal.Note($"could not {routine.System}: {error.Message}");
+                }
+            }
+
+            BackToMain();
+            return true;
+        }
+
+        return false;
+    }
+
+    private IEnumerable<Routine> All()
+    {
+        yield return new("sign-in", 1, () => game.Get<DailyManager>().CanSign(), () => Open("签到").Try("btnSign"));
+        yield return new("tower", TowerLevel, () => true, () => Open("地图", "历练", "镇妖塔").Try("挑战"));
+        for (var i = 0; i < SecretRealmTries; i++)
+        {
+            yield return new("secret realm", SecretRealmLevel, () => true, () => Open("地图", "历练", "秘境").Try("挑战"));
+        }
+
+        foreach (var dungeon in FuBenManager.WithEntrance)
+        {
+            yield return new("dungeon", 1, () => dungeon.NeedItem.Length > 0 && game.Count(dungeon.NeedItem[0]) > 0,
+                () => Open("地图", "历练", dungeon.Name).Try("挑战"));
+        }
+
+        yield return new("sweep", 1, HasSweep, Sweep);
+        yield return new("talent", 1, () => true, () => Open("角色", "天赋").Try("问卜", "替换"));
+        yield return new("engraving", EngravingLevel, () => true, () => Open("角色", "篆刻").Try("篆刻"));
+        yield return new("spirit tree", 1, () => true, () => Open("地图", "仙城", "悟道树").Try("采摘"));
+        yield return new("garden", 1, () => true, () => Open("地图", "仙城", "药园").Try("收获"));
+        yield return new("alchemy", 1, () => true, () => Open("地图", "仙城", "炼丹").Try("收取"));
+        yield return new("fortune sticks", 1, () => true, () => Open("地图", "家园", "抽签").Try("求签"));
+        yield return new("title", 1, () => true, () => Open("地图", "家园", "成就").Try("激活", "佩戴"));
+        yield return new("wheel", WheelLevel, () => true, () => Open("地图", "仙城", "转盘").Try("抽取"));
+        yield return new("secret arts", 1, () => true, () => Open("修炼", "秘法").Try("参悟", "替换"));
+        foreach (var pool in CardPool.All.Select(pool => pool.Name))
+        {
+            yield return new("card draw", 1, () => true, () => Open("寻宝").TryBeside("召唤", pool));
+        }
+    }
+
+    /// <summary>Clicks the way to a screen; a step that is missing is a fault of the bot or of the game.</summary>
+    private PacingRoutines Open(params string[] path)
+    {
+        foreach (var step in path)
+        {
+            game.Click(step);
+        }
+
+        return this;
+    }
+
+    /// <summary>Clicks what the screen offers of these, in order; returns whether the first was offered.</summary>
+    private bool Try(params string[] actions)
+    {
+        if (!game.CanClick(actions[0]))
+        {
+            return false;
+        }
+
+        var before = game.Toasts.Count;
+        foreach (var action in actions.TakeWhile(game.CanClick))
+        {
+            game.Click(action);
+            if (WasRefused(before))
+            {
+                break;
+            }
+        }
+
+        return !WasRefused(before);
+    }
+
+    private bool TryBeside(string action, string anchor)
+    {
+        var before = game.Toasts.Count;
+        game.Click(action, beside: anchor);
+        return !WasRefused(before);
+    }
+
+    // Whatever the screen, a refusal for want of something says that it is short.
+    private bool WasRefused(int toastsBefore) =>
+        game.Toasts.Skip(toastsBefore).Any(toast => toast.Contains("不足", StringComparison.Ordinal));
+
+    private cfg.item.MapCfg IdleMap => Cfg.Instance.Map.Get(game.Get<MapMgr>().idleMapID);
+
+    private bool HasSweep() => game.Get<BigMapMgr>().GetMapSDNum(IdleMap.MinEquipLv) > 0;
+
+    private bool Sweep()
+    {
+        Open("地图", "凡界", IdleMap.Name, "扫荡");
+        for (var times = 0; times < 10 && HasSweep() && game.CanClick("扫荡"); times++)
+        {
+            game.Click("扫荡");
+        }
+
+        return true;
+    }
+
+    private void BackToMain()
+    {
+        for (var presses = 0; presses < 8 && !IsHome(); presses++)
+        {
+            game.Press(Key.Escape);
+        }
+    }
+
+    private bool IsHome()
+    {
+        game.Runtime.MakeCurrent();
+        return UIMgr.Instance.OpenScreens.LastOrDefault() is { } top && homeScreens.Contains(top.GetType());
+    }
+
+    private sealed record Routine(string System, int Level, Func<bool> IsWanted, Func<bool> Act);
+}
