@@ -322,18 +322,50 @@ public sealed class PacingBot
             journal.Used("martial skill in use", Cfg.Instance.NewSkill.Get(skill).Name);
         }
 
-        // The study queue raises the skills in use, one level at a time.
+        // The study queue raises the skills in use and the divine abilities, the lowest first, a level at a time.
         if (skills.m_timeUnit.Count == 0)
         {
             var next = skills.m_equipSkill.Keys.Where(skills.m_wuJi.ContainsKey)
-                .Where(id => skills.GetCurSkillLearnLv(id, SkillType.WuJi) < SkillMgr.MaxSkillLv)
-                .OrderBy(id => skills.GetCurSkillLearnLv(id, SkillType.WuJi))
+                .Select(id => (Id: id, Type: SkillType.WuJi))
+                .Concat(skills.m_shenTong.Keys.Where(id => !SkillMgr.IsWithdrawn(id)).Select(id => (Id: id, Type: SkillType.ShenTong)))
+                .Where(skill => skills.GetCurSkillLearnLv(skill.Id, skill.Type) < SkillMgr.MaxSkillLv)
+                .OrderBy(skill => skills.GetCurSkillLearnLv(skill.Id, skill.Type))
                 .FirstOrDefault();
-            if (next != 0)
+            if (next.Id != 0)
             {
-                skills.AddSkillTimeUnit(next, SkillType.WuJi);
+                skills.AddSkillTimeUnit(next.Id, next.Type);
                 journal.Used("skill study");
             }
+        }
+
+        PractiseMindMethod(skills);
+    }
+
+    // The method that speeds cultivation most is practised, and raised with pages as they come.
+    private void PractiseMindMethod(SkillMgr skills)
+    {
+        var best = skills.m_xinFa.Keys
+            .Select(id => Cfg.Instance.XinFa.Get(id))
+            .OrderByDescending(method => method.InsType1 == (int)AttrType.XiuLianSpeed ? method.Quality : -1)
+            .FirstOrDefault();
+        if (best is null)
+        {
+            return;
+        }
+
+        if (skills.m_equipXinFa != best.Id && Fight.GetCurMapType() == (int)MapType.Normal)
+        {
+            skills.m_equipXinFa = best.Id;
+            ClienEventManager.Instance.TriggerEvent(EventID.UpdateBattle, -1);
+            journal.Used("mind method practised", best.Name);
+        }
+
+        var level = skills.m_xinFa[best.Id];
+        if (level < SkillMgr.MaxSkillLv && level <= best.NeedItemNum.Length
+            && Bag.GetItemNum(best.NeedItem) >= skills.GetUpXinFaNeedNum(best.Id))
+        {
+            skills.UpSkillLv(SkillType.XinFa, best.Id);
+            journal.Used("mind method raised");
         }
     }
 
