@@ -77,6 +77,7 @@ public sealed class PacingBot
         }
 
         DeployPets();
+        OutfitPets();
         UseItems();
         RaiseSea();
         BreakThrough();
@@ -153,6 +154,26 @@ public sealed class PacingBot
         }
     }
 
+    // A deployed pet wears the loose piece of the highest grade and quality in each empty or poorer position.
+    private void OutfitPets()
+    {
+        var pets = game.Get<PetManager>();
+        static int Grade(PetEquipUnit piece) => (piece.m_jie * 10) + piece.m_quality;
+        foreach (var pet in pets.m_petData.Where(pet => pet.IsDeployed))
+        {
+            for (var pos = 0; pos < PetUnit.EquipPositions; pos++)
+            {
+                var worn = pet.GetEquipByPos(pos);
+                var best = pets.m_petEquip.Where(piece => piece.m_pos == pos).MaxBy(Grade);
+                if (best is not null && (worn is null || Grade(best) > Grade(worn)))
+                {
+                    pets.WearPiece(pet, best);
+                    journal.Used("pet gear worn");
+                }
+            }
+        }
+    }
+
     private void UseItems()
     {
         foreach (var (id, unit) in Bag.m_bag.Where(entry => entry.Value.m_curNum > 0).ToList())
@@ -173,7 +194,8 @@ public sealed class PacingBot
 
     private static bool IsWorthUsing(BagCfg item) => (ItemType)item.Type is ItemType.SkillBook_wuji
         or ItemType.SkillBook_ShenTong or ItemType.XinFa or ItemType.QiLu or ItemType.DANYAO
-        or ItemType.DanFang or ItemType.YaoQianShu or ItemType.PetEgg or ItemType.SpeicPetEgg;
+        or ItemType.DanFang or ItemType.YaoQianShu or ItemType.PetEgg or ItemType.SpeicPetEgg or ItemType.GuoShi
+        or ItemType.Merge or ItemType.ShouLan or ItemType.LingTi;
 
     private static string UseName(ItemType kind) => kind switch
     {
@@ -184,6 +206,10 @@ public sealed class PacingBot
         ItemType.DANYAO => "pill eaten",
         ItemType.DanFang => "recipe learned",
         ItemType.PetEgg or ItemType.SpeicPetEgg => "egg hatched",
+        ItemType.GuoShi => "fruit eaten",
+        ItemType.Merge => "shards merged",
+        ItemType.ShouLan => "pen opened",
+        ItemType.LingTi => "spirit body awakened",
         _ => "pouch opened",
     };
 
@@ -227,6 +253,15 @@ public sealed class PacingBot
     private void ForgeAndWear()
     {
         var forge = game.Get<NewEquipManager>();
+
+        // A soul stone in the bag goes into the forge, so that pieces come as parts of a set.
+        if (forge.m_curUseHunShi <= 0 && Bag.m_bag.FirstOrDefault(entry => entry.Value.m_curNum > 0
+            && Cfg.Instance.Bag.GetOrDefault(entry.Key)?.Type == (int)ItemType.TaoZhuang).Key is > 0 and var stone)
+        {
+            forge.m_curUseHunShi = stone;
+            journal.Used("soul stone in the forge");
+        }
+
         for (var tries = 0; tries < 20 && CanAffordForging(forge); tries++)
         {
             if (forge.Forge() is not { } piece)

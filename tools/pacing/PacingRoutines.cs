@@ -80,10 +80,16 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
 
         yield return new("sweep", 1, HasSweep, Sweep);
         yield return new("talent", 1, () => true, () => Open("角色", "天赋").Try("问卜", "替换"));
-        yield return new("engraving", EngravingLevel, () => true, () => Open("角色", "篆刻").Try("篆刻"));
+        yield return new("engraving", EngravingLevel, () => true, () => Open("角色", "篆刻").Try("洗练"));
+        foreach (var element in Elements.Names)
+        {
+            yield return new("five elements", TowerLevel, () => true, () => Open("修炼", "五行", element).Try("领悟"));
+        }
+
+        yield return new("home buildings", 1, () => true, () => Open("地图", "家园", "后山").Try("扩建"));
         yield return new("spirit tree", 1, () => true, () => Open("地图", "仙城", "悟道树").Try("采摘"));
-        yield return new("garden", 1, () => true, () => Open("地图", "仙城", "药园").Try("收获"));
-        yield return new("alchemy", 1, () => true, () => Open("地图", "仙城", "炼丹").Try("收取"));
+        yield return new("garden", 1, () => true, Garden);
+        yield return new("alchemy", 1, () => true, () => Open("地图", "仙城", "炼丹").Try("收取") | Try("选择丹方", "+", "开炉"));
         yield return new("fortune sticks", 1, () => true, () => Open("地图", "家园", "抽签").Try("求签"));
         yield return new("title", 1, () => true, () => Open("地图", "家园", "成就").Try("激活", "佩戴"));
         yield return new("wheel", WheelLevel, () => true, () => Open("地图", "仙城", "转盘").Try("抽取"));
@@ -138,6 +144,32 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         game.Toasts.Skip(toastsBefore).Any(toast => toast.Contains("不足", StringComparison.Ordinal));
 
     private cfg.item.MapCfg IdleMap => Cfg.Instance.Map.Get(game.Get<MapMgr>().idleMapID);
+
+    // Ripe plots are harvested, and every seed held is sown.
+    private bool Garden()
+    {
+        var harvested = Open("地图", "仙城", "药园").Try("收获");
+        var seeds = game.Bag.m_bag.Where(entry => entry.Value.m_curNum > 0)
+            .Select(entry => Cfg.Instance.Bag.GetOrDefault(entry.Key))
+            .Where(item => item?.Type == (int)ItemType.GuoZi)
+            .ToList();
+        var sown = false;
+        foreach (var seed in seeds)
+        {
+            for (var plots = 0; plots < 10 && game.Count(seed!.Id) > 0 && game.CanClick(seed.Name); plots++)
+            {
+                var held = game.Count(seed.Id);
+                game.Click(seed.Name);
+                sown |= game.Count(seed.Id) < held;
+                if (game.Count(seed.Id) == held)
+                {
+                    break;
+                }
+            }
+        }
+
+        return harvested || sown;
+    }
 
     private bool HasSweep() => game.Get<BigMapMgr>().GetMapSDNum(IdleMap.MinEquipLv) > 0;
 
