@@ -18,6 +18,16 @@ public sealed class PacingBot
     // A lost challenge is tried again only once the party has grown this much, or after a breakthrough.
     private const double GrowthBeforeRetry = 1.08;
 
+    // What the bot does besides its rounds, with the realm from which each is open. The last ones it never does.
+    private static readonly (string System, int Level)[] knownSystems =
+    [
+        ("breakthrough", 1), ("sea of spirit raised", 1), ("points allotted", 1), ("forge", 1), ("forged piece worn", 1),
+        ("strengthening", 1), ("forge upgrade", 1), ("pet in the fight", 1), ("pet gear worn", 1),
+        ("martial skill in use", 1), ("skill study", 1), ("mind method practised", 1), ("stage boss", 1),
+        ("rebirth", 80), ("offline claim", 1), ("reforging", 1), ("breeding", 1), ("exchanges", 1), ("beast realm", 1),
+        ("bloodlines", 1),
+    ];
+
     private readonly TestGame game;
     private readonly PacingJournal journal;
     private readonly PacingRoutines routines;
@@ -28,6 +38,12 @@ public sealed class PacingBot
     {
         (this.game, this.journal) = (game, journal);
         routines = new PacingRoutines(game, journal);
+        routines.Register();
+        foreach (var (system, level) in knownSystems)
+        {
+            journal.Knows(system, level);
+        }
+
         routines.StartSitting();
     }
 
@@ -84,6 +100,7 @@ public sealed class PacingBot
         AllotPoints();
         ForgeAndWear();
         Strengthen();
+        Reforge();
         UpgradeForge();
         EquipMartialSkills();
         if (!routines.RunNext())
@@ -318,6 +335,22 @@ public sealed class PacingBot
 
             forge.Strengthen(chosen);
             journal.Used("strengthening");
+        }
+    }
+
+    // A worn piece whose values lie low in their range is rolled again while the stones last.
+    private void Reforge()
+    {
+        var forge = game.Get<NewEquipManager>();
+        static double Share(NewEquipUnit piece) => piece.MainStats().Average(stat => (double)stat.Value / stat.Max);
+        var worst = Enumerable.Range(0, NewEquipManager.Positions)
+            .Select(forge.GetEquipUnitByPos)
+            .OfType<NewEquipUnit>()
+            .MinBy(Share);
+        if (worst is not null && Share(worst) < 0.7 && Bag.GetItemNum(ItemIds.Reforge) >= NewEquipManager.ReforgeCost)
+        {
+            forge.Reforge(worst.m_pos);
+            journal.Used("reforging");
         }
     }
 

@@ -4,6 +4,8 @@ namespace Qingya.Tool;
 public sealed class PacingJournal(TextWriter? output = null)
 {
     private readonly Dictionary<string, double> firsts = [];
+    private readonly Dictionary<string, int> gates = [];
+    private readonly List<string> stalledDays = [];
 
     /// <summary>Seconds of play so far, over every sitting.</summary>
     public double PlayedSeconds { get; set; }
@@ -24,9 +26,58 @@ public sealed class PacingJournal(TextWriter? output = null)
 
     public bool HasUsed(string system) => firsts.ContainsKey(system);
 
+    /// <summary>Days on which neither the level nor the stage rose.</summary>
+    public IReadOnlyList<string> StalledDays => stalledDays;
+
+    /// <summary>Names a system that the bot knows, and the realm level from which it is open.</summary>
+    public void Knows(string system, int level) => gates[system] = Math.Min(gates.GetValueOrDefault(system, level), level);
+
+    /// <summary>The systems known to be open at a level that have not been used.</summary>
+    public IEnumerable<string> UnusedAt(int level) =>
+        gates.Where(gate => gate.Value <= level && !firsts.ContainsKey(gate.Key)).Select(gate => gate.Key).Order();
+
+    /// <summary>The measures of the pacing table, one line each.</summary>
+    public IEnumerable<string> Summary()
+    {
+        Mark? At(string label) => Snapshots.LastOrDefault(mark => mark.Label == label);
+        string YesNo(bool yes) => yes ? "yes" : "NO";
+        if (At("2 minutes") is { } early)
+        {
+            yield return $"by 2 minutes: level {early.Level}, a breakthrough {YesNo(early.Level > 1)}, " +
+                $"a forged piece worn {YesNo(early.PiecesWorn > 0)}, a pet fighting {YesNo(early.PetsFighting > 0)}";
+        }
+
+        if (At("first sitting") is { } sitting)
+        {
+            yield return $"by the first sitting: level {sitting.Level}, a martial skill in use " +
+                $"{YesNo(sitting.MartialSkillsInUse > 0)}, bosses beaten {sitting.BossesBeaten}, lost to {sitting.BossesLost}";
+        }
+
+        foreach (var day in new[] { 1, 7, 30 })
+        {
+            if (At($"day {day}") is { } mark)
+            {
+                yield return $"by day {day}: level {mark.Level}, stage {mark.Stage}, rebirths {mark.Rebirths}";
+            }
+        }
+
+        if (Snapshots.Count > 0)
+        {
+            var level = Snapshots[^1].Level;
+            var unused = UnusedAt(level).ToList();
+            var open = gates.Count(gate => gate.Value <= level);
+            yield return $"systems used: {open - unused.Count} of the {open} open" +
+                (unused.Count > 0 ? $"; not used: {string.Join(", ", unused)}" : "");
+            yield return stalledDays.Count == 0
+                ? "every day gained a level or a stage"
+                : $"days without a level or a stage: {string.Join(", ", stalledDays)}";
+        }
+    }
+
     /// <summary>Notes a system's use, and prints it the first time.</summary>
     public void Used(string system, string detail = "")
     {
+        gates.TryAdd(system, 1);
         if (firsts.TryAdd(system, PlayedSeconds))
         {
             var at = TimeSpan.FromSeconds(PlayedSeconds);
@@ -40,6 +91,13 @@ public sealed class PacingJournal(TextWriter? output = null)
     public Mark Snapshot(string label, TestGame game)
     {
         var mark = Mark.Of(label, game, this);
+        if (label.StartsWith("day ", StringComparison.Ordinal)
+            && Snapshots.LastOrDefault(before => before.Label.StartsWith("day ", StringComparison.Ordinal)) is { } before
+            && before.Level == mark.Level && before.Stage == mark.Stage)
+        {
+            stalledDays.Add(label);
+        }
+
         Snapshots.Add(mark);
         output?.WriteLine(mark);
         output?.Flush();

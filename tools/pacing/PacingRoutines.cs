@@ -11,6 +11,11 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
     private const int SecretRealmLevel = 31;
     private const int SecretRealmTries = 3;
     private const int WheelLevel = 51;
+    private const int CampBossLevel = 21;
+    private const int LawLevel = 45;
+    private const int ImmortalLevel = 50;
+    private const int FormationLevel = 51;
+    private const int RebirthLevel = 80;
 
     private static readonly Type[] homeScreens =
         [typeof(MainUI), typeof(RoleInfoUI), typeof(EquipUI), typeof(SkillInfoUI), typeof(PetListUI)];
@@ -19,6 +24,15 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
     private readonly HashSet<string> failed = [];
 
     private int Level => game.Player.m_curIv;
+
+    /// <summary>Tells the journal which rounds there are, and from which realm level each is open.</summary>
+    public void Register()
+    {
+        foreach (var routine in All())
+        {
+            journal.Knows(routine.System, routine.Level);
+        }
+    }
 
     /// <summary>Lines up the rounds of a new sitting.</summary>
     public void StartSitting()
@@ -94,6 +108,25 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         yield return new("title", 1, () => true, () => Open("地图", "家园", "成就").Try("激活", "佩戴"));
         yield return new("wheel", WheelLevel, () => true, () => Open("地图", "仙城", "转盘").Try("抽取"));
         yield return new("secret arts", 1, () => true, () => Open("修炼", "秘法").Try("参悟", "替换"));
+        yield return new("treasures", 1, () => true, () => Open("地图", "家园", "法宝").Try("激活") | Try("升级") | Try("装备"));
+        yield return new("formations", FormationLevel, () => true,
+            () => Open("地图", "家园", "阵法").Try("创建") | Try("升级") | Try("装备"));
+        yield return new("laws", LawLevel, () => true, () => Open("地图", "家园", "法则").Try("领悟"));
+        yield return new("spirit treasures", 1, () => true, () => Open("探宝").Try("唤灵"));
+        yield return new("camp boss", CampBossLevel, () => true, () => Open("地图", "历练", "首领").Try("挑战"));
+        yield return new("endless trial", RebirthLevel, () => game.Get<ZhuanShengMgr>().m_curLv > 1,
+            () => Open("地图", "历练", "无尽").Try("挑战10层"));
+        yield return new("endless points", RebirthLevel, () => game.Get<ZhuanShengMgr>().m_curDian > 0,
+            () => Open("地图", "历练", "无尽").TryBeside("升级", "node1"));
+        yield return new("immortal stele", ImmortalLevel, () => true, () => Open("地图", "仙界", "仙道碑").Try("领悟", "确定"));
+        yield return new("destiny", 1, () => true, () => Open("修炼", "命格").Try("开启") | Try("改命"));
+        yield return new("roots", 1, () => true, () => Open("修炼", "灵根").Try("获取灵韵", "全部分解"));
+        yield return new("tempering", ImmortalLevel, () => game.Get<SkillMgr>().m_lingHailv >= SkillMgr.MaxLingHaiLv,
+            () => Open("修炼", "炼体").Try("冲穴"));
+        yield return new("set codex", 1, () => true, () => Open("炼器", "图鉴").Try("激活"));
+        yield return new("stories", 1, () => true, () => Open("地图", "家园", "小说") is not null);
+        yield return new("pet feeding", 1, () => HeldFood() > 0, () => Open("灵宠", "pet1", "喂食").TryBeside("使用", $"item{HeldFood()}"));
+        yield return new("market", 1, () => true, BuyAtTheMarket);
         foreach (var pool in CardPool.All.Select(pool => pool.Name))
         {
             yield return new("card draw", 1, () => true, () => Open("寻宝").TryBeside("召唤", pool));
@@ -169,6 +202,19 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         }
 
         return harvested || sown;
+    }
+
+    private int HeldFood() => PetSupply.Foods.Select(food => food.ItemId).FirstOrDefault(food => game.Count(food) > 0);
+
+    // The first tab sells the everyday goods for spirit stones; one of the dearest the purse can spare is bought.
+    private bool BuyAtTheMarket()
+    {
+        var spare = game.Count(BagItemType.灵石) / 10;
+        var offer = Cfg.Instance.Shop.DataList
+            .Where(row => row.ShopId == 1 && row.NeedId == (int)BagItemType.灵石 && row.NeedNum <= spare)
+            .Where(row => row.NeedLv <= Level)
+            .MaxBy(row => row.NeedNum);
+        return offer is not null && Open("坊市").TryBeside("Button", Cfg.Instance.Bag.Get(offer.ItemId).Name);
     }
 
     private bool HasSweep() => game.Get<BigMapMgr>().GetMapSDNum(IdleMap.MinEquipLv) > 0;

@@ -62,6 +62,11 @@ public sealed class PacingRun : IDisposable
             Journal.Snapshot($"day {day}", Game);
         }
 
+        foreach (var line in Journal.Summary())
+        {
+            output.WriteLine(line);
+        }
+
         output.WriteLine($"simulated {Journal.PlayedSeconds / 3600:F1} hours of play in {wall.Elapsed.TotalSeconds:F0} s: " +
             $"{Speed:F0} x real time");
         Game.Get<GameMgr>().SaveData();
