@@ -24,8 +24,7 @@ public sealed class PacingBot
         ("breakthrough", 1), ("sea of spirit raised", 1), ("points allotted", 1), ("forge", 1), ("forged piece worn", 1),
         ("strengthening", 1), ("forge upgrade", 1), ("pet in the fight", 1), ("pet gear worn", 1),
         ("martial skill in use", 1), ("skill study", 1), ("mind method practised", 1), ("stage boss", 1),
-        ("rebirth", 80), ("offline claim", 1), ("reforging", 1), ("breeding", 1), ("exchanges", 1), ("beast realm", 1),
-        ("bloodlines", 1),
+        ("rebirth", 80), ("offline claim", 1), ("reforging", 1), ("breeding", 1), ("beast realm", 1), ("bloodlines", 1),
     ];
 
     private readonly TestGame game;
@@ -94,6 +93,7 @@ public sealed class PacingBot
 
         DeployPets();
         OutfitPets();
+        Breed();
         UseItems();
         RaiseSea();
         BreakThrough();
@@ -190,6 +190,39 @@ public sealed class PacingBot
             }
         }
     }
+
+    // Each open pen holds a couple of one species and quality; a young one is collected when it is due.
+    private void Breed()
+    {
+        var pets = game.Get<PetManager>();
+        foreach (var (id, pen) in pets.m_shouLan.Where(entry => entry.Value.IsVal).ToList())
+        {
+            if (pen.startState == PetCreateUnit.Ready && pets.Collect(pen) is { } young)
+            {
+                journal.Used("breeding done", young.GetName());
+            }
+
+            if (pen.startState != PetCreateUnit.Idle)
+            {
+                continue;
+            }
+
+            // The highest generation first, since its young are the best.
+            var couple = FirstCouple(pets);
+            if (couple.Right is not null && PetManager.TryPlaceParent(pen, true, couple.Left)
+                && PetManager.TryPlaceParent(pen, false, couple.Right))
+            {
+                PetManager.StartBreeding(pen);
+                journal.Used("breeding", $"pen {id}");
+            }
+        }
+    }
+
+    private static (PetUnit Left, PetUnit? Right) FirstCouple(PetManager pets) =>
+        Enumerable.Range(1, PetManager.LastGeneration - 1).Reverse()
+            .SelectMany(generation => pets.ParentCandidates(generation, null))
+            .Select(pet => (pet, pets.ParentCandidates(pet.m_curJie, pet).FirstOrDefault()))
+            .FirstOrDefault(pair => pair.Item2 is not null);
 
     private void UseItems()
     {

@@ -120,7 +120,8 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
             () => Open("地图", "历练", "无尽").TryBeside("升级", "node1"));
         yield return new("immortal stele", ImmortalLevel, () => true, () => Open("地图", "仙界", "仙道碑").Try("领悟", "确定"));
         yield return new("destiny", 1, () => true, () => Open("修炼", "命格").Try("开启") | Try("改命"));
-        yield return new("roots", 1, () => true, () => Open("修炼", "灵根").Try("获取灵韵", "全部分解"));
+        yield return new("roots", 1, () => true, Roots);
+        yield return new("exchanges", 1, () => true, Exchange);
         yield return new("tempering", ImmortalLevel, () => game.Get<SkillMgr>().m_lingHailv >= SkillMgr.MaxLingHaiLv,
             () => Open("修炼", "炼体").Try("冲穴"));
         yield return new("set codex", 1, () => true, () => Open("炼器", "图鉴").Try("激活"));
@@ -202,6 +203,23 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         }
 
         return harvested || sown;
+    }
+
+    // Rhyme stones are broken down into rhyme, which opens the slots of a root.
+    private bool Roots()
+    {
+        var fed = Open("修炼", "灵根").Try("获取灵韵", "全部分解");
+        game.Press(Key.Escape);
+        return (game.CanClick("开启") && Try("开启")) | fed;
+    }
+
+    // The garden's exchange takes what the home grows; the first offer that the bag can pay is taken.
+    private bool Exchange()
+    {
+        var offer = Cfg.Instance.DuiHuan.DataList.FirstOrDefault(row => row.ShopId == 1 && row.NeedId.Count > 0
+            && row.NeedId.Select((item, i) => item <= 0 || game.Count(item) >= row.NeedNum[i]).All(enough => enough));
+        return offer is not null
+            && Open("地图", "仙城", "药园", "兑换").TryBeside("GetBtn", Cfg.Instance.Bag.Get(offer.ItemId).Name);
     }
 
     private int HeldFood() => PetSupply.Foods.Select(food => food.ItemId).FirstOrDefault(food => game.Count(food) > 0);
