@@ -10,6 +10,8 @@ public sealed class PacingBot
 {
     private const int FirstIdleMap = 1001;
     private const int LastIdleMap = 1299;
+    private const int FirstBeastMap = 2001;
+    private const int LastBeastMap = 2099;
 
     // Points of every five: two on agility, two on the root that feeds attack, one on the body.
     private static readonly (AttrType Aptitude, int Share)[] pointPlan =
@@ -24,7 +26,7 @@ public sealed class PacingBot
         ("breakthrough", 1), ("sea of spirit raised", 1), ("points allotted", 1), ("forge", 1), ("forged piece worn", 1),
         ("strengthening", 1), ("forge upgrade", 1), ("pet in the fight", 1), ("pet gear worn", 1),
         ("martial skill in use", 1), ("skill study", 1), ("mind method practised", 1), ("stage boss", 1),
-        ("rebirth", 80), ("offline claim", 1), ("reforging", 1), ("breeding", 1), ("beast realm", 1), ("bloodlines", 1),
+        ("rebirth", 80), ("offline claim", 1), ("reforging", 1), ("breeding", 1), ("beast realm", 1),
     ];
 
     private readonly TestGame game;
@@ -32,6 +34,7 @@ public sealed class PacingBot
     private readonly PacingRoutines routines;
     private readonly Dictionary<int, (int Power, int Level)> lostAt = [];
     private Attempt? running;
+    private int mainStage;
 
     public PacingBot(TestGame game, PacingJournal journal)
     {
@@ -94,6 +97,7 @@ public sealed class PacingBot
         DeployPets();
         OutfitPets();
         Breed();
+        WearBloodlines();
         UseItems();
         RaiseSea();
         BreakThrough();
@@ -218,6 +222,26 @@ public sealed class PacingBot
         }
     }
 
+    // Each deployed pet wears an awakened bloodline; one with enough copies is awakened first.
+    private void WearBloodlines()
+    {
+        var pets = game.Get<PetManager>();
+        foreach (var bloodline in pets.m_xuemai.Values.Where(bloodline => !bloodline.isCreate && bloodline.CanAwaken))
+        {
+            PetManager.Awaken(bloodline);
+            journal.Used("bloodline awakened", bloodline.Row.Name);
+        }
+
+        var free = pets.m_xuemai.Values.Where(bloodline => bloodline.isCreate && bloodline.petKey < 0)
+            .OrderByDescending(bloodline => bloodline.Row.Quality)
+            .ToList();
+        foreach (var (pet, bloodline) in pets.m_petData.Where(pet => pet.IsDeployed && pet.m_xueMai < 1).Zip(free))
+        {
+            pets.WearXueMai(pet, bloodline);
+            journal.Used("bloodline worn", bloodline.Row.Name);
+        }
+    }
+
     private static (PetUnit Left, PetUnit? Right) FirstCouple(PetManager pets) =>
         Enumerable.Range(1, PetManager.LastGeneration - 1).Reverse()
             .SelectMany(generation => pets.ParentCandidates(generation, null))
@@ -245,7 +269,7 @@ public sealed class PacingBot
     private static bool IsWorthUsing(BagCfg item) => (ItemType)item.Type is ItemType.SkillBook_wuji
         or ItemType.SkillBook_ShenTong or ItemType.XinFa or ItemType.QiLu or ItemType.DANYAO
         or ItemType.DanFang or ItemType.YaoQianShu or ItemType.PetEgg or ItemType.SpeicPetEgg or ItemType.GuoShi
-        or ItemType.Merge or ItemType.ShouLan or ItemType.LingTi;
+        or ItemType.Merge or ItemType.ShouLan or ItemType.LingTi or ItemType.ZhenYao;
 
     private static string UseName(ItemType kind) => kind switch
     {
@@ -260,6 +284,7 @@ public sealed class PacingBot
         ItemType.Merge => "shards merged",
         ItemType.ShouLan => "pen opened",
         ItemType.LingTi => "spirit body awakened",
+        ItemType.ZhenYao => "bloodline elixir drunk",
         _ => "pouch opened",
     };
 
@@ -472,10 +497,18 @@ public sealed class PacingBot
 
     private void Advance()
     {
+        // A won fight of the beast realm leaves the party idling there, where the character earns nothing.
+        if (Fight.isIdle && Fight.mapID is >= FirstBeastMap and <= LastBeastMap && mainStage > 0)
+        {
+            Fight.Change(mainStage, isIdle: true, difficulty: 0);
+        }
+
         if (!Fight.isIdle || Fight.idleMapID != Fight.mapID || Fight.mapID is < FirstIdleMap or > LastIdleMap)
         {
             return;
         }
+
+        mainStage = Fight.mapID;
 
         var main = game.Screen<MainUI>();
         var next = Cfg.Instance.Map.Get(Fight.mapID).NextMap;
@@ -488,6 +521,14 @@ public sealed class PacingBot
             var map = Fight.mapID;
             Challenge("stage boss", map, main.ChallengeMap, () => game.Get<BigMapMgr>().IsChallengeMap(map), true);
         }
+        else if (NextBeastMap() is { } beast && ReadyToRetry(beast))
+        {
+            Challenge(
+                "beast realm",
+                beast,
+                () => Fight.Change(beast, isIdle: false, difficulty: 0),
+                () => game.Get<BigMapMgr>().IsChallengeMap(beast));
+        }
         else if (game.Get<ZhuanShengMgr>().NextRebirth is { } rebirth && game.Player.m_curIv >= rebirth.Needlv
             && ReadyToRetry(rebirth.Mapid))
         {
@@ -498,6 +539,17 @@ public sealed class PacingBot
                 () => game.Get<ZhuanShengMgr>().ChallengeRebirth(),
                 () => game.Get<ZhuanShengMgr>().m_curLv > rebirths);
         }
+    }
+
+    /// <summary>The first boss of the beast realm that is open and not yet beaten.</summary>
+    private int? NextBeastMap()
+    {
+        var progress = game.Get<BigMapMgr>();
+        return Cfg.Instance.Map.DataList
+            .Where(map => map.Id is >= FirstBeastMap and <= LastBeastMap)
+            .Where(map => !progress.IsChallengeMap(map.Id) && progress.IsUnlock(map.Id))
+            .Select(map => (int?)map.Id)
+            .FirstOrDefault();
     }
 
     private bool ReadyToRetry(int map) => !lostAt.TryGetValue(map, out var lost)
