@@ -27,8 +27,12 @@ public sealed class EntryJourney
         var chosen = Cfg.Instance.ServerConfig.DataList.Count - 1;
         Assert.True(game.Click("prevBtn").Sees(ServerName(chosen)));
 
-        var firstRoll = game.Enter().Texts.ToList();
+        Assert.True(game.Click("进入游戏").Sees("出生年份"));
+        var firstRoll = game.Type("birthYear", "1995").Click("登录").Await(game.IsOpen<InitUI>).Texts.ToList();
         Assert.NotEqual(firstRoll, game.Click("重测根骨").Texts);
+        var rolledProfession = game.Player.m_zhiye;
+        game.Random.Script(rolledProfession == 0 ? 1500 : 1, 0);
+        Assert.NotEqual(rolledProfession, game.Click("profession0").Player.m_zhiye);
         Assert.Equal("请输入道号", game.Name("  ").LastToast);
         Assert.Equal("名字过长", game.Name("青崖白鹿客").LastToast);
         Assert.Equal("包含非法字符", game.Name(forbiddenWord).LastToast);
@@ -41,7 +45,8 @@ public sealed class EntryJourney
         Assert.True(game.Run(15.1).Device.Files.Exists(firstSave));
 
         Assert.True(game.Relaunch().Sees(ServerName(chosen)));
-        Assert.Equal((true, "青崖白鹿"), (game.Enter().IsOpen<MainUI>(), game.Player.m_name));
+        Assert.Equal((true, "青崖白鹿"), (game.Click("进入游戏").Step(2).IsOpen<MainUI>(), game.Player.m_name));
+        Assert.False(game.Sees("出生年份"));
 
         var firstText = game.Relaunch().Device.Files.ReadText(firstSave);
         game.Click("prevBtn").Enter().Name("别人").Run(15.1);

@@ -11,7 +11,7 @@ public sealed record GameSettings
     /// <summary>The page that the rate button opens.</summary>
     public string StorePage { get; init; } = "";
 
-    /// <summary>The invite link of the players' chat group.</summary>
+    /// <summary>The invite link of the players' chat group; empty hides the button.</summary>
     public string GroupLink { get; init; } = "";
 
     /// <summary>The page that the donation button opens; empty hides the button.</summary>

@@ -50,12 +50,18 @@ public sealed record Platform
     /// <summary>The device's local date and time.</summary>
     public DateTime DeviceNow => DeviceClock.GetLocalNow().DateTime;
 
+    /// <summary>Whether a link from the settings is a web address; an empty one is not.</summary>
+    public static bool IsWebLink(string link) => WebAddress(link) is not null;
+
     /// <summary>Opens a link from the settings. An empty one, or one that is no web address, opens nothing.</summary>
     public void OpenLink(string link)
     {
-        if (Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        if (WebAddress(link) is { } address)
         {
             OpenBrowser(address);
         }
     }
+
+    private static Uri? WebAddress(string link) =>
+        Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
 }

@@ -107,6 +107,8 @@ public sealed class DamageTests : IDisposable
         Assert.Equal(int.MinValue, reports[^1].curHp);
         Assert.Equal(int.MaxValue, game.Get<AccountManager>().m_MaxDamage);
         Assert.Equal(int.MaxValue, attacker.Heals[^1].curHp);
+        attacker.HealByPercent(10);
+        Assert.Equal(int.MaxValue, attacker.Heals[^1].curHp);
     }
 
     private int Hit(Dummy sender, Dummy taker, int dmgType = BattleArgs.PlainAttack)

@@ -112,8 +112,9 @@ public sealed class OfflineTests : IDisposable
     public void Closing_the_window_claims_what_is_pending_unless_a_cloud_restore_has_quit(bool restored)
     {
         game.Get<GameMgr>().SaveData();
+        var saved = game.Count(BagItemType.灵石);
         Offline.Calculate(60);
-        var pending = Offline.Pending(BagItemType.修为);
+        var pending = (Offline.Pending(BagItemType.修为), saved + Offline.Pending(BagItemType.灵石));
         if (restored)
         {
             game.Runtime.Quit();
@@ -121,6 +122,6 @@ public sealed class OfflineTests : IDisposable
 
         game.Restart();
 
-        Assert.Equal(restored ? 0 : pending, game.Count(BagItemType.修为));
+        Assert.Equal(restored ? (0, saved) : pending, (game.Count(BagItemType.修为), game.Count(BagItemType.灵石)));
     }
 }

@@ -43,6 +43,22 @@ public sealed class SkillTests : IDisposable
     }
 
     [Fact]
+    public void The_realm_bar_runs_past_full_the_sea_bar_stops_there_and_both_can_tell_the_wait()
+    {
+        var (need, sea) = (game.Player.GetNextExp(), Skills.GetLingHaiData().NeedNum[0]);
+        game.Give(BagItemType.修为, (need * 5 / 2) - game.Count(BagItemType.修为)).Click("修炼").Step();
+
+        Assert.Equal($"{Util.NumUnit(need)}(250.00%)", game.Find<Bar>("realm").Text);
+        Assert.Equal(($"{Util.NumUnit(sea)}(100.00%)", 1f), (game.Find<Bar>("sea").Text, game.Find<Bar>("sea").Fill));
+
+        game.AtLevel(40).Click("耗时").Step();
+        var (rate, held) = (Skills.GetSkillExpRate(), game.Count(BagItemType.修为));
+        var wait = (game.Player.GetNextExp() - held) / rate * SkillMgr.IncomeInterval;
+        Assert.Equal(Util.FloatToTimeHourMinute(wait), game.Find<Bar>("realm").Text);
+        Assert.Equal(Util.FloatToTimeHourMinute(0), game.Find<Bar>("sea").Text);
+    }
+
+    [Fact]
     public void A_full_sea_of_spirit_closes_its_panel_and_takes_no_more_payment()
     {
         Skills.m_lingHailv = 49;

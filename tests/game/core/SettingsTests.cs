@@ -20,14 +20,22 @@ public sealed class SettingsTests
     [Fact]
     public void Rating_is_offered_above_level_twenty_and_pays_once()
     {
-        var settings = new GameSettings { StorePage = "https://store.example/" };
+        var settings = new GameSettings { StorePage = "https://store.example/", GroupLink = "https://group.example/" };
         using var game = TestGame.NewCharacter(new TestDevice { Settings = settings });
         Assert.False(game.AtLevel(20).Open<SettingUI>().CanClick("评价有礼"));
 
         game.AtLevel(21).Open<SettingUI>().Click("评价有礼").Click("交流群");
 
-        Assert.Equal([new Uri("https://store.example/")], game.Device.OpenedLinks);
+        Assert.Equal([new Uri("https://store.example/"), new Uri("https://group.example/")], game.Device.OpenedLinks);
         Assert.Equal((5L, false), (game.Count(BagItemType.法宝召唤券), game.Open<SettingUI>().CanClick("评价有礼")));
+    }
+
+    [Fact]
+    public void A_build_without_an_invite_offers_no_group_to_join()
+    {
+        using var game = TestGame.NewCharacter().Open<SettingUI>();
+
+        Assert.False(game.CanClick("交流群"));
     }
 
     [Fact]

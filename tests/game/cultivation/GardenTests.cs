@@ -117,4 +117,15 @@ public sealed class GardenTests
         Assert.Equal([0, 1, 2, 3, paid[0].Id, paid[1].Id], garden.m_GroundsData.Keys);
         Assert.Equal(0, shop.m_moneyNum);
     }
+
+    [Fact]
+    public void A_plot_for_server_currency_says_so_when_there_is_no_server()
+    {
+        var paid = Cfg.Instance.Ground.DataList.First(row => row.IsRmb != 0);
+        using var game = TestGame.NewCharacter().Open<YaoYuanUI>();
+
+        game.Click("Lock", beside: $"plot{paid.Id}").Click("确认");
+
+        Assert.Equal(("请链接服务器~", null), (game.LastToast, game.Get<BuildManager>().GetGroundByIdx(paid.Id)));
+    }
 }

@@ -41,9 +41,12 @@ public sealed class TreeTests
         tree.AddExp(0);
         Assert.Equal((2, 0), (tree.m_curShuLv, tree.m_exp));
 
+        // The last level takes no more liquid, so none is spent for nothing.
         (tree.m_curShuLv, tree.m_exp) = (rows.Count - 1, rows[^1].Exp);
-        Feed(3);
-        Assert.Equal((rows.Count - 1, 0), (tree.m_curShuLv, game.Count(WuDaoShuManager.itemS[3])));
+        tree.AddExp(1);
+        tree.Feed(3);
+        Assert.Equal((rows.Count - 1, 1), (tree.m_curShuLv, game.Count(WuDaoShuManager.itemS[3])));
+        Assert.False(game.Press(Key.Escape).Click("浇灌").CanClick("使用"));
     }
 
     [Fact]

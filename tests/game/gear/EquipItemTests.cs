@@ -49,6 +49,25 @@ public sealed class EquipItemTests : IDisposable
     }
 
     [Fact]
+    public void Items_sort_by_rank_then_level_quality_strengthening_and_slot()
+    {
+        EquipInfo[] best =
+        [
+            Ranked(3, 1, 1, 0, EquipSlot.Weapon), Ranked(2, 9, 1, 0, EquipSlot.Weapon),
+            Ranked(2, 8, 5, 0, EquipSlot.Weapon), Ranked(2, 8, 4, 7, EquipSlot.Weapon),
+            Ranked(2, 8, 4, 6, EquipSlot.Necklace), Ranked(2, 8, 4, 6, EquipSlot.Helmet),
+        ];
+        List<EquipInfo> items = [.. best.Reverse()];
+
+        items.Sort();
+
+        Assert.Equal(best, items);
+
+        static EquipInfo Ranked(int rank, int lv, int qlty, int strengthenLv, EquipSlot slot) =>
+            new() { rank = rank, lv = lv, qlty = qlty, strengthenLv = strengthenLv, slot = slot };
+    }
+
+    [Fact]
     public void A_full_bag_swaps_but_dissolves_new_items_and_never_loses_the_worn_one()
     {
         var (worn, best) = (Make(2), Make(5));

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Qingya.Tests.Gear;
 
 /// <summary>Set bonuses, the codex, and the lists of furnaces and soul stones.</summary>
@@ -57,5 +59,34 @@ public sealed class SetAndFurnaceTests : ForgeTest
         Assert.False(Game.Sees(rows[3].Name));
         Game.Click("使用", beside: rows[2].Name);
         Assert.Equal((rows[2].Id, false, true), (Forge.GetCurLuzi(), Game.IsOpen<QiLuUI>(), Game.Sees(rows[2].Name)));
+    }
+
+    [Fact]
+    public void A_set_worn_in_part_lights_only_the_stages_it_has_reached()
+    {
+        var set = Cfg.Instance.TaoZhuang.DataList.First(row => row.ANum < row.BNum - 1);
+        Wear(set.Id, set.BNum - 1);
+
+        Game.Click("配装二").Click("配装一");
+        Assert.True(Game.Sees($"{set.Name}({set.BNum - 1}/{set.BNum})"));
+        Assert.Equal((new SKColor(0, 140, 255), 128), (Stage(set.ANum).Color, Stage(set.BNum).Color.Alpha));
+        Game.Click("slot0");
+        Assert.True(Game.Sees("(已激活)") && Game.Sees("(未激活)"));
+
+        Label Stage(int pieces) => Game.Stage.Descendants<Label>()
+            .First(label => label.Active && label.PlainText.StartsWith($"({pieces}):", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_basic_furnace_appears_with_the_first_forging_and_a_load_restores_it_only_when_missing()
+    {
+        Assert.False(Game.Click("器炉").Sees("∞"));
+        Forge.CreateEquip();
+        Assert.True(Game.Press(Key.Escape).Click("器炉").Sees("∞"));
+
+        Assert.Equal(-1, Game.Restart().Get<NewEquipManager>().m_luzi[NewEquipManager.BasicFurnace]);
+        Forge.m_luzi.Remove(NewEquipManager.BasicFurnace);
+
+        Assert.Equal(100, Game.Restart().Get<NewEquipManager>().m_luzi[NewEquipManager.BasicFurnace]);
     }
 }

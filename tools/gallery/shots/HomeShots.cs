@@ -47,6 +47,9 @@ internal sealed class HomeShots : IShots
         gallery.Save(game.Press(Key.Escape).Click("概率"), "WuDaoShuUI-rates");
         tree.AddOfflineMinute(600);
         gallery.Save(game.Press(Key.Escape).Step(), "WuDaoShuUI-ripe");
+        tree.m_curShuLv = Cfg.Instance.WuDaoShu.DataList.Count - 1;
+        gallery.Save(game.Press(Key.Escape).Click("悟道树").Click("浇灌"), "WuDaoShuUI-top");
+        game.Press(Key.Escape);
     }
 
     private static void Furnace(Gallery gallery, TestGame game)

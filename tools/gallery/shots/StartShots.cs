@@ -10,6 +10,9 @@ internal sealed class StartShots : IShots
 
         game.Device.Clock.IsNetworkUp = true;
         gallery.Save(game.Run(11), "GameMgr");
+        gallery.Save(game.Click("nextBtn").Click("nextBtn"), "GameMgr-new");
+        game.Click("prevBtn").Click("prevBtn");
+        SaveBlockedByNewerSave(gallery);
         gallery.Save(game.Click("进入游戏").Type("birthYear", "1995"), "LoginSheet");
 
         game.Click("登录").Await(game.IsOpen<InitUI>);
@@ -25,5 +28,14 @@ internal sealed class StartShots : IShots
 
         game.Press(Key.Escape).Get<GameMgr>().LogObj.Active = true;
         gallery.Save(game.Step(2), "LogPanel");
+    }
+
+    private static void SaveBlockedByNewerSave(Gallery gallery)
+    {
+        using var game = new TestGame();
+        var record = SaveJson.Write(new Archive.Data { version = Platform.VersionNumber + 1 });
+        game.Step();
+        game.Device.Files.WriteText(Archive.FullPath, SaveCipher.Encode(record, game.Device.Settings.SavePassword));
+        gallery.Save(game.Relaunch().Run(2), "GameMgr-newer");
     }
 }

@@ -62,8 +62,9 @@ public sealed partial class BagUI
         cell.NameLabel.Wraps = true;
         cell.IsChosen = m_normalTip.Active && item.Id == m_curItemId;
         cell.Count.Text = count <= LargestPlainCount ? $"{count}" : Util.NumUnit(count);
+        // The mark of a book that teaches a skill, whichever of the three kinds it is.
         cell.Face.Holding(
-            Badge("残").Named("isSkill").Pad(4, 0).At(Anchor.TopLeft, 4, 4)
+            Badge("功").Named("isSkill").Pad(4, 0).At(Anchor.TopLeft, 4, 4)
                 .With(mark => mark.Active = item.Iscanye == 1),
             Icon("菜单/锁", 32).At(Anchor.TopRight, -3, 3).With(mark => mark.Active = Bag.IsLock(item.Id)));
         return cell;

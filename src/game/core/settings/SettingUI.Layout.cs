@@ -23,6 +23,7 @@ public sealed partial class SettingUI
     private StatSlot m_loadNum = null!;
     private StatSlot m_serveriId = null!;
     private Widget m_pingLun = null!;
+    private Widget m_chatGroup = null!;
     private Widget m_deleGm = null!;
 
     protected override Widget Build() =>
@@ -63,7 +64,7 @@ public sealed partial class SettingUI
             Divider(),
             Actions(
                 MenuButton("指南", OpenXinShow, "菜单/帮助"),
-                MenuButton("交流群", AddChatGroup, "菜单/聊天"),
+                m_chatGroup = MenuButton("交流群", AddChatGroup, "菜单/聊天"),
                 m_pingLun = MenuButton("评价有礼", OnClickPl, "菜单/礼包"),
                 RedButton("退出游戏", QuitGame)))
         .Tall(1100);

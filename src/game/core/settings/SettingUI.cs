@@ -94,6 +94,9 @@ public sealed partial class SettingUI : BaseUI
         m_isVipGm.Active = Account.IsVip();
         m_pingLun.Active = !Account.isPingLun && PlayerManager.Instance.m_curIv >= RatingLevel;
         m_deleGm.Active = PetManager.Instance.m_petData.Count > ManyPets;
+
+        // A build without an invite has no group to join, and so no button for it.
+        m_chatGroup.Active = Platform.IsWebLink(Platform.Current.Settings.GroupLink);
         RefreshSaveInfo();
         Update();
     }

@@ -36,7 +36,7 @@ public sealed partial class ZhenFaUI
                 Row(m_quality = Badge().Named("quality"), m_name = Title())
                     .Pad(10, 4, 18, 4).Skinned(Theme.PillSkin with { Radius = 10 }).At(Anchor.TopLeft),
                 m_shengxaio = Pill("已生效").Colored(Theme.Good).At(Anchor.TopRight),
-                m_noShengXiao = Pill("未生效:需三宠上阵").Colored(Theme.Bad).Pad(14, 6).At(Anchor.TopRight)),
+                m_noShengXiao = Pill("未生效:需此三宠上阵").Colored(Theme.Bad).Pad(14, 6).At(Anchor.TopRight)),
             Scroll(m_scroll = Grid(4).Gap(6)),
             Well(
                     m_desc = Text(size: 22).Named("desc"),

@@ -20,7 +20,8 @@ public sealed partial class BuildManager
 
     public void UnlcokGround(int idx) => m_GroundsData.TryAdd(idx, new GroundUint());
 
-    /// <summary>Pays for a plot in its row's currency. One paid on the server opens when that confirms.</summary>
+    /// <summary>Pays for a plot in its row's currency. One paid on the server wants a connection, and opens when
+    /// the server confirms.</summary>
     public void BuyGround(int idx)
     {
         if (m_GroundsData.ContainsKey(idx))
@@ -31,7 +32,7 @@ public sealed partial class BuildManager
         var row = Cfg.Instance.Ground.Get(idx);
         if (row.IsRmb != 0)
         {
-            OnlineShopManager.Instance.CostItem(row.Money, () => UnlcokGround(idx));
+            Doors.WhenOnline(() => OnlineShopManager.Instance.CostItem(row.Money, () => UnlcokGround(idx)));
         }
         else if (BagManager.Instance.TryPay(BagItemType.灵石, row.Money))
         {

@@ -55,10 +55,10 @@ public sealed partial class WuDaoShuManager : SingletonBehavior<WuDaoShuManager>
         }
     }
 
-    /// <summary>Feeds one of the four liquids, if it is held.</summary>
+    /// <summary>Feeds one of the four liquids, if it is held. A tree at its last level has no use for one.</summary>
     public void Feed(int idx)
     {
-        if (BagManager.Instance.TryPay(itemS[idx], 1))
+        if (!IsTopLevel && BagManager.Instance.TryPay(itemS[idx], 1))
         {
             AddExp(addNum[idx]);
         }

@@ -60,6 +60,7 @@ public sealed partial class WuDaoShuUI
         Column(
                 Item(itemId, BagManager.Instance.GetItemNum(itemId)),
                 Text($"经验+{WuDaoShuManager.addNum[idx]}", 21).Named("addnum").Colored(Theme.Good).Centered(),
-                Button("使用", () => UseLingYe(idx)).Small().Repeating(() => UseLingYe(idx)))
+                Button("使用", () => UseLingYe(idx)).Small().Repeating(() => UseLingYe(idx)).With(use =>
+                    use.Active = !WuDaoShuManager.Instance.IsTopLevel))
             .Gap(4);
 }

@@ -1,7 +1,7 @@
 namespace Qingya.Tool;
 
 /// <summary>The three maps that the game names by id: the camp boss, the endless trial and the retreat.</summary>
-public sealed class SpecialMaps : IRowSource
+public sealed class SingleMaps : IRowSource
 {
     private const int CampBoss = 4401;
     private const int Endless = 499999;
