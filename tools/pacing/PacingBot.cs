@@ -24,7 +24,7 @@ public sealed class PacingBot
     private static readonly (string System, int Level)[] knownSystems =
     [
         ("breakthrough", 1), ("sea of spirit raised", 1), ("points allotted", 1), ("forge", 1), ("forged piece worn", 1),
-        ("strengthening", 1), ("forge upgrade", 1), ("pet in the fight", 1), ("pet gear worn", 1),
+        ("strengthening", 1), ("forge upgrade", 1), ("pet in the fight", 1), ("pet gear worn", 1), ("pet points allotted", 1),
         ("martial skill in use", 1), ("skill study", 1), ("mind method practised", 1), ("stage boss", 1),
         ("rebirth", 80), ("offline claim", 1), ("reforging", 1), ("breeding", 1), ("beast realm", 1),
     ];
@@ -96,6 +96,7 @@ public sealed class PacingBot
 
         DeployPets();
         OutfitPets();
+        AllotPetPoints();
         Breed();
         WearBloodlines();
         UseItems();
@@ -192,6 +193,17 @@ public sealed class PacingBot
                     journal.Used("pet gear worn");
                 }
             }
+        }
+    }
+
+    // A pet's points go to its root, which feeds its attack, and a third to its body.
+    private void AllotPetPoints()
+    {
+        foreach (var pet in game.Get<PetManager>().m_petData.Where(pet => pet.m_otherSum > 0))
+        {
+            var body = pet.m_otherSum / 3;
+            pet.Allocate(pet.m_otherSum - body, body, 0, 0);
+            journal.Used("pet points allotted");
         }
     }
 
