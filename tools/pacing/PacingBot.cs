@@ -20,7 +20,7 @@ public sealed class PacingBot
     // A lost challenge is tried again only once the party has grown this much, or after a breakthrough.
     private const double GrowthBeforeRetry = 1.08;
 
-    // What the bot does besides its rounds, with the realm from which each is open. The last ones it never does.
+    // What the bot does besides its rounds, with the realm from which each is open.
     private static readonly (string System, int Level)[] knownSystems =
     [
         ("breakthrough", 1), ("sea of spirit raised", 1), ("points allotted", 1), ("forge", 1), ("forged piece worn", 1),
@@ -162,6 +162,11 @@ public sealed class PacingBot
     private void DeployPets()
     {
         var pets = game.Get<PetManager>();
+        if (Fight.GetCurMapType() != (int)MapType.Normal)
+        {
+            return;
+        }
+
         foreach (var pet in pets.m_petData.Where(pet => !pet.IsDeployed).OrderByDescending(pet => pet.GetBattlePower()))
         {
             if (pets.m_petData.Count(deployed => deployed.IsDeployed) >= PetManager.OpenSlots)
@@ -172,6 +177,18 @@ public sealed class PacingBot
             if (pets.TryDeploy(pet))
             {
                 journal.Used("pet in the fight", pet.GetName());
+            }
+        }
+
+        // A resting pet that has grown well past the weakest fighter takes its place.
+        var weakest = pets.m_petData.Where(pet => pet.IsDeployed).MinBy(pet => pet.GetBattlePower());
+        var strongest = pets.m_petData.Where(pet => !pet.IsDeployed).MaxBy(pet => pet.GetBattlePower());
+        if (weakest is not null && strongest is not null && strongest.GetBattlePower() > weakest.GetBattlePower() * 1.2)
+        {
+            pets.NoBattle(weakest.m_key);
+            if (pets.TryDeploy(strongest))
+            {
+                journal.Used("pet swapped in", strongest.GetName());
             }
         }
     }
