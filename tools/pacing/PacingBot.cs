@@ -12,6 +12,7 @@ public sealed class PacingBot
     private const int LastIdleMap = 1299;
     private const int FirstBeastMap = 2001;
     private const int LastBeastMap = 2099;
+    private const int ImmortalLevel = 50;
 
     // Points of every five: two on agility, two on the root that feeds attack, one on the body.
     private static readonly (AttrType Aptitude, int Share)[] pointPlan =
@@ -26,7 +27,7 @@ public sealed class PacingBot
         ("breakthrough", 1), ("sea of spirit raised", 1), ("points allotted", 1), ("forge", 1), ("forged piece worn", 1),
         ("strengthening", 1), ("forge upgrade", 1), ("pet in the fight", 1), ("pet gear worn", 1), ("pet points allotted", 1),
         ("martial skill in use", 1), ("skill study", 1), ("mind method practised", 1), ("stage boss", 1),
-        ("rebirth", 80), ("offline claim", 1), ("reforging", 1), ("breeding", 1), ("beast realm", 1),
+        ("rebirth", 80), ("immortal realm", ImmortalLevel), ("offline claim", 1), ("reforging", 1), ("breeding", 1), ("beast realm", 1),
     ];
 
     private readonly TestGame game;
@@ -550,13 +551,21 @@ public sealed class PacingBot
             var map = Fight.mapID;
             Challenge("stage boss", map, main.ChallengeMap, () => game.Get<BigMapMgr>().IsChallengeMap(map), true);
         }
-        else if (NextBeastMap() is { } beast && ReadyToRetry(beast))
+        else if (NextMap(MapType.YaoJie) is { } beast && ReadyToRetry(beast))
         {
             Challenge(
                 "beast realm",
                 beast,
                 () => Fight.Change(beast, isIdle: false, difficulty: 0),
                 () => game.Get<BigMapMgr>().IsChallengeMap(beast));
+        }
+        else if (game.Player.m_curIv >= ImmortalLevel && NextMap(MapType.XianJie) is { } immortal && ReadyToRetry(immortal))
+        {
+            Challenge(
+                "immortal realm",
+                immortal,
+                () => Fight.Challenge(immortal),
+                () => game.Get<BigMapMgr>().IsChallengeMap(immortal));
         }
         else if (game.Get<ZhuanShengMgr>().NextRebirth is { } rebirth && game.Player.m_curIv >= rebirth.Needlv
             && ReadyToRetry(rebirth.Mapid))
@@ -570,12 +579,12 @@ public sealed class PacingBot
         }
     }
 
-    /// <summary>The first boss of the beast realm that is open and not yet beaten.</summary>
-    private int? NextBeastMap()
+    /// <summary>The first map of a kind that is open and whose guardian is not yet beaten.</summary>
+    private int? NextMap(MapType kind)
     {
         var progress = game.Get<BigMapMgr>();
         return Cfg.Instance.Map.DataList
-            .Where(map => map.Id is >= FirstBeastMap and <= LastBeastMap)
+            .Where(map => map.Maptype == (int)kind)
             .Where(map => !progress.IsChallengeMap(map.Id) && progress.IsUnlock(map.Id))
             .Select(map => (int?)map.Id)
             .FirstOrDefault();
