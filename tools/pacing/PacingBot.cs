@@ -27,7 +27,7 @@ public sealed class PacingBot
         ("breakthrough", 1), ("sea of spirit raised", 1), ("points allotted", 1), ("forge", 1), ("forged piece worn", 1),
         ("strengthening", 1), ("forge upgrade", 1), ("pet in the fight", 1), ("pet gear worn", 1), ("pet points allotted", 1),
         ("martial skill in use", 1), ("skill study", 1), ("mind method practised", 1), ("stage boss", 1),
-        ("rebirth", 80), ("immortal realm", ImmortalLevel), ("offline claim", 1), ("reforging", 1), ("breeding", 1), ("beast realm", 1),
+        ("rebirth", 80), ("immortal realm", ImmortalLevel), ("offline claim", 1), ("reforging", 1), ("breeding", 1), ("pet released", 1), ("beast realm", 1),
     ];
 
     private readonly TestGame game;
@@ -99,6 +99,7 @@ public sealed class PacingBot
         OutfitPets();
         AllotPetPoints();
         Breed();
+        ReleaseSurplusPets();
         WearBloodlines();
         UseItems();
         RaiseSea();
@@ -222,6 +223,20 @@ public sealed class PacingBot
             var body = pet.m_otherSum / 3;
             pet.Allocate(pet.m_otherSum - body, body, 0, 0);
             journal.Used("pet points allotted");
+        }
+    }
+
+    // Beyond a stable's worth, a resting pet of the oldest generation is released for its soul, which feeds the roots;
+    // the young of later generations are kept for breeding.
+    private void ReleaseSurplusPets()
+    {
+        const int Kept = 8;
+        var pets = game.Get<PetManager>();
+        var resting = pets.m_petData.Where(pet => !pet.IsDeployed && !pet.isLock && !pets.IsPenParent(pet.m_key));
+        if (pets.m_petData.Count > Kept && resting.OrderBy(pet => pet.m_curJie).ThenBy(pet => pet.GetBattlePower()).FirstOrDefault() is { } weakest
+            && pets.TryDecompose(weakest))
+        {
+            journal.Used("pet released", weakest.GetName());
         }
     }
 
