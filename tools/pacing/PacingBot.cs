@@ -13,6 +13,7 @@ public sealed class PacingBot
     private const int FirstBeastMap = 2001;
     private const int LastBeastMap = 2099;
     private const int ImmortalLevel = 50;
+    private const int RetreatSeconds = 180;
 
     // Points of every five: two on agility, two on the root that feeds attack, one on the body.
     private static readonly (AttrType Aptitude, int Share)[] pointPlan =
@@ -36,6 +37,7 @@ public sealed class PacingBot
     private readonly Dictionary<int, (int Power, int Level)> lostAt = [];
     private Attempt? running;
     private int mainStage;
+    private int retreatSeconds;
 
     public PacingBot(TestGame game, PacingJournal journal)
     {
@@ -542,6 +544,23 @@ public sealed class PacingBot
 
     private void Advance()
     {
+        // The retreat is visited for a few minutes a day, one step harder each time.
+        if (Fight.mapID == MapIds.Cultivation && Fight.isIdle && mainStage > 0)
+        {
+            retreatSeconds++;
+            if (retreatSeconds % RetreatSeconds == 0)
+            {
+                Fight.Change(mainStage, isIdle: true, difficulty: 0);
+            }
+            else if (retreatSeconds % RetreatSeconds == RetreatSeconds / 2)
+            {
+                game.Screen<MainUI>().ChangeDiff(1);
+                journal.Used("retreat difficulty raised");
+            }
+
+            return;
+        }
+
         // A won fight of the beast realm leaves the party idling there, where the character earns nothing.
         if (Fight.isIdle && Fight.mapID is >= FirstBeastMap and <= LastBeastMap && mainStage > 0)
         {

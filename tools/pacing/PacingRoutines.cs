@@ -16,6 +16,8 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
     private const int ImmortalLevel = 50;
     private const int FormationLevel = 51;
     private const int RebirthLevel = 80;
+    private const int GardenExchange = 1;
+    private const int MysteryShop = 3;
 
     private static readonly Type[] homeScreens =
         [typeof(MainUI), typeof(RoleInfoUI), typeof(EquipUI), typeof(SkillInfoUI), typeof(PetListUI)];
@@ -121,7 +123,10 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         yield return new("immortal stele", ImmortalLevel, () => true, () => Open("地图", "仙界", "仙道碑").Try("领悟", "确定"));
         yield return new("destiny", 1, () => true, () => Open("修炼", "命格").Try("开启") | Try("改命"));
         yield return new("roots", 1, () => true, Roots);
-        yield return new("exchanges", 1, () => true, Exchange);
+        yield return new("exchanges", 1, () => true, () => Exchange(GardenExchange, "地图", "仙城", "药园", "兑换"));
+        yield return new("mystery shop", FormationLevel, () => true, () => Exchange(MysteryShop, "地图", "仙城", "神秘商店"));
+        yield return new("retreat", 1, () => journal.SittingOfDay == 1, () => Open("地图", "历练", RetreatName).Try("进入"));
+        yield return new("videos for the token", 1, () => true, WatchForTheToken);
         yield return new("tempering", ImmortalLevel, () => game.Get<SkillMgr>().m_lingHailv >= SkillMgr.MaxLingHaiLv,
             () => Open("修炼", "炼体").Try("冲穴"));
         yield return new("set codex", 1, () => true, () => Open("炼器", "图鉴").Try("激活"));
@@ -213,13 +218,27 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         return (game.CanClick("开启") && Try("开启")) | fed;
     }
 
-    // The garden's exchange takes what the home grows; the first offer that the bag can pay is taken.
-    private bool Exchange()
+    private static string RetreatName => Cfg.Instance.Map.Get(MapIds.Cultivation).Name;
+
+    // An exchange takes what the bag has spare; its first offer that the bag can pay is taken.
+    private bool Exchange(int shop, params string[] path)
     {
-        var offer = Cfg.Instance.DuiHuan.DataList.FirstOrDefault(row => row.ShopId == 1 && row.NeedId.Count > 0
+        var offer = Cfg.Instance.DuiHuan.DataList.FirstOrDefault(row => row.ShopId == shop && row.NeedId.Count > 0
             && row.NeedId.Select((item, i) => item <= 0 || game.Count(item) >= row.NeedNum[i]).All(enough => enough));
-        return offer is not null
-            && Open("地图", "仙城", "药园", "兑换").TryBeside("GetBtn", Cfg.Instance.Bag.Get(offer.ItemId).Name);
+        return offer is not null && Open(path).TryBeside("GetBtn", Cfg.Instance.Bag.Get(offer.ItemId).Name);
+    }
+
+    // One video a sitting raises the token, and any reward that it has reached is taken.
+    private bool WatchForTheToken()
+    {
+        if (!Open("地图", "仙城", "贵宾").Try("观看") || !game.IsVideoPlaying)
+        {
+            return false;
+        }
+
+        game.WatchVideo();
+        Try("领取");
+        return true;
     }
 
     private int HeldFood() => PetSupply.Foods.Select(food => food.ItemId).FirstOrDefault(food => game.Count(food) > 0);
