@@ -83,6 +83,9 @@ public sealed class PacingBot
         journal.SittingOfDay = journal.SittingOfDay % 2 + 1;
         journal.Day += journal.SittingOfDay == 1 ? 1 : 0;
         routines.StartSitting();
+
+        // A month of toasts would fill the memory; a sitting's rounds look only at their own.
+        game.Toasts.Clear();
         if (game.CanClick("claimBtn"))
         {
             game.Click("claimBtn");

@@ -18,16 +18,7 @@ public sealed class PacingJournal(TextWriter? output = null)
 
     public int BossesLost { get; set; }
 
-    public int Rebirths { get; set; }
-
     public List<Mark> Snapshots { get; } = [];
-
-    public IReadOnlyDictionary<string, double> Firsts => firsts;
-
-    public bool HasUsed(string system) => firsts.ContainsKey(system);
-
-    /// <summary>Days on which neither the level nor the stage rose.</summary>
-    public IReadOnlyList<string> StalledDays => stalledDays;
 
     /// <summary>Names a system that the bot knows, and the realm level from which it is open.</summary>
     public void Knows(string system, int level) => gates[system] = Math.Min(gates.GetValueOrDefault(system, level), level);
@@ -81,7 +72,8 @@ public sealed class PacingJournal(TextWriter? output = null)
         if (firsts.TryAdd(system, PlayedSeconds))
         {
             var at = TimeSpan.FromSeconds(PlayedSeconds);
-            output?.WriteLine($"  first {system} on day {Day}, sitting {SittingOfDay}, {at:hh\\:mm\\:ss} played {detail}");
+            var what = detail == "" ? "" : $": {detail}";
+            output?.WriteLine($"  first {system}{what} (day {Day}, sitting {SittingOfDay}, {at:hh\\:mm\\:ss} played)");
         }
     }
 

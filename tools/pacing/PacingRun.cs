@@ -8,10 +8,13 @@ namespace Qingya.Tool;
 /// </summary>
 public sealed class PacingRun : IDisposable
 {
-    public static readonly TimeSpan Sitting = TimeSpan.FromMinutes(30);
-    public static readonly TimeSpan BetweenSittings = TimeSpan.FromHours(12);
+    private static readonly TimeSpan Sitting = TimeSpan.FromMinutes(30);
+    private static readonly TimeSpan BetweenSittings = TimeSpan.FromHours(12);
+    private static readonly TimeSpan FirstMark = TimeSpan.FromMinutes(2);
 
     private readonly TextWriter output;
+    private readonly TestGame game;
+    private readonly PacingBot bot;
     private readonly Stopwatch wall = new();
 
     public PacingRun(int seed, string? dataDir, TextWriter output)
@@ -21,13 +24,9 @@ public sealed class PacingRun : IDisposable
         IFiles files = dataDir is null ? new MemoryFiles() : new DiskFiles(dataDir);
         var device = new TestDevice { Files = files, Random = new ScriptedRandom(seed) };
         wall.Start();
-        Game = TestGame.NewCharacter(device, name: "行者");
-        Bot = new PacingBot(Game, Journal);
+        game = TestGame.NewCharacter(device, name: "行者");
+        bot = new PacingBot(game, Journal);
     }
-
-    public TestGame Game { get; }
-
-    public PacingBot Bot { get; }
 
     public PacingJournal Journal { get; }
 
@@ -37,10 +36,10 @@ public sealed class PacingRun : IDisposable
     /// <summary>Plays the first sitting of a new character, and prints the first two minutes and the sitting.</summary>
     public void PlayFirstSitting()
     {
-        Bot.Play(TimeSpan.FromMinutes(2));
-        Journal.Snapshot("2 minutes", Game);
-        Bot.Play(Sitting - TimeSpan.FromMinutes(2));
-        Journal.Snapshot("first sitting", Game);
+        bot.Play(FirstMark);
+        Journal.Snapshot("2 minutes", game);
+        bot.Play(Sitting - FirstMark);
+        Journal.Snapshot("first sitting", game);
     }
 
     public void PlayDays(int days)
@@ -54,12 +53,12 @@ public sealed class PacingRun : IDisposable
             else
             {
                 Return();
-                Bot.Play(Sitting);
+                bot.Play(Sitting);
             }
 
             Return();
-            Bot.Play(Sitting);
-            Journal.Snapshot($"day {day}", Game);
+            bot.Play(Sitting);
+            Journal.Snapshot($"day {day}", game);
         }
 
         foreach (var line in Journal.Summary())
@@ -69,14 +68,14 @@ public sealed class PacingRun : IDisposable
 
         output.WriteLine($"simulated {Journal.PlayedSeconds / 3600:F1} hours of play in {wall.Elapsed.TotalSeconds:F0} s: " +
             $"{Speed:F0} x real time");
-        Game.Get<GameMgr>().SaveData();
+        game.Get<GameMgr>().SaveData();
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose() => game.Dispose();
 
     private void Return()
     {
-        Game.Restart(away: BetweenSittings - Sitting);
-        Bot.ClaimOffline();
+        game.Restart(away: BetweenSittings - Sitting);
+        bot.ClaimOffline();
     }
 }
