@@ -100,6 +100,7 @@ public sealed class PacingBot
             return;
         }
 
+        LeaveTheBeastRealm();
         DeployPets();
         OutfitPets();
         AllotPetPoints();
@@ -545,6 +546,15 @@ public sealed class PacingBot
         }
     }
 
+    // A won fight of the beast realm leaves the party idling there, where the character earns nothing.
+    private void LeaveTheBeastRealm()
+    {
+        if (Fight.isIdle && Fight.mapID is >= FirstBeastMap and <= LastBeastMap && mainStage > 0)
+        {
+            Fight.Change(mainStage, isIdle: true, difficulty: 0);
+        }
+    }
+
     private void Advance()
     {
         // The retreat is visited for a few minutes a day, one step harder each time.
@@ -562,12 +572,6 @@ public sealed class PacingBot
             }
 
             return;
-        }
-
-        // A won fight of the beast realm leaves the party idling there, where the character earns nothing.
-        if (Fight.isIdle && Fight.mapID is >= FirstBeastMap and <= LastBeastMap && mainStage > 0)
-        {
-            Fight.Change(mainStage, isIdle: true, difficulty: 0);
         }
 
         if (!Fight.isIdle || Fight.idleMapID != Fight.mapID || Fight.mapID is < FirstIdleMap or > LastIdleMap)
