@@ -499,8 +499,9 @@ public sealed class PacingBot
             journal.Used("martial skill in use", Cfg.Instance.NewSkill.Get(skill).Name);
         }
 
-        // The study queue raises the skills in use and the divine abilities, the lowest first, a level at a time.
-        if (skills.m_timeUnit.Count == 0)
+        // The study queue is kept full, so that time away is spent on it too: it raises the skills in use and the
+        // divine abilities, the lowest first, a level at a time.
+        while (skills.m_timeUnit.Count < SkillMgr.QueueLimit)
         {
             var next = skills.m_equipSkill.Keys.Where(skills.m_wuJi.ContainsKey)
                 .Select(id => (Id: id, Type: SkillType.WuJi))
@@ -508,11 +509,13 @@ public sealed class PacingBot
                 .Where(skill => skills.GetCurSkillLearnLv(skill.Id, skill.Type) < SkillMgr.MaxSkillLv)
                 .OrderBy(skill => skills.GetCurSkillLearnLv(skill.Id, skill.Type))
                 .FirstOrDefault();
-            if (next.Id != 0)
+            if (next.Id == 0)
             {
-                skills.AddSkillTimeUnit(next.Id, next.Type);
-                journal.Used("skill study");
+                break;
             }
+
+            skills.AddSkillTimeUnit(next.Id, next.Type);
+            journal.Used("skill study");
         }
 
         PractiseMindMethod(skills);
