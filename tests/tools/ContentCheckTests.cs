@@ -33,14 +33,21 @@ public sealed class ContentCheckTests
     [InlineData("item_monster", "hp", "2e9", "32 bits")]
     [InlineData("item_newequipins", "atk", "50000000", "a hit can leave 32 bits")]
     [InlineData("item_petins", "hp", "500000000", "32 bits")]
-    public void A_bad_value_is_named_by_file_row_and_key(string file, string key, string value, string problem)
+    [InlineData("item_tianfu", "quality", "3", "is not allowed", 0)]
+    [InlineData("item_lianti", "type", "1", "is below the row before")]
+    [InlineData("item_yuwai", "shopId", "2", "must be 5 to")]
+    [InlineData("item_fuben", "mapId", "[9999999]", "9999999 is not allowed")]
+    [InlineData("item_shenge", "needid", "1001", "must be the next stage")]
+    [InlineData("item_shenge", "needid", "8001", "must be the next stage", 8001)]
+    public void A_bad_value_is_named_by_file_row_and_key(string file, string key, string value, string problem, int? row = null)
     {
         var id = 0;
 
         var findings = Inspect((file, rows =>
         {
-            id = (int)rows[^1]!["id"]!;
-            rows[^1]![key] = JsonNode.Parse(value);
+            var edited = rows.First(each => row is null ? each == rows[^1] : (int)each!["id"]! == row)!;
+            id = (int)edited["id"]!;
+            edited[key] = JsonNode.Parse(value);
         }
         ));
 

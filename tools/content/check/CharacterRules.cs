@@ -17,6 +17,9 @@ internal static class CharacterRules
 
         var talents = tables["TianFu"].HasIds(0, 6, 7, 8).Between("quality", 1, 5);
         talents.Where("id", 6, 7, 8).Between("quality", 2, 4);
+
+        // Row 0 is the slot not yet rolled, which every new character shows three times.
+        talents.Where("id", 0).OneOf("quality", 1);
         foreach (var quality in Run(2, 4))
         {
             talents.Where("quality", quality).AtLeastRows(4);
@@ -25,7 +28,8 @@ internal static class CharacterRules
         tables["LingHai"].Numbered(50).Costs("needItem", "needNum").Length(1, 2, "needItem").Refers("needlv", "Level")
             .Demand("needItem", row => row.Int("needItem") == (int)BagItemType.修为, "must begin with cultivation");
         tables["WuXing"].AtLeastRows(2).Length(5, "addNum");
-        tables["LianTi"].Between("type", 1, 6).Covers("type", Run(1, 6)).Between("baseVal", 0, 10_000)
+        // The tabs open one after another in the order of the file.
+        tables["LianTi"].Between("type", 1, 6).Covers("type", Run(1, 6)).InOrder("type").Between("baseVal", 0, 10_000)
             .OneOf("ins", PersonalBonuses).Positive("needXw").Takes("needItem");
     }
 

@@ -17,7 +17,7 @@ internal static class CultivationRules
         CheckArts(tables);
         CheckGlyphs(tables);
         tables["FaZe"].Between("quality", 1, 4).Covers("quality", Run(1, 4)).OneOf("ins", AnyAttribute)
-            .Templates("desc");
+            .Templates("desc").Picture("icon");
         tables["FaZeLv"].Numbered(200).Between("needNum", 1, int.MaxValue);
     }
 
@@ -85,7 +85,14 @@ internal static class CultivationRules
                 "hechengnum",
                 row => row.Int("hechengnum") == GlyphOfferPrice == (row.Int("lv") == 5),
                 $"is {GlyphOfferPrice} on stage 5 and nowhere else");
-        glyphs.Covers("lv", Run(1, glyphs.Column("lv").DefaultIfEmpty().Max()))
+        var topStage = glyphs.Column("lv").DefaultIfEmpty().Max();
+        glyphs.Where("lv", topStage).OneOf("needid", -1);
+        glyphs.Demand(
+            "needid",
+            row => glyphs.Find(row.Int("needid")) is not { } merged
+                || (merged.Int("lv") == row.Int("lv") + 1 && merged.Id / GlyphSeriesSize == row.Id / GlyphSeriesSize),
+            "must be the next stage of the same series");
+        glyphs.Covers("lv", Run(1, topStage))
             .Demand("ins", glyphs.Column("ins").Distinct().Count() <= 8, "has more attributes than the 8 total lines");
 
         // Converting keeps a glyph's index and changes its series.

@@ -35,7 +35,10 @@ internal static class GearRules
             .Between("attr1", 1, 3).Between("attr2", 1, 3).Between("attr3", 1, 3).OneOf("othIns1", PersonalBonuses);
         tables["NewEquipIcon"].Refers("linkKey", bases).Covers("linkKey", bases.Column("id"))
             .Picture("icon", "Texture/装备/");
-        tables["QiLu"].HasIds(BasicFurnace).Between("quality", 0, 10).Templates("desc").Picture("icon");
+        var furnaces = tables["QiLu"].HasIds(BasicFurnace).Between("quality", 0, 10).Templates("desc").Picture("icon");
+
+        // Every furnace but the basic one is had only by using its item.
+        tables.Items(ItemType.QiLu).Covers("value1", furnaces.Column("id").Where(id => id != BasicFurnace));
     }
 
     private static void CheckRandomEquipment(Inspection tables)

@@ -11,7 +11,7 @@ internal static class MapRules
     private const int FirstImmortalMap = 300000;
     private const int CampMap = 4401;
     private const int EndlessMap = 499999;
-    private const int CultivationMap = 9999999;
+    public const int CultivationMap = 9999999;
     private const int CultivationMonster = 1000001;
     private const int SteadyMonster = 499999;
 

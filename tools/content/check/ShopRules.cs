@@ -6,6 +6,9 @@ namespace Qingya.Tool;
 internal static class ShopRules
 {
     private const int BundleTab = 3;
+
+    /// <summary>The tabs of the item shop: 杂货, 功法, 丹药, 仙缘.</summary>
+    private const int ItemShopTabs = 4;
     private const int Fund = 9;
     private const int FirstTopUp = 16;
 
@@ -23,10 +26,11 @@ internal static class ShopRules
     private static void CheckShops(Inspection tables)
     {
         var shop = tables["Shop"].Positive("shopId", "needNum");
-        var worldShops = tables["YuWai"].Column("shopId");
+        // A world's shop numbered as a tab would sell its goods there too.
+        var worldShops = tables["YuWai"].Between("shopId", ItemShopTabs + 1, int.MaxValue).Column("shopId");
         var tabs = shop.Where(row => !worldShops.Contains(row.Int("shopId")), "of the item shop")
             .Takes("needId").Grants("itemId", "itemNum", priceKey: "needId");
-        tabs.Covers("shopId", Run(1, tabs.Column("shopId").DefaultIfEmpty(1).Max()));
+        tabs.Between("shopId", 1, ItemShopTabs).Covers("shopId", Run(1, tabs.Column("shopId").DefaultIfEmpty(1).Max()));
         if (tabs.Where("shopId", 1).All is [.., var gate])
         {
             gate.Demand(gate.Int("needLv") <= 1, "needLv", "keeps the first tab from a new player");
