@@ -61,7 +61,11 @@ internal static class CultivationRules
 
     private static void CheckArts(Inspection tables)
     {
-        tables["MiFa"].Numbered(8).Covers("ins", 1, 2, 3, 7, 8, 9, 33, 64).Templates("desc");
+        var positions = tables["MiFa"].Numbered(8).Covers("ins", 1, 2, 3, 7, 8, 9, 33, 64).Templates("desc");
+
+        // The first two positions are valued by the attack column and the third by the health column.
+        positions.Where("id", 1, 2).OneOf("ins", (int)AttrType.ATK, (int)AttrType.DEF);
+        positions.Where("id", 3).OneOf("ins", (int)AttrType.HP);
         var qualities = tables["MiFaRate"];
         qualities.Demand("id", qualities.Count is 8 or 9, "needs 8 or 9 rows");
         var levels = tables["MiFaUp"].Numbered().Positive("needValue", "addNum");
