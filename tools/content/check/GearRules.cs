@@ -7,6 +7,9 @@ internal static class GearRules
 {
     private const int BasicFurnace = 1001;
 
+    /// <summary>The codex's tabs: 遗珍 and 流派.</summary>
+    private const int CodexPages = 2;
+
     /// <summary>From here on a float can no longer count a frame off the seconds left.</summary>
     private const int LongestTimer = 524_287;
 
@@ -20,7 +23,8 @@ internal static class GearRules
         tables["TaoZhuang"].AtLeastRows(4).Positive("id", "ANum").Between("BNum", 4, 6).Templates("Ades", "Bdes")
             .OneOf("Ains", PersonalBonuses).OneOf("Bins", PersonalBonuses)
             .Demand("ANum", row => row.Int("ANum") <= row.Int("BNum"), "is above \"BNum\"");
-        tables["TuJian"].Length(4, "tzId", "tzName").Refers("tzId", "TaoZhuang").Positive("type").Templates("instr")
+        tables["TuJian"].Length(4, "tzId", "tzName").Refers("tzId", "TaoZhuang").Between("type", 1, CodexPages)
+            .Templates("instr")
             .OneOf("ins", (int)AttrType.XiuLianSpeed, (int)AttrType.XiuLian);
     }
 
