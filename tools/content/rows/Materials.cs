@@ -21,19 +21,17 @@ public sealed class Materials : IRowSource
         new(Items.Engraving(3), "镇纹笔", "物品/毛笔@紫", 4, "落笔生根。重新篆刻时用来锁住第二格。"),
     ];
 
-    private static readonly (string Name, int Experience)[] treeFruit =
-        [("青涩道果", 10), ("凝露道果", 50), ("紫气道果", 200), ("圆满道果", 500)];
-
-    private static readonly (string Name, int Experience)[] treeLiquids =
-        [("山泉灵液", 10), ("翠微灵液", 50), ("琼浆灵液", 200), ("造化灵液", 400)];
+    // How much experience each grade gives is the game's own; the texts quote it.
+    private static readonly string[] treeFruit = ["青涩道果", "凝露道果", "紫气道果", "圆满道果"];
+    private static readonly string[] treeLiquids = ["山泉灵液", "翠微灵液", "琼浆灵液", "造化灵液"];
 
     public void AddTo(Catalog catalog)
     {
         catalog.Add(singles);
         catalog.Add(treeFruit.Select((fruit, i) => Graded(
-            Items.TreeFruit, i + 1, fruit.Name, "灵果", $"悟道树结的果子。喂给灵体，可得{fruit.Experience}点经验。")));
+            Items.TreeFruit, i + 1, fruit, "灵果", $"悟道树结的果子。喂给灵体，可得{LingInfoUI.addNum[i]}点经验。")));
         catalog.Add(treeLiquids.Select((liquid, i) => Graded(
-            Items.TreeLiquid, i + 1, liquid.Name, "玉瓶", $"草木最爱的甘霖。浇灌悟道树，可得{liquid.Experience}点经验。")));
+            Items.TreeLiquid, i + 1, liquid, "玉瓶", $"草木最爱的甘霖。浇灌悟道树，可得{WuDaoShuManager.addNum[i]}点经验。")));
         for (var grade = 1; grade <= 4; grade++)
         {
             var rank = Grades.Name(grade);
