@@ -36,6 +36,7 @@ public sealed class ContentCheckTests
     [InlineData("item_tianfu", "quality", "3", "is not allowed", 0)]
     [InlineData("item_lianti", "type", "1", "is below the row before")]
     [InlineData("item_yuwai", "shopId", "2", "must be 5 to")]
+    [InlineData("item_duihuan", "limitBuyLv", "1621", "is no row of item_level")]
     [InlineData("item_fuben", "mapId", "[9999999]", "9999999 is not allowed")]
     [InlineData("item_shenge", "needid", "1001", "must be the next stage")]
     [InlineData("item_shenge", "needid", "8001", "must be the next stage", 8001)]

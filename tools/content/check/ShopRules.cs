@@ -25,7 +25,8 @@ internal static class ShopRules
 
     private static void CheckShops(Inspection tables)
     {
-        var shop = tables["Shop"].Positive("shopId", "needNum");
+        // Gates name the realm that opens them.
+        var shop = tables["Shop"].Positive("shopId", "needNum").Refers("needLv", "Level").Refers("limitBuyLv", "Level");
         // A world's shop numbered as a tab would sell its goods there too.
         var worldShops = tables["YuWai"].Between("shopId", ItemShopTabs + 1, int.MaxValue).Column("shopId");
         var tabs = shop.Where(row => !worldShops.Contains(row.Int("shopId")), "of the item shop")
@@ -47,7 +48,7 @@ internal static class ShopRules
         });
 
         // The two tables share one count of the day's purchases.
-        tables["DuiHuan"].Avoids("id", shop).Covers("shopId", 1, 3, 5)
+        tables["DuiHuan"].Avoids("id", shop).Covers("shopId", 1, 3, 5).Refers("limitBuyLv", "Level")
             .Length(0, 3, "needId").Parallel("needId", "needNum").NoRepeats("needId").Takes("needId", 0, -1)
             .Demand(
                 "needNum",
