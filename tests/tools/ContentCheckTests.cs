@@ -65,8 +65,11 @@ public sealed class ContentCheckTests
         var missing = Inspect(("item_tianfu", rows => rows.RemoveAll(row => (int)row!["id"]! == 0)));
         var doubled = Inspect(("item_vip", rows => rows.Add(rows[0]!.DeepClone())));
 
+        var gap = Inspect(("item_map", rows => rows.RemoveAll(row => (int)row!["id"]! == 1015)));
+
         Assert.Equal([new Finding("item_tianfu", null, "id", "no row has 0")], missing);
         Assert.Equal([new Finding("item_vip", 1, "id", "stands twice")], doubled);
+        Assert.Contains(new Finding("item_map", 1011, "id", "begins an area whose floors have a gap"), gap);
     }
 
     [Fact]

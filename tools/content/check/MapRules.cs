@@ -57,5 +57,12 @@ internal static class MapRules
             var next = idle.Find(map.Int("nextMap"));
             map.Demand(next is null || next == map || next.Int("lastMap") == map.Id, "nextMap", "does not point back");
         });
+
+        // An area's floors are its id's last digit, and a win steps to the next one.
+        foreach (var area in idle.All.Where(map => map.Id != CultivationMap).GroupBy(map => map.Id / 10))
+        {
+            var floors = area.Select(map => map.Id % 10).Order().ToArray();
+            area.First().Demand(floors.SequenceEqual(Run(1, floors.Length)), "id", "begins an area whose floors have a gap");
+        }
     }
 }
