@@ -7,6 +7,9 @@ internal static class GearRules
 {
     private const int BasicFurnace = 1001;
 
+    /// <summary>All that a new character holds, and so all that the first forging may cost.</summary>
+    private static readonly int[] StarterItems = [(int)BagItemType.灵石, ItemIds.StarterGift];
+
     /// <summary>The codex's tabs: 遗珍 and 流派.</summary>
     private const int CodexPages = 2;
 
@@ -33,7 +36,8 @@ internal static class GearRules
         var odds = "ABCDEFGHIJ".Select(quality => "level" + quality).ToArray();
         tables["NewEquipRate"].Numbered().Costs("costItem", "costNum").Costs("needItem", "needNum")
             .Length(2, "costItem", "needItem").Between("needTime", 1, LongestTimer)
-            .Demand("levelA", row => odds.Sum(row.Int) == 100, "the whole percents of A to J must sum to 100");
+            .Demand("levelA", row => odds.Sum(row.Int) == 100, "the whole percents of A to J must sum to 100")
+            .Where("id", 1).OneOf("costItem", StarterItems);
         tables["NewEquipIns"].AtLeastRows(TopLevel).Positive("hp", "atk", "def");
         var bases = tables["NewEquipBase"].Between("pos", 0, 5).Covers("pos", Run(0, 5))
             .Between("attr1", 1, 3).Between("attr2", 1, 3).Between("attr3", 1, 3).OneOf("othIns1", PersonalBonuses);
