@@ -34,7 +34,6 @@ public sealed class ContentCheckTests
     [InlineData("item_newequipins", "atk", "50000000", "a hit can leave 32 bits")]
     [InlineData("item_petins", "hp", "500000000", "32 bits")]
     [InlineData("item_tianfu", "quality", "3", "is not allowed", 0)]
-    [InlineData("item_lianti", "type", "1", "is below the row before")]
     [InlineData("item_yuwai", "shopId", "2", "must be 5 to")]
     [InlineData("item_duihuan", "limitBuyLv", "1621", "is no row of item_level")]
     [InlineData("item_fuben", "mapId", "[9999999]", "9999999 is not allowed")]

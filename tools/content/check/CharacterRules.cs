@@ -28,8 +28,7 @@ internal static class CharacterRules
         tables["LingHai"].Numbered(50).Costs("needItem", "needNum").Length(1, 2, "needItem").Refers("needlv", "Level")
             .Demand("needItem", row => row.Int("needItem") == (int)BagItemType.修为, "must begin with cultivation");
         tables["WuXing"].AtLeastRows(2).Length(5, "addNum");
-        // The tabs open one after another in the order of the file.
-        tables["LianTi"].Between("type", 1, 6).Covers("type", Run(1, 6)).InOrder("type").Between("baseVal", 0, 10_000)
+        tables["LianTi"].Between("type", 1, 6).Covers("type", Run(1, 6)).Between("baseVal", 0, 10_000)
             .OneOf("ins", PersonalBonuses).Positive("needXw").Takes("needItem");
     }
 

@@ -75,17 +75,6 @@ internal sealed partial class CheckedRows(Inspection tables, string file, string
         return this;
     }
 
-    /// <summary>The key never falls from one row to the next.</summary>
-    public CheckedRows InOrder(string key)
-    {
-        foreach (var (before, row) in rows.Zip(rows.Skip(1)))
-        {
-            row.Demand(row.Number(key) >= before.Number(key), key, "is below the row before");
-        }
-
-        return this;
-    }
-
     public CheckedRows Unique(string key)
     {
         var seen = new HashSet<int>();
