@@ -25,8 +25,9 @@ internal static class ShopRules
 
     private static void CheckShops(Inspection tables)
     {
-        // Gates name the realm that opens them.
-        var shop = tables["Shop"].Positive("shopId", "needNum").Refers("needLv", "Level").Refers("limitBuyLv", "Level");
+        // A gate names the realm that opens it; 0 or less is none.
+        var shop = tables["Shop"].Positive("shopId", "needNum").Refers("needLv", "Level", 0, -1)
+            .Refers("limitBuyLv", "Level", 0, -1);
         // A world's shop numbered as a tab would sell its goods there too.
         var worldShops = tables["YuWai"].Between("shopId", ItemShopTabs + 1, int.MaxValue).Column("shopId");
         var tabs = shop.Where(row => !worldShops.Contains(row.Int("shopId")), "of the item shop")
@@ -48,7 +49,7 @@ internal static class ShopRules
         });
 
         // The two tables share one count of the day's purchases.
-        tables["DuiHuan"].Avoids("id", shop).Covers("shopId", 1, 3, 5).Refers("limitBuyLv", "Level")
+        tables["DuiHuan"].Avoids("id", shop).Covers("shopId", 1, 3, 5).Refers("limitBuyLv", "Level", 0, -1)
             .Length(0, 3, "needId").Parallel("needId", "needNum").NoRepeats("needId").Takes("needId", 0, -1)
             .Demand(
                 "needNum",
