@@ -99,7 +99,7 @@ internal static class OverflowRules
         ];
         foreach (var (key, perPoint, raise, flat, percent, talentPercent) in stats)
         {
-            // Four pieces of the best quality and tier, each about five times its base value.
+            // Four pieces of the best quality and tier (see PetRules.GearTiers), each about five times its base value.
             var gear = 4 * 5.0 * tables["PetEquipIns"].Column(key).DefaultIfEmpty().Max();
             var added = gear + (perPoint * PetPoints) + ceiling[flat];
             var factor = ceiling.Factor(percent)

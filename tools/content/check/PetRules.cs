@@ -9,6 +9,9 @@ internal static class PetRules
     private const int FirstTopUpPet = 15;
     private const int SterileTalent = 2;
 
+    /// <summary>The highest tier of pet equipment.</summary>
+    public const int GearTiers = 10;
+
     public static void Check(Inspection tables)
     {
         tables["Pet"].HasIds([.. Run(1, 7), FirstTopUpPet]).Between("type", 1, 5).Between("pettype", 1, 7)
