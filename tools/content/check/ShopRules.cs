@@ -9,16 +9,17 @@ internal static class ShopRules
 
     /// <summary>The tabs of the item shop: 杂货, 功法, 丹药, 仙缘.</summary>
     private const int ItemShopTabs = 4;
-    private const int Fund = 9;
-    private const int FirstTopUp = 16;
 
     public static void Check(Inspection tables)
     {
         CheckShops(tables);
         CheckMall(tables);
 
-        // Both kinds of id travel as the product id of a payment.
-        tables["OnlineRmbShop"].HasIds(Fund, FirstTopUp).Positive("id", "price").Avoids("id", tables["RmbLiBao"]);
+        // The screens sell these by id, and both kinds of id travel as the product id of a payment.
+        tables["OnlineRmbShop"].HasIds(PaidGoods.MonthCard, PaidGoods.PermanentCard, PaidGoods.Fund, PaidGoods.Privilege,
+                PaidGoods.FirstTopUp)
+            .Positive("id", "price").Avoids("id", tables["RmbLiBao"])
+            .Where("type", (int)cfg.item.PaidGoodsType.Currency).AtLeastRows(1);
         tables["RmbLiBao"].Positive("id", "rmb").Grants("rewardId", "rewardNum");
         tables["JiFen"].Positive("needNum").Grants("rewardItem", "rewardNum");
     }
