@@ -40,6 +40,7 @@ public sealed class ContentCheckTests
     [InlineData("item_shenge", "needid", "1001", "must be the next stage")]
     [InlineData("item_shenge", "needid", "8001", "must be the next stage", 8001)]
     [InlineData("item_mifa", "ins", "2", "is not allowed", 1)]
+    [InlineData("item_onlinermbshop", "type", "1", "is not allowed", 7)]
     [InlineData("item_map", "showrewardId", "[1002, 1002]", "shows more than 8 drops", 1001)]
     [InlineData("item_newequiprate", "costItem", "[1, 2]", "2 is not allowed", 1)]
     [InlineData("item_newdanfang", "desc", "\"每颗永久防御\"", "must end where the amount follows")]

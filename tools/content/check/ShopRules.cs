@@ -19,7 +19,21 @@ internal static class ShopRules
         tables["OnlineRmbShop"].HasIds(PaidGoods.MonthCard, PaidGoods.PermanentCard, PaidGoods.Fund, PaidGoods.Privilege,
                 PaidGoods.FirstTopUp)
             .Positive("id", "price").Avoids("id", tables["RmbLiBao"])
+            .OneOf("type", Enum.GetValues<cfg.item.PaidGoodsType>().Cast<int>())
             .Where("type", (int)cfg.item.PaidGoodsType.Currency).AtLeastRows(1);
+        (int Id, cfg.item.PaidGoodsType Type)[] products =
+        [
+            (PaidGoods.MonthCard, cfg.item.PaidGoodsType.MonthCard),
+            (PaidGoods.PermanentCard, cfg.item.PaidGoodsType.PermanentCard),
+            (PaidGoods.Fund, cfg.item.PaidGoodsType.Fund), (PaidGoods.Privilege, cfg.item.PaidGoodsType.Privilege),
+            (PaidGoods.FirstTopUp, cfg.item.PaidGoodsType.FirstTopUp),
+        ];
+        foreach (var (id, type) in products)
+        {
+            // What the payment delivers follows the type, whatever the screen that sold it.
+            tables["OnlineRmbShop"].Where("id", id).OneOf("type", (int)type);
+        }
+
         tables["RmbLiBao"].Positive("id", "rmb").Grants("rewardId", "rewardNum");
         tables["JiFen"].Positive("needNum").Grants("rewardItem", "rewardNum");
     }
