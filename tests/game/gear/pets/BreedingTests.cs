@@ -20,6 +20,7 @@ public sealed class BreedingTests : PetTest
         Assert.Empty(Pets.ParentCandidates(PetManager.LastGeneration, null));
 
         Game.Open<PetCreateUI>().Click("left", beside: "pen0").Click("1代").Screen<PetCreateUI>().OnSureSele();
+        Assert.True(Game.Sees($"与「{partner.GetName()}」配对：须同为2代妖兽{partner.Species.Name}，雌性"));
         Game.Click($"pet{sterile.m_key}").Click("放入兽栏");
         Assert.Equal(("绝育中宠物无法繁殖", 0), (Game.LastToast, pen.petKeyL));
 
