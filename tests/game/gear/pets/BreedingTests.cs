@@ -104,7 +104,7 @@ public sealed class BreedingTests : PetTest
     }
 
     [Fact]
-    public void One_young_is_collected_a_second_and_none_without_both_parents()
+    public void One_young_is_collected_a_second_and_none_without_both_parents_whose_pen_then_stands_idle()
     {
         var (whole, orphaned) = (Breed(0, First, Second), Breed(1, NewPet(), NewPet(sex: 1)));
         Pets.AddOnfflineTime(45);
@@ -119,6 +119,10 @@ public sealed class BreedingTests : PetTest
         screen.StartCreate(0);
         Assert.Equal((5, PetCreateUnit.Idle), (Pets.m_petData.Count, whole.startState));
         Assert.True(Game.Click("right", beside: "pen0").Sees("选择灵宠"));
+
+        Game.Restart();
+        Assert.Equal(PetCreateUnit.Idle, Pets.GerShouLan(1).startState);
+        Assert.False(Game.Open<PetCreateUI>().CanClick("领取"));
     }
 
     [Fact]
