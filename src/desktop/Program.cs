@@ -20,12 +20,22 @@ internal static class Program
             HelpName = "HOST[:PORT]",
         };
         var developer = new Option<bool>("--dev") { Description = "Show the developer panel." };
-        var root = new RootCommand("Qingya (青崖), an idle cultivation game.") { dataDir, server, developer };
+
+        // For the benchmark alone: steering through standard input, and the window with no game in it.
+        var bench = new Option<bool>("--bench") { Hidden = true };
+        var bare = new Option<bool>("--bare-window") { Hidden = true };
+        var root = new RootCommand("Qingya (青崖), an idle cultivation game.") { dataDir, server, developer, bench, bare };
         root.SetAction(given =>
         {
             try
             {
-                Play(given.GetRequiredValue(dataDir), given.GetValue(server), given.GetValue(developer));
+                if (given.GetValue(bare))
+                {
+                    BareWindow.Run();
+                    return 0;
+                }
+
+                Play(given.GetRequiredValue(dataDir), given.GetValue(server), given.GetValue(developer), given.GetValue(bench));
                 return 0;
             }
             catch (StartupException refusal)
@@ -37,7 +47,7 @@ internal static class Program
         return root.Parse(args).Invoke();
     }
 
-    private static void Play(string dataDir, string? serverAddress, bool isDeveloper)
+    private static void Play(string dataDir, string? serverAddress, bool isDeveloper, bool isBenched)
     {
         using var data = DataFolder.Open(dataDir);
         using var log = new FileLog(data.Files.PathOf("game.log"));
@@ -62,7 +72,8 @@ internal static class Program
             Clipboard = new SystemClipboard(),
         });
         var game = GameMgr.Launch(runtime, CreatePlatform(data, (IServerLocator?)remote ?? embedded!, isDeveloper));
-        new GameLoop(runtime, window, audio).Run(closing: game.SaveAndQuit);
+        var bench = isBenched ? new BenchControl(window, hasGame: true) : null;
+        new GameLoop(runtime, window, audio, bench).Run(closing: game.SaveAndQuit);
     }
 
     private static Platform CreatePlatform(DataFolder data, IServerLocator servers, bool isDeveloper) => new()

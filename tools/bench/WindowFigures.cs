@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace Qingya.Tool;
+
+/// <summary>The figures of the real program in a real window, each against the bare window in the same display.</summary>
+internal static class WindowFigures
+{
+    private static readonly TimeSpan watched = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan settling = TimeSpan.FromSeconds(3);
+
+    /// <summary>Screens that stay up over the fight with the character tab.</summary>
+    private static readonly string[] fightScreens = ["MainUI#MainUI", "RoleInfoUI#RoleInfoUI"];
+
+    /// <param name="folder">The data folder of a saved late game, which the program plays.</param>
+    public static IEnumerable<Figure> Measure(string folder)
+    {
+        using var display = new BenchDisplay();
+        double bareStart, bareFrame;
+        long bareMemory;
+        using (var bare = DesktopProcess.Start(display, "--bare-window"))
+        {
+            bare.Ask("await");
+            bareStart = bare.Age.Elapsed.TotalMilliseconds;
+            Thread.Sleep(settling);
+            bareFrame = bare.Watch(watched).MsPerDrawnFrame;
+            bareMemory = bare.ResidentBytes;
+        }
+
+        var enter = EnterButton();
+        using var game = DesktopProcess.Start(display, "--data-dir", folder);
+        game.Ask("await m_serverGm");
+        var gameStart = game.Age.Elapsed.TotalMilliseconds;
+        game.Click(enter);
+        game.Ask("await 角色");
+        CloseAllBut(game, fightScreens);
+        Thread.Sleep(settling);
+        var visible = game.Watch(watched);
+        game.Ask("hide");
+        Thread.Sleep(settling);
+        var hidden = game.Watch(watched);
+        game.Ask("show");
+        foreach (var screen in GameFigures.ScreenNames())
+        {
+            Visit(game, screen);
+        }
+
+        var gameMemory = game.ResidentBytes;
+        return
+        [
+            new Figure("processor time for a drawn frame of the fight with the character tab", visible.MsPerDrawnFrame,
+                bareFrame, "the bare window's", 3, "ms"),
+            new Figure("processor time while the window is hidden", hidden.MsPerSecond, visible.MsPerSecond,
+                "the visible game's", 0.2, "ms a second"),
+            new Figure("process start to the server picker, embedded server included", gameStart, bareStart,
+                "the bare window's first frame", 4, "ms"),
+            new Figure("resident memory after visiting every screen", Mebibytes(gameMemory), Mebibytes(bareMemory),
+                "the bare window's", 2.5, "MiB"),
+        ];
+    }
+
+    private static double Mebibytes(long bytes) => bytes / 1024.0 / 1024.0;
+
+    /// <summary>Where the start screen's button is, found by the game without a window.</summary>
+    private static Vector2 EnterButton()
+    {
+        using var game = new TestGame().Step();
+        var box = game.Find<Widget>("进入游戏").StageBox;
+        return new Vector2(box.MidX, box.MidY);
+    }
+
+    /// <summary>Opens a screen, draws it, and closes it with whatever it opened; one that needs more is skipped.</summary>
+    private static void Visit(DesktopProcess game, string screen)
+    {
+        try
+        {
+            game.Ask($"open {screen}");
+        }
+        catch (InvalidOperationException)
+        {
+        }
+
+        CloseAllBut(game, fightScreens);
+    }
+
+    private static void CloseAllBut(DesktopProcess game, string[] kept)
+    {
+        foreach (var screen in game.Ask("screens").Split(' ').Skip(1).Except(kept))
+        {
+            game.Ask($"close {screen}");
+        }
+    }
+}
