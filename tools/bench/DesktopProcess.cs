@@ -34,6 +34,11 @@ internal sealed class DesktopProcess : IDisposable
         }
     }
 
+    /// <summary>The lines of the kernel's account that split the resident memory by kind.</summary>
+    public string MemoryKinds => string.Join(", ", File.ReadAllLines($"/proc/{process.Id}/status")
+        .Where(line => line.StartsWith("Rss", StringComparison.Ordinal))
+        .Select(line => string.Join(' ', line.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries))));
+
     public int DrawnFrames => int.Parse(Ask("frames").Split(' ')[1]);
 
     public static DesktopProcess Start(BenchDisplay display, params string[] arguments)

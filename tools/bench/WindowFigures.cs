@@ -24,6 +24,7 @@ internal static class WindowFigures
             Thread.Sleep(settling);
             bareFrame = bare.Watch(watched).MsPerDrawnFrame;
             bareMemory = bare.ResidentBytes;
+            Console.Error.WriteLine("bare window: " + bare.MemoryKinds);
         }
 
         var enter = EnterButton();
@@ -35,6 +36,8 @@ internal static class WindowFigures
         CloseAllBut(game, fightScreens);
         Thread.Sleep(settling);
         var visible = game.Watch(watched);
+        var enteredMemory = game.ResidentBytes;
+        Console.Error.WriteLine("at the fight: " + game.Ask("heap") + "; " + game.MemoryKinds);
         game.Ask("hide");
         Thread.Sleep(settling);
         var hidden = game.Watch(watched);
@@ -45,6 +48,8 @@ internal static class WindowFigures
         }
 
         var gameMemory = game.ResidentBytes;
+        Console.Error.WriteLine("after the visits: " + game.MemoryKinds);
+        var heap = game.Ask("heap").Split(' ').Skip(1).Select(long.Parse).ToArray();
         return
         [
             new Figure("processor time for a drawn frame of the fight with the character tab", visible.MsPerDrawnFrame,
@@ -53,7 +58,12 @@ internal static class WindowFigures
                 "the visible game's", 0.2, "ms a second"),
             new Figure("process start to the server picker, embedded server included", gameStart, bareStart,
                 "the bare window's first frame", 4, "ms"),
-            new Figure("resident memory after visiting every screen", Mebibytes(gameMemory), Mebibytes(bareMemory),
+            new Figure(
+                $"resident memory after visiting every screen (at the fight before: {Mebibytes(enteredMemory):0} MiB; "
+                + $"managed heap {Mebibytes(heap[0]):0} MiB, live {Mebibytes(heap[1]):0} MiB; "
+                + $"rasterised pictures {Mebibytes(heap[2]):0} MiB)",
+                Mebibytes(gameMemory),
+                Mebibytes(bareMemory),
                 "the bare window's", 2.5, "MiB"),
         ];
     }

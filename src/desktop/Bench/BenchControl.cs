@@ -66,6 +66,10 @@ internal sealed unsafe class BenchControl
             case ["frames"]:
                 Answer($"frames {drawnFrames}");
                 break;
+            case ["heap"]:
+                var rasters = Resources.Store.Rasters.Bytes;
+                Answer($"heap {GC.GetGCMemoryInfo().HeapSizeBytes} {GC.GetTotalMemory(forceFullCollection: true)} {rasters} {GC.GetGCMemoryInfo().TotalCommittedBytes}");
+                break;
             case ["await"]:
                 awaitsDrawing = true;
                 break;

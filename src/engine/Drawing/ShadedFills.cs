@@ -38,10 +38,15 @@ internal sealed class ShadedFills(long budget)
             matrix.ScaleY,
             MathF.Round((device.Left - left) * Steps),
             MathF.Round((device.Top - top) * Steps));
-        var image = Find(key) ?? Add(key, Paint(key, pixels, paint));
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(image, left - 1, top - 1, SKSamplingOptions.Default);
+
+        // Copied under the lock, since another thread may drop the picture from the cache and free it.
+        lock (gate)
+        {
+            canvas.DrawImage(Find(key) ?? Add(key, Paint(key, pixels, paint)), left - 1, top - 1, SKSamplingOptions.Default);
+        }
+
         canvas.Restore();
     }
 
@@ -68,40 +73,29 @@ internal sealed class ShadedFills(long budget)
 
     private SKImage? Find(Key key)
     {
-        lock (gate)
+        if (!index.TryGetValue(key, out var node))
         {
-            if (!index.TryGetValue(key, out var node))
-            {
-                return null;
-            }
-
-            byRecency.Remove(node);
-            byRecency.AddFirst(node);
-            return node.Value.Image;
+            return null;
         }
+
+        byRecency.Remove(node);
+        byRecency.AddFirst(node);
+        return node.Value.Image;
     }
 
-    // An image dropped here may still be drawn by the frame that asked for it; the collector frees it after that.
     private SKImage Add(Key key, SKImage image)
     {
-        lock (gate)
+        index[key] = byRecency.AddFirst((key, image));
+        bytes += image.Info.BytesSize64;
+        while (bytes > budget && byRecency.Last is { Value: var oldest } && oldest.Image != image)
         {
-            if (index.TryGetValue(key, out var known))
-            {
-                return known.Value.Image;
-            }
-
-            index[key] = byRecency.AddFirst((key, image));
-            bytes += image.Info.BytesSize64;
-            while (bytes > budget && byRecency.Last is { Value: var oldest })
-            {
-                byRecency.RemoveLast();
-                index.Remove(oldest.Key);
-                bytes -= oldest.Image.Info.BytesSize64;
-            }
-
-            return image;
+            byRecency.RemoveLast();
+            index.Remove(oldest.Key);
+            bytes -= oldest.Image.Info.BytesSize64;
+            oldest.Image.Dispose();
         }
+
+        return image;
     }
 
     private readonly record struct Key(
