@@ -53,8 +53,10 @@ internal static class Program
         using var log = new FileLog(data.Files.PathOf("game.log"));
         var remote = serverAddress is null ? null : RemoteServer.Parse(serverAddress);
 
-        // The tables and the server get ready on other threads while the window opens.
+        // The tables, the server and the start screen's pictures get ready on other threads while the window opens.
+        var content = new ContentStore(ContentFolder.Root);
         _ = Task.Run(() => Cfg.Instance);
+        _ = Task.Run(() => GameMgr.PrepareStartScreen(content));
         using var embedded = remote is null
             ? new EmbeddedServer(data.Files.PathOf("server"), data.Settings, log)
             : null;
@@ -65,7 +67,7 @@ internal static class Program
         }
 
         using var audio = new Loudspeaker();
-        var runtime = new Runtime(new EngineHost(new ContentStore(ContentFolder.Root))
+        var runtime = new Runtime(new EngineHost(content)
         {
             Logger = log,
             Audio = audio,
