@@ -18,7 +18,7 @@ public record BoxSkin(SKColor Top, SKColor Bottom) : Skin
     // Bounded, since heights are rounded to a few pixels and a theme has few colour pairs.
     private static readonly ConcurrentDictionary<(SKColor, SKColor, int), SKShader> gradients = new();
 
-    private static readonly ShadedFills shadedFills = new(24L * 1024 * 1024);
+    private static readonly ShadedFills shadedFills = new(12L * 1024 * 1024);
 
     public BoxSkin(SKColor color)
         : this(color, color)
