@@ -48,9 +48,9 @@ internal static class GameFigures
         var frame = Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(late.Step(), surface))));
         var opened = names.Select(name => (Name: name, Ms: Open(late, name, surface))).ToList();
         var slowest = opened.MaxBy(open => open.Ms);
-        foreach (var (name, ms) in opened.OrderByDescending(open => open.Ms))
+        foreach (var (name, ms) in opened.Where(open => open.Ms > 10 * frame).OrderByDescending(open => open.Ms))
         {
-            Console.Error.WriteLine($"  {name} {ms:0.0}");
+            Console.Error.WriteLine($"  over budget: {name} {ms:0} ms");
         }
 
         var skipped = opened.Count(open => open.Ms == 0);

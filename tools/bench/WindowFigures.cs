@@ -8,6 +8,9 @@ internal static class WindowFigures
     private static readonly TimeSpan watched = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan settling = TimeSpan.FromSeconds(3);
 
+    // A start depends on what else the machine is doing, so each program is started this many times.
+    private const int Starts = 3;
+
     /// <summary>Screens that stay up over the fight with the character tab.</summary>
     private static readonly string[] fightScreens = ["MainUI#MainUI", "RoleInfoUI#RoleInfoUI"];
 
@@ -15,29 +18,31 @@ internal static class WindowFigures
     public static IEnumerable<Figure> Measure(string folder)
     {
         using var display = new BenchDisplay();
-        double bareStart, bareFrame;
+        double bareFrame;
         long bareMemory;
+        var bareStarts = Earlier(() => StartTime(display, "await", "--bare-window"));
         using (var bare = DesktopProcess.Start(display, "--bare-window"))
         {
             bare.Ask("await");
-            bareStart = bare.Age.Elapsed.TotalMilliseconds;
+            bareStarts.Add(bare.Age.Elapsed.TotalMilliseconds);
             Thread.Sleep(settling);
             bareFrame = bare.Watch(watched).MsPerDrawnFrame;
             bareMemory = bare.ResidentBytes;
-            Console.Error.WriteLine("bare window: " + bare.MemoryKinds);
+            Console.Error.WriteLine("  bare window: " + bare.MemoryKinds);
         }
 
         var enter = EnterButton();
+        var gameStarts = Earlier(() => StartTime(display, "await m_serverGm", "--data-dir", folder));
         using var game = DesktopProcess.Start(display, "--data-dir", folder);
         game.Ask("await m_serverGm");
-        var gameStart = game.Age.Elapsed.TotalMilliseconds;
+        gameStarts.Add(game.Age.Elapsed.TotalMilliseconds);
         game.Click(enter);
         game.Ask("await 角色");
         CloseAllBut(game, fightScreens);
         Thread.Sleep(settling);
         var visible = game.Watch(watched);
         var enteredMemory = game.ResidentBytes;
-        Console.Error.WriteLine("at the fight: " + game.Ask("heap") + "; " + game.MemoryKinds);
+        Console.Error.WriteLine("  at the fight: " + game.MemoryKinds);
         game.Ask("hide");
         Thread.Sleep(settling);
         var hidden = game.Watch(watched);
@@ -48,7 +53,7 @@ internal static class WindowFigures
         }
 
         var gameMemory = game.ResidentBytes;
-        Console.Error.WriteLine("after the visits: " + game.MemoryKinds);
+        Console.Error.WriteLine("  after visiting every screen: " + game.MemoryKinds);
         var heap = game.Ask("heap").Split(' ').Skip(1).Select(long.Parse).ToArray();
         return
         [
@@ -56,7 +61,10 @@ internal static class WindowFigures
                 bareFrame, "the bare window's", 3, "ms"),
             new Figure("processor time while the window is hidden", hidden.MsPerSecond, visible.MsPerSecond,
                 "the visible game's", 0.2, "ms a second"),
-            new Figure("process start to the server picker, embedded server included", gameStart, bareStart,
+            new Figure(
+                $"process start to the server picker, embedded server included (median of {Starts})",
+                Median(gameStarts),
+                Median(bareStarts),
                 "the bare window's first frame", 4, "ms"),
             new Figure(
                 $"resident memory after visiting every screen (at the fight before: {Mebibytes(enteredMemory):0} MiB; "
@@ -69,6 +77,18 @@ internal static class WindowFigures
     }
 
     private static double Mebibytes(long bytes) => bytes / 1024.0 / 1024.0;
+
+    /// <summary>The starts before the one that goes on to be measured further.</summary>
+    private static List<double> Earlier(Func<double> start) => [.. Enumerable.Range(1, Starts - 1).Select(_ => start())];
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    private static double StartTime(BenchDisplay display, string awaited, params string[] arguments)
+    {
+        using var program = DesktopProcess.Start(display, arguments);
+        program.Ask(awaited);
+        return program.Age.Elapsed.TotalMilliseconds;
+    }
 
     /// <summary>Where the start screen's button is, found by the game without a window.</summary>
     private static Vector2 EnterButton()

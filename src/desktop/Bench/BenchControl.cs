@@ -67,8 +67,9 @@ internal sealed unsafe class BenchControl
                 Answer($"frames {drawnFrames}");
                 break;
             case ["heap"]:
-                var rasters = Resources.Store.Rasters.Bytes;
-                Answer($"heap {GC.GetGCMemoryInfo().HeapSizeBytes} {GC.GetTotalMemory(forceFullCollection: true)} {rasters} {GC.GetGCMemoryInfo().TotalCommittedBytes}");
+                // The managed heap, its live part, and the rasterised pictures, in bytes.
+                var (heap, live) = (GC.GetGCMemoryInfo().HeapSizeBytes, GC.GetTotalMemory(forceFullCollection: true));
+                Answer($"heap {heap} {live} {Resources.Store.Rasters.Bytes}");
                 break;
             case ["await"]:
                 awaitsDrawing = true;
