@@ -12,7 +12,7 @@ public sealed class MallTests
         var pack = Rows.First(row => row.IsLiBao != -1);
         using var game = Enter(TestGame.Online().AtLevel(locked.ShopLv - 1)).Click("礼包");
 
-        game.Click("珍宝").Click("balance").Step();
+        game.Click("修行").Click("balance").Step();
 
         Assert.Single(game.Toasts, Util.GetLvNameByLv(locked.ShopLv) + "解锁");
         Assert.True(game.Sees(pack.Name));
@@ -59,6 +59,7 @@ public sealed class MallTests
     [InlineData("https://example.org/tea", true, 1, false)]
     [InlineData("https://example.org/tea", false, 2, false)]
     [InlineData("", true, 2, false)]
+    [InlineData("file:///tea", true, 2, false)]
     public void Donating_needs_an_address_the_servers_leave_and_a_second_level(
         string link, bool isAllowed, int level, bool isOffered)
     {
