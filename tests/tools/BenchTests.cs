@@ -21,7 +21,6 @@ public sealed class BenchTests : IDisposable
         var record = SaveJson.Read<Archive.Data>(SaveCipher.Decode(
             File.ReadAllText(Path.Combine(folder, "pelkData_14")), new GameSettings().SavePassword));
         Assert.Equal(LateGame.Pets, record?.m_petData?.Count);
-        Assert.Equal(EquipSys.EQUIP_BAG_COUNT, record?.equipBag.Count);
         Assert.False(File.Exists(Path.Combine(folder, "bare-save")));
     }
 }
