@@ -48,6 +48,9 @@ internal sealed class DesktopProcess : IDisposable
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
+
+            // The sound driver's notices are not the bench's figures.
+            RedirectStandardError = true,
             Environment =
             {
                 ["DISPLAY"] = display.Name,
@@ -60,7 +63,10 @@ internal sealed class DesktopProcess : IDisposable
             },
         };
         var age = Stopwatch.StartNew();
-        return new DesktopProcess(Process.Start(start) ?? throw new IOException("The game did not start."), age);
+        var process = Process.Start(start) ?? throw new IOException("The game did not start.");
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        return new DesktopProcess(process, age);
     }
 
     /// <summary>Sends one command and returns its answer.</summary>
