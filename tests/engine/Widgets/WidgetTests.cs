@@ -30,6 +30,16 @@ public sealed class WidgetTests : BareEngine
         Assert.Equal((false, true), (shrunk.Overflows, cut.Overflows));
     }
 
+    [Theory]
+    [InlineData("获得灵石:", "90000000118663")]
+    [InlineData("时辰", "12:30")]
+    public void A_figure_too_long_for_the_line_of_its_caption_starts_a_line_of_its_own(string caption, string figure)
+    {
+        var room = new TextLayout(caption + figure, 20).Size.Width - 1;
+
+        Assert.Equal(new TextLayout(figure, 20).Size.Width, new TextLayout(caption + figure, 20, room: room).Size.Width, 0.01);
+    }
+
     [Fact]
     public void A_long_list_builds_only_the_lines_in_view_and_keeps_its_place_when_refilled()
     {
