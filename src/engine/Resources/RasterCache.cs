@@ -8,6 +8,8 @@ public sealed class RasterCache(long budget)
     private readonly Lock gate = new();
     private readonly Dictionary<(Sprite, SKSizeI), LinkedListNode<Raster>> index = [];
     private readonly LinkedList<Raster> byRecency = [];
+    private long frame;
+    private bool sweepDue;
 
     /// <summary>The size of the pixels now kept.</summary>
     public long Bytes { get; private set; }
@@ -33,9 +35,38 @@ public sealed class RasterCache(long budget)
             }
 
             byRecency.AddFirst(node);
+            node.Value.LastFrame = frame;
             var borrowed = node.Value.Share();
             Trim();
             return borrowed;
+        }
+    }
+
+    /// <summary>Asks that the rasters left undrawn by the next frame be dropped, as when a screen has closed.</summary>
+    /// <remarks>What a closed screen showed would otherwise stay until the budget pushes it out.</remarks>
+    public void SweepAfterNextFrame()
+    {
+        lock (gate)
+        {
+            sweepDue = true;
+        }
+    }
+
+    /// <summary>Marks a frame as drawn, and drops what it did not draw if a sweep was asked for.</summary>
+    public void EndFrame()
+    {
+        lock (gate)
+        {
+            if (sweepDue)
+            {
+                sweepDue = false;
+                while (byRecency.Last is { Value: var oldest } && oldest.LastFrame < frame)
+                {
+                    Evict(oldest);
+                }
+            }
+
+            frame++;
         }
     }
 
@@ -43,11 +74,16 @@ public sealed class RasterCache(long budget)
     {
         while (Bytes > budget && byRecency.Last is { Value: var oldest })
         {
-            byRecency.RemoveLast();
-            index.Remove(oldest.Key);
-            Bytes -= oldest.Bytes;
-            oldest.Dispose();
+            Evict(oldest);
         }
+    }
+
+    private void Evict(Raster oldest)
+    {
+        byRecency.RemoveLast();
+        index.Remove(oldest.Key);
+        Bytes -= oldest.Bytes;
+        oldest.Dispose();
     }
 
     /// <summary>An image that is freed when the cache and every borrower have let go of it.</summary>
@@ -60,6 +96,9 @@ public sealed class RasterCache(long budget)
         public SKImage Image => image;
 
         public long Bytes { get; } = image.Info.BytesSize64;
+
+        /// <summary>The last frame that drew it.</summary>
+        public long LastFrame { get; set; }
 
         public Raster Share()
         {

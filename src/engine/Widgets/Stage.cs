@@ -40,6 +40,7 @@ public sealed partial class Stage : Widget
             Render(canvas);
         });
         canvas.RestoreToCount(saved);
+        Resources.Store.Rasters.EndFrame();
     }
 
     // The stage's size is fixed, so there is no need to ask the layers for theirs.

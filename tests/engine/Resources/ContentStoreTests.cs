@@ -93,6 +93,25 @@ public sealed class ContentStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_sweep_drops_only_what_the_next_frame_left_undrawn()
+    {
+        Draw("tile");
+        Draw("red");
+        content.Rasters.EndFrame();
+        Draw("red");
+        content.Rasters.EndFrame();
+        Assert.Equal(2L * RasterBytes, content.Rasters.Bytes);
+
+        content.Rasters.SweepAfterNextFrame();
+        Draw("red");
+        content.Rasters.EndFrame();
+        Draw("tile");
+        content.Rasters.EndFrame();
+
+        Assert.Equal((3, 2L * RasterBytes), (content.Rasters.Misses, content.Rasters.Bytes));
+    }
+
+    [Fact]
     public void Threads_that_evict_each_others_rasters_still_draw_them()
     {
         Parallel.For(0, 400, i => Assert.Equal(SKColors.Red, Draw("red", scale: 1 + (i % 3))[0]));

@@ -38,6 +38,9 @@ public sealed class UIMgr : SingletonBehavior<UIMgr>
             screen.closeTime = Time.Real;
             screen.Dismiss();
             screen.Active = false;
+
+            // What only the closed screen showed need not hold its pixels until the budget pushes them out.
+            Resources.Store.Rasters.SweepAfterNextFrame();
         }
     }
 
