@@ -17,6 +17,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
 
         var last = pacer.Elapsed;
+        var sweeps = 0;
         while (!askedToClose && !runtime.HasQuit)
         {
             var now = pacer.Elapsed;
@@ -28,6 +29,12 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
             if (drawn)
             {
                 window.Present(Stage.Current.Paint);
+            }
+
+            if (Resources.Store.Rasters.Sweeps != sweeps)
+            {
+                sweeps = Resources.Store.Rasters.Sweeps;
+                NativeHeap.GiveBack();
             }
 
             bench?.AfterFrame(drawn);

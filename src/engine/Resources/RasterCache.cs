@@ -14,6 +14,9 @@ public sealed class RasterCache(long budget)
     /// <summary>The size of the pixels now kept.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>How many sweeps have dropped rasters.</summary>
+    public int Sweeps { get; private set; }
+
     /// <summary>How many times a sprite had to be rasterised.</summary>
     public int Misses { get; private set; }
 
@@ -60,6 +63,7 @@ public sealed class RasterCache(long budget)
             if (sweepDue)
             {
                 sweepDue = false;
+                Sweeps++;
                 while (byRecency.Last is { Value: var oldest } && oldest.LastFrame < frame)
                 {
                     Evict(oldest);
