@@ -96,6 +96,23 @@ public sealed class WidgetTests : BareEngine
         Assert.Equal(0, list.Position);
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(40, true)]
+    public void Scrolling_content_leaves_the_bar_its_lane_and_content_that_fits_keeps_the_whole_width(
+        int lines, bool scrolls)
+    {
+        var inList = Show(ListOf<int>(_ => new Widget().Height(50), "空").Width(600).Height(500).At(Anchor.Left));
+        inList.SetItems(Enumerable.Range(0, lines));
+        var column = Show(Scroll([.. Enumerable.Range(0, lines).Select(_ => new Widget().Height(50))])
+            .Width(600).Height(500).At(Anchor.Right));
+        Stage.LayOut();
+
+        // The bar is drawn in the 5 pixels at the right edge.
+        (Scroller, Widget)[] pairs = [(inList, inList.Descendants<Grid>().First()), (column, column.Shown[0])];
+        Assert.All(pairs, pair => Assert.Equal(scrolls, pair.Item1.StageBox.Right - pair.Item2.StageBox.Right > 5));
+    }
+
     [Fact]
     public void A_press_catches_a_flung_list_and_clicks_only_the_cell_it_began_on()
     {
