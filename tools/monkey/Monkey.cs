@@ -47,9 +47,6 @@ public sealed class Monkey
         nameof(RoleInfoUI), nameof(SkillInfoUI), nameof(EquipUI), nameof(PetListUI),
     ];
 
-    /// <summary>Screens that are left only by their own button, because closing them otherwise would lose something.</summary>
-    private static readonly Dictionary<string, string> ownWayOut = new() { [nameof(LiXianUI)] = "claimBtn" };
-
     private static readonly string[] typed =
     [
         "", "0", "1", "-1", "7", "99", "100000", "2147483648", "-2147483649", "99999999999999999999", "1e9", "0x10",
@@ -82,18 +79,18 @@ public sealed class Monkey
     /// <summary>Plays the run to its end and reports what it found.</summary>
     public IReadOnlyList<MonkeyFinding> Play()
     {
-        var files = run.DataDir is null ? (IFiles)new MemoryFiles() : new DiskFiles(run.DataDir);
-        server = run.Online ? new TestServer(settings) : null;
-        var device = new TestDevice
-        {
-            Files = files,
-            Random = new ScriptedRandom(run.Seed),
-            Settings = settings,
-            Servers = server ?? new TestDevice().Servers,
-            Clock = server?.Clock ?? new ManualClock(),
-        };
         try
         {
+            var files = run.DataDir is null ? (IFiles)new MemoryFiles() : new DiskFiles(run.DataDir);
+            server = run.Online ? new TestServer(settings) : null;
+            var device = new TestDevice
+            {
+                Files = files,
+                Random = new ScriptedRandom(run.Seed),
+                Settings = settings,
+                Servers = server ?? new TestDevice().Servers,
+                Clock = server?.Clock ?? new ManualClock(),
+            };
             game = TestGame.NewCharacter(device);
             game.Log.ExpectsFaults = true;
             Prepared.Apply(game, run.Save);
@@ -126,7 +123,7 @@ public sealed class Monkey
         {
             try
             {
-                game?.Dispose();
+                (game as TestGame)?.Dispose();
             }
             catch (Exception exception)
             {
@@ -182,8 +179,20 @@ public sealed class Monkey
     private static string Describe(Widget widget)
     {
         var caption = widget as Label ?? widget.Descendants<Label>().FirstOrDefault(label => label.PlainText != "");
-        var screen = widget.Ancestor<BaseUI>()?.GetType().Name ?? "stage";
+        var screen = widget.Ancestor<BaseUI>()?.GetType().Name ?? Within(widget);
         return $"{screen}: {widget.GetType().Name} {widget.Name ?? ""} \"{caption?.PlainText}\"".Replace("  ", " ");
+    }
+
+    /// <summary>For a control outside every screen, the names of what holds it.</summary>
+    private static string Within(Widget widget)
+    {
+        var names = new List<string>();
+        for (var around = widget.Parent as Widget; around is not (null or Engine.Stage); around = around.Parent as Widget)
+        {
+            names.Add(around.Name ?? around.GetType().Name);
+        }
+
+        return string.Join('<', names.Take(4));
     }
 
     private string ClickSomething()
@@ -297,35 +306,24 @@ public sealed class Monkey
         return $"wait {seconds} s";
     }
 
-    /// <summary>Esc until nothing more closes; then only the main screen may be left.</summary>
+    /// <summary>Leaves everything; then only the main screen and its tabs may be shown.</summary>
     private string LeaveEverything()
     {
-        for (var presses = 0; presses < 30 && HasCancel(); presses++)
-        {
-            Stage.PressKey(Key.Escape);
-            game.Step().Sync();
-        }
-
-        while (game.Get<UIMgr>().OpenScreens.LastOrDefault() is { } top
-            && ownWayOut.TryGetValue(top.GetType().Name, out var wayOut) && game.CanClick(wayOut))
-        {
-            game.Click(wayOut);
-            for (var presses = 0; presses < 30 && HasCancel(); presses++)
-            {
-                Stage.PressKey(Key.Escape);
-                game.Step().Sync();
-            }
-        }
-
+        WayOut.LeaveAll(game);
         var left = game.Get<UIMgr>().OpenScreens.Select(screen => screen.GetType().Name)
             .Where(name => !homeScreens.Contains(name)).ToList();
-        if (left.Count > 0 || HasCancel())
+        if (left.Count > 0 || !WayOut.AtHome(game))
         {
-            Found("Esc until nothing closes", $"Esc does not leave: {string.Join(", ", left)}{(HasCancel() ? " (it keeps a close control)" : "")}");
+            var kept = WayOut.Next(Stage) is { } way ? $"; it keeps pressing {Describe(way)}" : "";
+            Found("leave everything", $"Cannot get back to the main screen from {string.Join(", ", left)}{kept}; {Covered()}");
         }
 
-        return "Esc until nothing closes";
+        return "leave everything";
     }
+
+    private string Covered() => Stage.Descendants<MainTab>().FirstOrDefault() is { } tab
+        ? "the tabs are under " + WayOut.CoverAt(Stage, Middle(tab))
+        : "there are no tabs";
 
     private string ChangeDay()
     {
@@ -370,7 +368,6 @@ public sealed class Monkey
         }
     }
 
-    private bool HasCancel() => Stage.Descendants<Button>().Any(button => button.IsCancel && Stage.IsReachable(button));
 
     private void Check(string did)
     {
@@ -395,11 +392,10 @@ public sealed class Monkey
             Seen.Add(screen.GetType().Name);
         }
 
-        var top = game.Get<UIMgr>().OpenScreens.LastOrDefault();
-        if (top is not null && !homeScreens.Contains(top.GetType().Name) && !HasCancel()
-            && !(ownWayOut.TryGetValue(top.GetType().Name, out var wayOut) && game.CanClick(wayOut)))
+        if (!WayOut.AtHome(game) && WayOut.Next(Stage) is null)
         {
-            Found(did, $"{top.GetType().Name} has no close control that can be reached");
+            var top = game.Get<UIMgr>().OpenScreens.LastOrDefault()?.GetType().Name;
+            Found(did, $"Nothing leaves what is over {top}; {Covered()}");
         }
     }
 

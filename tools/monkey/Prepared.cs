@@ -30,6 +30,7 @@ public static class Prepared
             PetManager.Instance.CreateByPetId(pet.Id, -1);
         }
 
+        AccountManager.Instance.m_registDay = (float)TimeSpan.FromDays(3).TotalSeconds;
         var maps = Cfg.Instance.Map.DataList;
         foreach (var map in maps.Take(maps.Count / 2))
         {
@@ -48,5 +49,6 @@ public static class Prepared
         GMUI.AddSkill();
         GMUI.UnlockAllMap();
         LastRows.Apply(game);
+        AccountManager.Instance.m_registDay = (float)TimeSpan.FromDays(30).TotalSeconds;
     }
 }

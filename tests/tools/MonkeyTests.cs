@@ -1,0 +1,33 @@
+using Qingya.Tool;
+
+namespace Qingya.Tests.Tools;
+
+public sealed class MonkeyTests
+{
+    public static TheoryData<SaveKind, bool> Runs
+    {
+        get
+        {
+            var runs = new TheoryData<SaveKind, bool>();
+            foreach (var save in Enum.GetValues<SaveKind>())
+            {
+                runs.Add(save, false);
+                runs.Add(save, true);
+            }
+
+            return runs;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void A_short_monkey_run_finds_nothing(SaveKind save, bool online)
+    {
+        var monkey = new Monkey(new MonkeyRun(Seed: 7, Actions: 400, save, online));
+
+        var findings = monkey.Play();
+
+        Assert.True(findings.Count == 0, string.Join('\n', findings));
+        Assert.Equal(400, monkey.ActionsDone);
+    }
+}
