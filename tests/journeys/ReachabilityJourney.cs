@@ -1,3 +1,4 @@
+using Qingya.Protocol;
 using Qingya.Tool;
 
 namespace Qingya.Tests.Journeys;
@@ -22,6 +23,11 @@ public sealed class ReachabilityJourney : IDisposable
         game = TestGame.NewCharacter(server.NewDevice(isDeveloper: true));
         Prepared.Apply(game, SaveKind.Maxed);
         game.Restart(TimeSpan.FromHours(3));
+
+        // Another player in a camp, so that the camp's board has a line that leads to a card; this one has no world
+        // yet, so that it is offered to found one.
+        other.Get<WorldManager>().JoinWorld("正道", SharedSecrets.Default.CampPassphrase);
+        other.Sync().Report();
     }
 
     public void Dispose()
@@ -37,10 +43,19 @@ public sealed class ReachabilityJourney : IDisposable
     {
         var explorer = new Explorer(game, skipped).Explore();
 
+        // The new-character screen, and the update screen of a server that refuses this version, come before it.
+        using var starting = new TestGame(server.NewDevice()).Step();
+        Assert.True(starting.Enter().IsOpen<InitUI>());
+        server.Operator.SetMinVersion(Platform.VersionNumber + 1);
+        using var outdated = new TestGame(server.NewDevice()).Step().Click("进入游戏");
+        Assert.True(outdated.Type("birthYear", "1995").Click("登录").Await(outdated.IsOpen<UpdateUI>).IsOpen<UpdateUI>());
+        string[] beforeTheMainScreen = [nameof(UpdateUI), nameof(InitUI)];
+
         var screens = typeof(BaseUI).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(BaseUI)) && !type.IsAbstract)
             .Select(type => type.Name);
-        var unreached = screens.Except(explorer.Reached.Keys).Except(withoutOpener).Order().ToList();
-        Assert.True(unreached.Count == 0, $"Not reached after {explorer.Clicks} clicks: {string.Join(", ", unreached)}\n" + string.Join("\n", explorer.Reached.Select(r => r.Key + ": " + string.Join(" > ", r.Value))) + "\n" + string.Join("\n", explorer.Lost.Distinct().Take(30)));
+        var unreached = screens.Except(explorer.Reached.Keys).Except(beforeTheMainScreen).Except(withoutOpener).Order().ToList();
+        var lost = string.Join("\n", explorer.Lost.Distinct().Take(20));
+        Assert.True(unreached.Count == 0, $"Not reached in {explorer.Clicks} clicks: {string.Join(", ", unreached)}\n{lost}");
     }
 }

@@ -48,6 +48,11 @@ public static class Prepared
         GMUI.AddPet();
         GMUI.AddSkill();
         GMUI.UnlockAllMap();
+        foreach (var recipe in Cfg.Instance.NewDanFang.DataList)
+        {
+            NewLianDanManager.Instance.LearnDanFang(recipe.Id);
+        }
+
         LastRows.Apply(game);
         AccountManager.Instance.m_registDay = (float)TimeSpan.FromDays(30).TotalSeconds;
     }
