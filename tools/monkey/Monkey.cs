@@ -17,7 +17,8 @@ public enum SaveKind
 
 /// <summary>One run of the monkey: a seed, how many actions, on which save, with or without a server.</summary>
 /// <param name="DataDir">A real folder to save in; none keeps the files in memory.</param>
-public sealed record MonkeyRun(int Seed, int Actions, SaveKind Save, bool Online, string? DataDir = null)
+/// <param name="Saves">With a real folder, how many times the game saves after each action.</param>
+public sealed record MonkeyRun(int Seed, int Actions, SaveKind Save, bool Online, string? DataDir = null, int Saves = 1)
 {
     public override string ToString() => $"--seed {Seed} --save {Save} {(Online ? "--online" : "--offline")}";
 }
@@ -76,6 +77,9 @@ public sealed class Monkey
 
     public int ActionsDone => action;
 
+    /// <summary>Changes the prepared game before the first action, as a test does to plant a fault.</summary>
+    public Action<TestGame>? Arrange { get; init; }
+
     /// <summary>Plays the run to its end and reports what it found.</summary>
     public IReadOnlyList<MonkeyFinding> Play()
     {
@@ -91,10 +95,17 @@ public sealed class Monkey
                 Servers = server ?? new TestDevice().Servers,
                 Clock = server?.Clock ?? new ManualClock(),
             };
-            game = TestGame.NewCharacter(device);
+            // A real folder may hold the game of an earlier run, which then goes on.
+            game = new TestGame(device).Step().Enter();
             game.Log.ExpectsFaults = true;
-            Prepared.Apply(game, run.Save);
+            if (game.IsOpen<InitUI>())
+            {
+                game.Name("青云");
+                Prepared.Apply(game, run.Save);
+            }
+
             Restart(TimeSpan.Zero);
+            Arrange?.Invoke(game);
             Check("prepare the save");
             for (action = 1; action <= run.Actions; action++)
             {
@@ -110,6 +121,12 @@ public sealed class Monkey
                 }
 
                 Check(did);
+
+                // On a real disk every action ends with a save, so that a kill is likely to fall inside one.
+                for (var save = 0; run.DataDir is not null && save < run.Saves && !game.Runtime.HasQuit; save++)
+                {
+                    game.Get<GameMgr>().SaveData();
+                }
             }
 
             action = run.Actions;

@@ -29,6 +29,11 @@ internal static class MonkeyCommand
         {
             Description = "Save in this real folder (one run only) instead of in memory.",
         };
+        var saves = new Option<int>("--saves")
+        {
+            Description = "With --data-dir, how many times to save after each action.",
+            DefaultValueFactory = _ => 1,
+        };
         var parallel = new Option<int>("--parallel")
         {
             Description = "Runs played at once.",
@@ -36,7 +41,7 @@ internal static class MonkeyCommand
         };
         var command = new Command("monkey", "Click and type at random, and report faults.")
         {
-            seed, actions, runs, save, online, offline, dataDir, parallel,
+            seed, actions, runs, save, online, offline, dataDir, saves, parallel,
         };
         command.SetAction(given =>
         {
@@ -49,7 +54,8 @@ internal static class MonkeyCommand
                 given.GetValue(actions),
                 kinds[index % kinds.Length],
                 ways[index / kinds.Length % ways.Length],
-                folder));
+                folder,
+                given.GetValue(saves)));
             return Run([.. plans], given.GetValue(parallel));
         });
         return command;
