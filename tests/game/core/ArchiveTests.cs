@@ -117,6 +117,20 @@ public sealed class ArchiveTests : IDisposable
         Assert.Equal(14, Archive.cacheData.serverID);
     }
 
+    [Fact]
+    public void A_failed_step_of_writing_the_preferences_keeps_the_old_file_and_stops_nothing()
+    {
+        Preferences.Set("server", "3");
+        var path = Files.PathOf("preferences.json");
+        var old = Files.Texts[path];
+
+        var failures = FailEachStepInTurn(() => Preferences.Set("server", "4"), afterFailure: () =>
+            Assert.Equal(old, Files.Texts[path]));
+
+        Assert.Equal((2, "4"), (failures, Preferences.Get("server")));
+        Assert.Contains("\"4\"", Files.Texts[path]);
+    }
+
     private static void SaveAs(string name)
     {
         Archive.Instance.m_playerName = name;
