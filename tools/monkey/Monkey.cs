@@ -59,6 +59,9 @@ public sealed class Monkey
     private readonly Random dice;
     private readonly Dictionary<string, MonkeyFinding> findings = [];
     private readonly GameSettings settings = new();
+
+    /// <summary>Lines that the game logged as text but that tell of an exception it caught.</summary>
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> caught = new();
     private TestServer? server;
     private TestGame game = null!;
     private int action;
@@ -96,8 +99,16 @@ public sealed class Monkey
                 Clock = server?.Clock ?? new ManualClock(),
             };
             // A real folder may hold the game of an earlier run, which then goes on.
-            game = new TestGame(device).Step().Enter();
+            game = new TestGame(device);
             game.Log.ExpectsFaults = true;
+            game.Log.Written += line =>
+            {
+                if (line.Contains("Exception", StringComparison.Ordinal))
+                {
+                    caught.Enqueue(line);
+                }
+            };
+            game.Step().Enter();
             if (game.IsOpen<InitUI>())
             {
                 game.Name("青云");
@@ -391,6 +402,11 @@ public sealed class Monkey
         foreach (var fault in game.Log.TakeFaults())
         {
             Found(did, fault);
+        }
+
+        while (caught.TryDequeue(out var line))
+        {
+            Found(did, "logged: " + line);
         }
 
         if (game.Runtime.HasQuit)
