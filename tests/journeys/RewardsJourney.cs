@@ -85,8 +85,9 @@ public sealed class RewardsJourney : IDisposable
         game.AtLevel(51).Give(ItemIds.WheelTicket, 100_000).GiveMoney(100).Click("转盘");
 
         Spin(ChouKaManager.FreeFace, Cfg.Instance.ZhuanPanNeed.DataList[1].Freenum);
-        game.Click("灵晶盘");
+        Assert.True(game.Click("灵晶盘").Sees("灵晶:100"));
         Spin(ChouKaManager.PaidFace, Cfg.Instance.ZhuanPanNeed.DataList[1].MoneyNum);
+        Assert.True(game.Sees($"灵晶:{100 - Cfg.Instance.ZhuanPanNeed.DataList[0].MoneyNum}"));
         game.Press(Key.Escape);
     }
 
@@ -94,7 +95,7 @@ public sealed class RewardsJourney : IDisposable
     {
         game.Click("抽取").Run(ChouJiangUI.TurnSeconds + 0.1);
 
-        var slot = (int)Math.Round((game.Find<Picture>("pointer").Rotation + 1080) / 40);
+        var slot = WheelTests.PointedSlot(game);
         Assert.Contains(WheelTests.ToastOf(Cfg.Instance.ZhuanPan.DataList[Draws.PrizesOn(face)[slot]]), game.Toasts);
         Assert.Same(game.Find<Ring>("slots").Children[slot], game.Find<Picture>("has").Ancestor<ItemCell>()!.Parent);
         Assert.Equal($"{nextPrice}", game.Find<Row>("spinPrice").Descendants<Label>().Single().Text);

@@ -123,6 +123,49 @@ public sealed class GameClientTests : IDisposable, IConnectionListener
     }
 
     [Fact]
+    public void What_is_sent_on_hearing_of_an_attempt_is_dropped_though_the_attempt_was_quicker()
+    {
+        Connect(Quick).Dispose();
+        client.AddListener(new Speaker(client));
+        using var server = Accept(hello: [0xAC, 0x02]);
+
+        // Only now does the main thread hear of the attempt, and of its success.
+        Assert.True(SpinWait.SpinUntil(() => client.State == ConnectionState.Reconnect, TimeSpan.FromSeconds(30)));
+        client.Pump();
+
+        Assert.Equal(["lost", "trying", "back"], heard);
+        Assert.Equal(RemoteCall.To("Back").Encode(), server.Next().Body.ToArray());
+    }
+
+    [Fact]
+    public void A_download_is_never_completed_across_a_loss_nor_past_its_total()
+    {
+        static WireRecord Piece(int id, int total) => WireRecord.Raw(
+            WireCommand.Piece,
+            new WireWriter().Byte(123).Byte(1).Int(id).Int(total).String("").Block(new byte[10]).ToArray());
+        Create(Quick);
+        List<WireCommand> delivered = [];
+        client.RawReceived += (command, _) => delivered.Add(command);
+        _ = client.ConnectAsync("127.0.0.1", Port);
+        using (var lost = Accept(hello: [0]))
+        {
+            lost.Send(Piece(id: 1, total: 20));
+            Assert.Equal(WireCommand.PieceReceived, lost.Next().Command);
+        }
+
+        PumpUntil(() => heard.Contains("trying"));
+        using var server = Accept(hello: [0xAC, 0x02]);
+        PumpUntil(() => heard.Contains("back"));
+        server.Send(Piece(id: 1, total: 20), Piece(id: 2, total: 15), Piece(id: 2, total: 15));
+        Assert.All([server.Next(), server.Next()], ack => Assert.Equal(WireCommand.PieceReceived, ack.Command));
+        RoundTrip(server);
+        client.Pump();
+
+        Assert.Empty(delivered);
+        Assert.Equal(ConnectionState.Reconnect, client.State);
+    }
+
+    [Fact]
     public void A_silent_server_is_lost_after_five_heartbeats_and_given_up_after_ten_attempts()
     {
         Create(Quick with { HeartbeatInterval = TimeSpan.FromMilliseconds(20) });
@@ -236,6 +279,14 @@ public sealed class GameClientTests : IDisposable, IConnectionListener
             return done();
         },
         TimeSpan.FromSeconds(30)));
+
+    /// <summary>Speaks up when an attempt begins and when it has succeeded, as the login does.</summary>
+    private sealed class Speaker(GameClient client) : IConnectionListener
+    {
+        public void OnTryToConnect() => client.Request("Early");
+
+        public void OnReconnect() => client.Request("Back");
+    }
 
     private sealed class OtherHandlers
     {

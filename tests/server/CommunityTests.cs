@@ -148,9 +148,15 @@ public sealed class CommunityTests : ServerTest
         Assert.Equal(world, bob.Ask("JoinWorld", "桃源", "k")["ReceiveWorldId"]);
 
         bob.Report(damage: 3);
+        bob.Report(damage: 1);
         var boards = ann.Ask("RequsetWolrdData", world[0]).Are(
             "ReceivePlayerDamageRank", "ReceiveWolrdDamageRankA", "ReceiveWolrdDamageRankB", "ReceiveWolrdDamageRankC");
         Assert.Equal([bob.Id, ann.Id], Replies.Ids(boards["ReceiveWolrdDamageRankA"][0]));
+
+        // The day's figure, then the best ever, which the screen reads from the same column.
+        float DamageOfBob(string board) =>
+            ((AccountData[])boards[board][0]!).Single(member => member.Id == bob.Id).BossDamage;
+        Assert.Equal((1f, 3f), (DamageOfBob("ReceiveWolrdDamageRankA"), DamageOfBob("ReceiveWolrdDamageRankB")));
         Assert.Empty(Replies.Ids(ann.Ask("RequsetWolrdData", 0)["ReceiveWolrdDamageRankC"][0]));
     }
 }

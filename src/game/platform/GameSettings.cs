@@ -14,7 +14,7 @@ public sealed record GameSettings
     /// <summary>The invite link of the players' chat group; empty hides the button.</summary>
     public string GroupLink { get; init; } = "";
 
-    /// <summary>The page that the donation button opens; empty hides the button.</summary>
+    /// <summary>The web page that the donation button opens; empty, or no web address, hides the button.</summary>
     public string DonationLink { get; init; } = "";
 
     /// <summary>The password that the save files are encoded with. Changing it makes old saves unreadable.</summary>

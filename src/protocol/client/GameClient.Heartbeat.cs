@@ -48,7 +48,7 @@ public sealed partial class GameClient
         {
             await Task.Delay(options.ReconnectInterval, closed);
             Change(() => State = ConnectionState.TryToConnect, closed);
-            Raise(listener => listener.OnTryToConnect());
+            RaiseAttempt();
             log.LogInformation("尝试重连:{Attempt}...", attempt);
 
             var fresh = await HandshakeAsync(host, port, closed);

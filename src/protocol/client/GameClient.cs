@@ -20,6 +20,9 @@ public sealed partial class GameClient(ClientOptions options) : IDisposable
     private ClientLink? link;
     private bool connected;
 
+    // Set while the listeners hear that an attempt begins. What they send belongs before the connection exists.
+    private bool hearingOfAttempt;
+
     /// <summary>Raw records that the connection does not handle itself, and completed transfers.</summary>
     public event Action<WireCommand, byte[]>? RawReceived;
 
@@ -121,7 +124,7 @@ public sealed partial class GameClient(ClientOptions options) : IDisposable
     {
         lock (gate)
         {
-            if (connected && link is not null)
+            if (connected && link is not null && !hearingOfAttempt)
             {
                 action(link);
             }
@@ -130,4 +133,21 @@ public sealed partial class GameClient(ClientOptions options) : IDisposable
 
     private void Raise(Action<IConnectionListener> callback) =>
         jobs.Enqueue(() => Array.ForEach([.. listeners], callback));
+
+    /// <summary>
+    /// Tells the listeners that an attempt begins. They hear of it in a later frame, when a quick attempt may be
+    /// through already; what they send then is dropped all the same, or a reconnection would log in twice.
+    /// </summary>
+    private void RaiseAttempt() => jobs.Enqueue(() =>
+    {
+        hearingOfAttempt = true;
+        try
+        {
+            Array.ForEach([.. listeners], listener => listener.OnTryToConnect());
+        }
+        finally
+        {
+            hearingOfAttempt = false;
+        }
+    });
 }

@@ -1,3 +1,5 @@
+using Hostdb;
+
 namespace Qingya.Server;
 
 /// <summary>The three camps and the worlds that players found.</summary>
@@ -42,14 +44,23 @@ internal static class Worlds
     [Request]
     public static void RequsetWolrdData(Turn turn, int world)
     {
-        void Send(string handler, List<Account> board) => turn.Reply(handler, [turn.RecordsOf(board)]);
+        void Send(string handler, AccountData[] board) => turn.Reply(handler, [board]);
         List<Account> MembersBy(string figure) =>
             turn.Accounts.Board(figure, "WorldId = @world", new { world, turn.Today });
 
-        Send("ReceivePlayerDamageRank", CampBoss.PersonalBoard(turn));
-        Send("ReceiveWolrdDamageRankA", MembersBy("IIF(BossDay = @Today, BossDamage, 0)"));
-        Send("ReceiveWolrdDamageRankB", MembersBy(nameof(Account.BestDamage)));
-        Send("ReceiveWolrdDamageRankC", MembersBy(nameof(Account.SeatDamage)));
+        Send("ReceivePlayerDamageRank", turn.RecordsOf(CampBoss.PersonalBoard(turn)));
+        Send("ReceiveWolrdDamageRankA", turn.RecordsOf(MembersBy("IIF(BossDay = @Today, BossDamage, 0)")));
+
+        // The record has no column of its own for the best ever, so on this board the day's column carries it.
+        Send("ReceiveWolrdDamageRankB", [.. MembersBy(nameof(Account.BestDamage)).Select(BestOf)]);
+        Send("ReceiveWolrdDamageRankC", turn.RecordsOf(MembersBy(nameof(Account.SeatDamage))));
+    }
+
+    private static AccountData BestOf(Account member)
+    {
+        var record = member.ToRecord(today: 0);
+        record.BossDamage = member.BestDamage;
+        return record;
     }
 
     private static void MoveTo(Turn turn, int world)

@@ -50,6 +50,37 @@ public sealed class PassesTests : IDisposable
     }
 
     [Fact]
+    public void Automatic_dissolving_is_off_after_every_load_while_other_settings_are_kept()
+    {
+        var account = AccountManager.Instance;
+        account.SetSetting(SettingNames.DissolveQuality(3), true);
+        account.SetSetting(SettingNames.DissolveBelowLevel, true);
+        account.SetSetting(SettingNames.Music, false);
+
+        account = game.Restart().Get<AccountManager>();
+
+        Assert.Equal(
+            (false, false, false, true),
+            (account.GetSetting(SettingNames.DissolveQuality(3)), account.GetSetting(SettingNames.DissolveBelowLevel),
+                account.GetSetting(SettingNames.Music), account.GetSetting(SettingNames.Effects)));
+    }
+
+    [Fact]
+    public void Time_played_grows_only_in_steps_of_more_than_ten_seconds()
+    {
+        var account = AccountManager.Instance;
+        var entered = account.m_registDay;
+        game.RunUntil(() => account.m_registDay > entered);
+        var before = account.m_registDay;
+
+        game.Run(9.9);
+        Assert.Equal(before, account.m_registDay);
+
+        game.Run(0.2);
+        Assert.InRange(account.m_registDay - before, 10, 10.2);
+    }
+
+    [Fact]
     public void A_new_day_reopens_the_daily_limits()
     {
         var (account, titles) = (AccountManager.Instance, ChengJiuManager.Instance.m_cjData);

@@ -80,6 +80,7 @@ public sealed class SettingsTests
         var id = game.Device.DeviceId;
 
         Assert.All(["账号", "设备"], slot => Assert.StartsWith(id[..4], game.Find<StatSlot>(slot).Text));
+        Assert.All(["道友编号", "转移号"], slot => Assert.Equal("尚未分配", game.Find<StatSlot>(slot).Text));
         Assert.False(game.Sees(id[..8]) || game.Sees(id[^8..]));
         Assert.True(game.Click("显示").Sees(id));
         Assert.Empty(LayoutLint.Check(game.Stage));

@@ -7,16 +7,20 @@ namespace Qingya.Tests.Online;
 public sealed class AccountTests
 {
     [Fact]
-    public void Each_start_logs_in_once_and_only_the_first_registers_and_no_secret_is_logged()
+    public void Each_start_and_reconnection_logs_in_once_and_only_the_first_registers_and_no_secret_is_logged()
     {
         using var server = new TestServer(new GameSettings { LoginPassword = "518", CampPassphrase = "9071" });
         using var game = server.NewPlayer().Restart();
+        server.Stop();
+        game.Await(() => !game.Get<AccountManager>().isOnline);
+        server.Start();
+        game.Await(() => game.Get<AccountManager>().isOnline);
         game.Get<OnlineShopManager>().PayMoney(Cfg.Instance.OnlineRmbShop.DataList[0].Id);
         game.Get<WorldManager>().JoinWorld(Camp.Neutral.Name, game.Device.Settings.CampPassphrase);
 
         Assert.Equal(Camp.Neutral.Id, game.Sync().Get<WorldManager>().m_worldId);
         Assert.Single(game.Log.Lines, "注册成功");
-        Assert.Equal(2, game.Log.Lines.Count(line => line == "登录结果登录成功"));
+        Assert.Equal(3, game.Log.Lines.Count(line => line == "登录结果登录成功"));
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains(game.Device.DeviceId) || line.Contains("9071"));
     }
 
@@ -55,7 +59,9 @@ public sealed class AccountTests
         game.Server.Start();
         game.Await(game.IsOpen<UpdateUI>).Click("前往更新");
         account.CheckVersionResult(false, "file:///bin/sh");
-        game.Click("前往更新");
+        Assert.False(game.CanClick("前往更新"));
+        Assert.True(game.Sees("服主未给出更新地址，请向服主索取新版本。"));
+        UpdateUI.GO();
 
         Assert.False(account.isOnline);
         Assert.Equal([new Uri("https://example.org/new")], game.Device.OpenedLinks);

@@ -103,7 +103,9 @@ public sealed class CampTests
     [Fact]
     public void Founding_a_world_costs_its_item_only_when_the_server_agrees()
     {
-        using var game = TestGame.Online().Report().Open<BossUI>().Click("阵营世界");
+        using var game = TestGame.Online();
+        game.Get<AccountManager>().m_saveDamage = 52_000;
+        game.Report().Open<BossUI>().Click("阵营世界");
         TestGame Found(string name, string key) =>
             game.Type("世界名称（四字以内）", name).Type("口令（八字以内）", key).Click("开辟");
 
@@ -117,7 +119,10 @@ public sealed class CampTests
         Found("青崖洞天", "12345678").Get<WorldManager>().CreateWorldSuccess(true);
         Assert.Equal(0, game.Count(ItemIds.WorldSeed));
 
-        game.Click("阵营世界").Click("阵营战况").Click("查看全部").Click("历史最高").Click("名帖").Click("举报");
-        Assert.Equal("举报成功", game.LastToast);
+        // Each board of the world shows the figure that it ranks by.
+        game.Click("阵营世界").Click("阵营战况").Click("查看全部");
+        Assert.True(game.Click("历史最高").Sees("5万"));
+        Assert.True(game.Click("域外伤害").Sees("0万"));
+        Assert.Equal("举报成功", game.Click(game.Player.m_name).Click("举报").LastToast);
     }
 }

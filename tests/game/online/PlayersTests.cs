@@ -64,7 +64,7 @@ public sealed class PlayersTests
         other.Report();
         using var game = server.NewPlayer();
 
-        game.Click("天榜").Click(Camp.Wicked.Name).Click("名帖");
+        game.Click("天榜").Click(Camp.Wicked.Name).Click("白露");
 
         string[] expected = [title.Name[0], $"根骨 {bones}", Elements.LevelText(7), talent.Name, "93"];
         Assert.All(expected, text => Assert.Contains(text, game.Texts));

@@ -37,6 +37,21 @@ public sealed class CardDrawTests : IDisposable
         Assert.Equal((after, 0L), (Draws.GetKaChiNum(pool.Id), game.Count(pool.Ticket)));
     }
 
+    [Fact]
+    public void A_new_day_gives_back_the_videos_of_a_draw_screen_left_open()
+    {
+        void UseUpTheVideos() =>
+            (Draws.m_choukaPetNum, Draws.m_choukaFaBaoNum) = (ChouKaUI.VideosADay, NewChouLingBaoUI.VideosADay);
+
+        UseUpTheVideos();
+        Assert.True(game.Click("寻宝").SkipClock(TimeSpan.FromDays(1)).Step().Sees("0/5"));
+        Assert.False(game.Sees("5/5"));
+
+        UseUpTheVideos();
+        game.Press(Key.Escape).Click("探宝");
+        Assert.True(game.SkipClock(TimeSpan.FromDays(1)).Step().Sees("0/3"));
+    }
+
     [Theory]
     [InlineData(CardPool.Pets)]
     [InlineData(CardPool.Treasures)]

@@ -59,6 +59,7 @@ public sealed class MallTests
     [InlineData("https://example.org/tea", true, 1, false)]
     [InlineData("https://example.org/tea", false, 2, false)]
     [InlineData("", true, 2, false)]
+    [InlineData("file:///tea", true, 2, false)]
     public void Donating_needs_an_address_the_servers_leave_and_a_second_level(
         string link, bool isAllowed, int level, bool isOffered)
     {

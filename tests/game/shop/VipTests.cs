@@ -35,7 +35,7 @@ public sealed class VipTests
         game.Get<VipManager>().GetReward(isDouble: true);
 
         Assert.Equal(stones + top.RewardLingShi, game.Count(BagItemType.灵石));
-        Assert.True(game.Restart().Open<JiYuanLingUI>().Sees(top.Name));
+        Assert.True(game.Restart().Open<JiYuanLingUI>().Sees(top.Name) && game.Sees($"{top.WatchNum}/{top.WatchNum}"));
     }
 
     [Fact]

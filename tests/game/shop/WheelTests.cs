@@ -55,7 +55,8 @@ public sealed class WheelTests
     public void A_turn_grants_the_prize_that_it_picked_exactly_once(string interruption)
     {
         using var game = AtTheWheel(TestGame.NewCharacter()).Click("抽取");
-        var prize = Prizes[game.Get<ChouKaManager>().m_freeGet.Single()];
+        var wheel = game.Get<ChouKaManager>();
+        var (prize, slot) = (Prizes[wheel.m_freeGet.Single()], wheel.m_freeReward.IndexOf(wheel.m_freeGet.Single()));
         Assert.Empty(Grants(game));
 
         _ = interruption switch
@@ -70,6 +71,25 @@ public sealed class WheelTests
         Assert.Equal([ToastOf(prize)], Grants(game));
         Assert.InRange(game.Count(prize.RewardNumId), prize.RewardNum, long.MaxValue);
         Assert.Equal(Prices[0].Freenum, CoinsSpent(game));
+        if (interruption != "quit")
+        {
+            Assert.Equal(slot, PointedSlot(game));
+        }
+    }
+
+    [Fact]
+    public void A_face_dealt_on_a_new_day_takes_the_place_of_the_one_on_show()
+    {
+        using var game = TestGame.NewCharacter().Open<ChouJiangUI>();
+        var wheel = game.Get<ChouKaManager>();
+        var dealt = wheel.m_freeReward;
+
+        game.SkipClock(TimeSpan.FromDays(1)).Step();
+
+        Assert.NotEqual(dealt, wheel.m_freeReward);
+        Assert.Equal(
+            wheel.m_freeReward.Select(position => Cfg.Instance.Bag.Get(Prizes[position].RewardNumId).Name),
+            game.Find<Ring>("slots").Descendants<ItemCell>().Select(cell => cell.NameLabel.Text));
     }
 
     [Fact]
@@ -122,6 +142,10 @@ public sealed class WheelTests
         int[] won = [wheel.m_freeGet.Single(), wheel.m_moneyNum.Single()];
         Assert.Equal(won.Select(position => ToastOf(Prizes[position])), Grants(game));
     }
+
+    /// <summary>The slot that the pointer rests on: slot k lies 40 degrees further round than slot k - 1.</summary>
+    internal static int PointedSlot(TestGame game) =>
+        (int)Math.Round((game.Find<Picture>("pointer").Rotation + 1080) / 40);
 
     internal static string ToastOf(ZhuanPancfg prize) =>
         $"获得:{Cfg.Instance.Bag.Get(prize.RewardNumId).Name}*{prize.RewardNum}";

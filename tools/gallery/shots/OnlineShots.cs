@@ -24,8 +24,10 @@ public sealed class OnlineShots : IShots
             TakeCamps(gallery, game);
             TakeRealms(gallery, game);
 
-            server.Operator.SetMinVersion(Platform.VersionNumber + 1);
+            server.Operator.SetMinVersion(Platform.VersionNumber + 1, "https://example.org/qingya");
             gallery.Save(game.Restart().Run(2), "UpdateUI");
+            server.Operator.SetMinVersion(Platform.VersionNumber + 2);
+            gallery.Save(game.Restart().Run(2), "UpdateUI-nolink");
         }
 
         Enumerable.Reverse(others).ToList().ForEach(other => other.Dispose());
@@ -86,6 +88,8 @@ public sealed class OnlineShots : IShots
         gallery.Save(game.Click(Others[0].Name), "DongChaUI");
         game.Press(Key.Escape).Press(Key.Escape).Click("聊天");
         gallery.Save(game.Type("说点什么（十字以内）", "算我一个！").Click("发送"), "ChatUI");
+        game.Press(Key.Escape).Click("设置").Click("上传存档");
+        gallery.Save(game, "SettingUI-online");
         game.Press(Key.Escape);
     }
 

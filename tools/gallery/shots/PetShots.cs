@@ -44,7 +44,7 @@ public sealed class PetShots : IShots
         Raise(Fox, PetManager.LastGeneration, sex: 0);
 
         var hero = Raise(Fox, generation: 6, sex: 1);
-        hero.m_name = "阿离";
+        hero.m_name = "九尾阿离";
         hero.AddExp(Cfg.Instance.Level.Get(40).Exp + 5000);
         hero.Allocate(genGu: 120, tiZhi: 50, naiLi: 20, minJie: 35);
         pets.GoBattlePet(hero.m_key);
@@ -107,6 +107,8 @@ public sealed class PetShots : IShots
         gallery.Save(game.Click("血脉"), "ShouHunUI-gathering");
         gallery.Save(game.Click($"blood{hero.m_xueMai}"), "ShouHunUI");
         gallery.Save(game.Click("blood20"), "ShouHunUI-unknown");
+        gallery.Save(game.Click("blood3"), "ShouHunUI-ready");
+        gallery.Save(game.Click("觉醒"), "ShouHunUI-free");
         game.Press(Key.Escape);
     }
 
@@ -121,7 +123,7 @@ public sealed class PetShots : IShots
         }
 
         pets.AddShowLan(3);
-        pets.GerShouLan(0).Parent(isLeft: true)!.m_name = "小白";
+        pets.GerShouLan(0).Parent(isLeft: true)!.m_name = "雪团小白";
         PetManager.StartBreeding(pets.GerShouLan(0));
         PetManager.StartBreeding(pets.GerShouLan(1));
         pets.GerShouLan(0).Advance(2500);
@@ -131,5 +133,7 @@ public sealed class PetShots : IShots
         gallery.Save(game.Click("加速"), "PetCreateUI-incense");
         gallery.Save(game.Press(Key.Escape).Click("领取"), "PetCreateUI-young");
         gallery.Save(game.Click("收下").Click("left", beside: "pen3").Click("pet10"), "PetCreateUI-choose");
+        game.Press(Key.Escape).Click("left", beside: "pen3").Click("pet1").Click("放入兽栏");
+        gallery.Save(game.Click("right", beside: "pen3"), "PetCreateUI-partner");
     }
 }

@@ -47,6 +47,8 @@ internal sealed class RebirthShots : IShots
 
     private static void Destiny(Gallery gallery, TestGame game)
     {
+        gallery.Save(game.Click("修炼").Click("命格"), "MingGeUI-new");
+        game.Press(Key.Escape);
         var destiny = game.Get<MingGeManager>();
         for (var slot = 1; slot <= 12; slot++)
         {
@@ -62,6 +64,8 @@ internal sealed class RebirthShots : IShots
 
     private static void Roots(Gallery gallery, TestGame game)
     {
+        gallery.Save(game.Click("修炼").Click("灵根"), "LingGenUI-new");
+        game.Press(Key.Escape);
         var roots = game.Get<MingGeManager>();
         roots.m_lingYun = 385;
         for (var i = 0; i < 8 * MingGeManager.Elements; i++)
@@ -76,6 +80,8 @@ internal sealed class RebirthShots : IShots
 
     private static void SecretArts(Gallery gallery, TestGame game)
     {
+        gallery.Save(game.AtLevel(1).Click("修炼").Click("秘法"), "MiFaUI-new");
+        game.Press(Key.Escape).AtLevel(86);
         var arts = game.Get<MiFaManager>();
         (arts.m_value, arts.m_curTIZHI) = (52_000, 420);
         for (var i = 0; i < 15; i++)

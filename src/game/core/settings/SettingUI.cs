@@ -105,7 +105,7 @@ public sealed partial class SettingUI : BaseUI
     {
         m_Lianjie.Active = Account.IsLoggedIn;
         m_noLianJie.Active = m_loginBtn.Active = !Account.IsLoggedIn;
-        m_deviceId.Text = $"{OnlineUserDataManager.Instance.GetAccountId()}";
+        m_deviceId.Text = NumberText(OnlineUserDataManager.Instance.GetAccountId());
         m_ServerName.Text = Cfg.Instance.ServerConfig.Get(GameMgr.Instance.curServerID).Name;
         bgm.IsOn = Account.GetSetting(SettingNames.Music);
         audio.IsOn = Account.GetSetting(SettingNames.Effects);
@@ -137,6 +137,9 @@ public sealed partial class SettingUI : BaseUI
     {
         m_lastTime.Text = Account.m_saveTime.Length > 0 ? Account.m_saveTime : "尚未上传";
         m_loadNum.Text = $"{Account.m_loadNum}";
-        m_serveriId.Text = $"{Account.m_serverAccountId}";
+        m_serveriId.Text = NumberText(Account.m_serverAccountId);
     }
+
+    // The server numbers its accounts from 1; before it has given one, a -1 or 0 would read like a real number.
+    private static string NumberText(int accountId) => accountId > 0 ? $"{accountId}" : "尚未分配";
 }

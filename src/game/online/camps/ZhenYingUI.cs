@@ -46,7 +46,7 @@ public sealed class ZhenYingUI : BaseUI
             Banner("道友/三阵营", 200, m_pool = Pill().Colored(Theme.Gold).At(Anchor.Bottom, y: 6)),
             m_shares = Column().Gap(8),
             m_root = ListOf<(int Index, AccountData Player)>(
-                entry => new RankRow(entry.Index + 1, entry.Player, $"{entry.Player.BossDamage:F1}"),
+                entry => new RankRow(entry.Index + 1, entry.Player, $"{entry.Player.BossDamage:F1}万"),
                 "今日还没有人出战"),
             Actions(Button("查看全部", LookAll), MainButton("领取奖励", Camps.GetReward)))
         .Tall();

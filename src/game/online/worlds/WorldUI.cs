@@ -5,6 +5,9 @@ namespace Qingya.Game;
 /// <summary>The members of a world by three kinds of damage. A line leads to that player's card.</summary>
 public sealed class WorldUI : BaseUI
 {
+    /// <summary>The tab of the damage dealt for outer-realm seats; the others show camp-boss damage.</summary>
+    private const int SeatTab = 2;
+
     private int m_curSele;
     private TabBar m_tabs = null!;
     private ListView<(int Index, AccountData Player)> m_root = null!;
@@ -37,8 +40,12 @@ public sealed class WorldUI : BaseUI
         m_root.ScrollToStart();
     }
 
-    private static Button Member((int Index, AccountData Player) entry) =>
+    /// <summary>The figure that the tab ranks by, in units of 10,000.</summary>
+    private static string DamageOf(AccountData player, int tab) =>
+        Util.FloatText(MathF.Round(tab == SeatTab ? (float)player.YuwaiDamage : player.BossDamage, 1)) + "万";
+
+    private Button Member((int Index, AccountData Player) entry) =>
         Clickable(
-            new RankRow(entry.Index + 1, entry.Player, "名帖"),
+            new RankRow(entry.Index + 1, entry.Player, DamageOf(entry.Player, m_curSele)),
             () => Screens.Open("OtherRoleInfo#OtherRoleInfo", new OtherInfoArgs(entry.Player)));
 }

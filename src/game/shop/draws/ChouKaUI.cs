@@ -39,4 +39,7 @@ public sealed partial class ChouKaUI : BaseUI
     }
 
     protected override void OnShow() => Refresh();
+
+    /// <summary>Keeps up with a new day, which gives the videos back, and with tickets won elsewhere.</summary>
+    protected override void Update() => Refresh();
 }

@@ -57,6 +57,9 @@ public sealed partial class NewChouLingBaoUI : BaseUI
         RefreshCounts();
     }
 
+    /// <summary>Keeps up with a new day, which gives the videos back.</summary>
+    protected override void Update() => RefreshCounts();
+
     private void DrawPrize()
     {
         var reward = Draws.ChouLingBao(Pool.Id);

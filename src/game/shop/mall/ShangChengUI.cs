@@ -127,7 +127,7 @@ public sealed partial class ShangChengUI : BaseUI
         m_countPanel.Active = m_confirmPanel.Active = m_topUps.Active = m_paidPacks.Active = false;
         m_donation.Active = AccountManager.Instance.m_isShowAi
             && PlayerManager.Instance.m_curIv > 1
-            && Platform.Current.Settings.DonationLink.Length > 0;
+            && Platform.IsWebLink(Platform.Current.Settings.DonationLink);
         RefreshMoney(0);
         Update();
     }

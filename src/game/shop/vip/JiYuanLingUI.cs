@@ -36,7 +36,9 @@ public sealed class JiYuanLingUI : BaseUI
     protected override void OnShow()
     {
         m_name.Text = Vip.GetLvName();
-        m_exp.Show(Vip.GetCurExp(), Vip.GetNextExp());
+        // Videos at the last level still give experience, which no level takes any more.
+        var next = Vip.GetNextExp();
+        m_exp.Show(Vip.IsTopLevel ? next : Vip.GetCurExp(), next);
         m_nextLevel.Text = Vip.IsTopLevel
             ? "机缘已至圆满"
             : $"机缘积满，晋为{Cfg.Instance.VIP.Get(Vip.GetCurLv() + 1).Name}";

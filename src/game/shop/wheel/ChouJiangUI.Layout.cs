@@ -14,7 +14,11 @@ public sealed partial class ChouJiangUI
     private Picture pointer = null!;
     private Ring m_root = null!;
     private Widget coinsHeld = null!;
+    private Widget paidWallet = null!;
     private Label paidNote = null!;
+
+    /// <summary>The prizes on show, which a new day deals anew while the screen may be open.</summary>
+    private IReadOnlyList<int> drawnFace = [];
 
     /// <summary>The currency of each face.</summary>
     private static string[] m_icon => [Cfg.Instance.Bag.Get(ItemIds.WheelTicket).Icon, "RMB"];
@@ -27,10 +31,11 @@ public sealed partial class ChouJiangUI
                 pointer = Icon("福缘/指针", 300).Named("pointer").At(Anchor.Center),
                 m_root = Ring(540).Named("slots").At(Anchor.Center))
             .Height(WheelSide),
-            Quiet($"每样奖品只中一次，越转越贵；盘面每日更换。\n活动至 {DeadTime:yyyy年M月d日}").Centered(),
+            Quiet($"每样奖品只中一次，越转越贵；盘面每日更换。\n活动截至 {DeadTime:yyyy年M月d日H时}").Centered(),
             Stack(
                 coinsHeld = Wallet(ItemIds.WheelTicket),
-                paidNote = Quiet("须连接服务器且灵晶足够，转盘才会转动。").Centered().At(Anchor.Center))
+                paidWallet = Row(Icon(Shelf.CurrencyIcon, 34), paidNote = Text().OneLine())
+                    .Gap(6).Pad(14, 3).Skinned(Theme.PillSkin).At(Anchor.Center))
             .Height(44),
             Actions(
                 Column(m_refreshGm, Button("刷新", ResetReward).Width(220)).Gap(4),
@@ -41,10 +46,11 @@ public sealed partial class ChouJiangUI
         var isFree = m_seleCurIdx == FreeFace;
         disc.Show(isFree ? "福缘/转盘" : "福缘/转盘@紫");
         coinsHeld.Active = isFree;
-        paidNote.Active = !isFree;
+        paidWallet.Active = !isFree;
         m_costGm.Show(m_icon[m_seleCurIdx], $"{GetNeedNum()}");
         m_refreshGm.Show(m_icon[m_seleCurIdx], Util.NumUnit(isFree ? FreeRefreshPrice : PaidRefreshPrice));
-        m_root.ReplaceChildren(Wheel.PrizesOn(m_seleCurIdx).Select(Slot));
+        drawnFace = Wheel.PrizesOn(m_seleCurIdx);
+        m_root.ReplaceChildren(drawnFace.Select(Slot));
     }
 
     private Widget Slot(int position)

@@ -90,6 +90,25 @@ public sealed partial class ChouJiangUI : BaseUI
     {
         EndTurn();
         IntIdx(FreeFace);
+
+        // The paid face shows the balance, which only the server knows.
+        if (AccountManager.Instance.IsLoggedIn)
+        {
+            OnlineShopManager.Instance.RequestUpdateShopData();
+        }
+    }
+
+    protected override void Update()
+    {
+        paidNote.Text = AccountManager.Instance.IsLoggedIn
+            ? $"灵晶:{OnlineShopManager.Instance.m_moneyNum}"
+            : "须连接服务器，灵晶盘才会转动。";
+
+        // A turn redraws the face when it ends, so that its prize is not marked before the pointer gets there.
+        if (!isRotating && drawnFace != Wheel.PrizesOn(m_seleCurIdx))
+        {
+            RefreshPan();
+        }
     }
 
     protected override void OnClose() => EndTurn();
@@ -165,10 +184,15 @@ public sealed partial class ChouJiangUI : BaseUI
         });
     }
 
-    /// <summary>A turn that is cut short still pays its prize.</summary>
+    /// <summary>A turn that is cut short still pays its prize, and the pointer shows the prize that it paid.</summary>
     private void EndTurn()
     {
-        turn?.Stop();
+        if (isRotating)
+        {
+            turn!.Stop();
+            pointer.Rotation = (SlotDegrees * result) - ThreeTurns;
+        }
+
         Wheel.GetItem();
     }
 }

@@ -39,6 +39,18 @@ public sealed class PetDetailTests : PetTest
         Assert.Equal((2, allocated, 5 - allocated), (pet.m_curLv, pet.m_otherNaiLi, pet.m_otherSum));
     }
 
+    [Fact]
+    public void An_open_page_follows_the_experience_and_the_silent_level_that_reaches_the_realm()
+    {
+        Show(First).AtLevel(2);
+
+        First.AddExp(First.GetNextExp());
+        Game.Run(1.1);
+
+        Assert.True(Game.Sees($"{First.m_curExp}/{First.GetNextExp()}"));
+        Assert.Equal((2, "4"), (First.m_curLv, Game.Find<Label>("mainSum").Text));
+    }
+
     [Theory]
     [InlineData("一二三四", null)]
     [InlineData("一二三四五", "名字过长")]

@@ -21,6 +21,26 @@ public sealed class PetGearTests : PetTest
     }
 
     [Fact]
+    public void A_dropped_piece_rolls_from_half_its_maximum_and_the_tier_counts_half_as_much_for_attack()
+    {
+        Pets.GoBattlePet(First.m_key);
+        var row = Cfg.Instance.PetEquipIns.Get(Game.AtLevel(30).Get<PlayerManager>().m_curIv);
+
+        // A blue piece, then the lowest attack, the highest defence and the lowest health.
+        Game.Random.Script(500, 0, 1e9, 0);
+        Pets.AddPetEquip(jie: 3, pos: 1, num: 1);
+
+        var piece = Pets.m_petEquip.Single();
+        var (attack, defence, health) = (Max(row.Atk, 0.1), Max(row.Def, 0.2), Max(row.Hp, 0.2));
+        Assert.Equal((2, 30, 1), (piece.m_quality, piece.m_lv, piece.m_pos));
+        Assert.Equal(
+            [(PetIns.ATK, attack / 2, attack), (PetIns.DEF, defence - 1, defence), (PetIns.HP, health / 2, health)],
+            piece.Affixes);
+
+        static int Max(int value, double perTier) => (int)((value * (1 + (0.2 * 2) + (perTier * 3))) + value);
+    }
+
+    [Fact]
     public void Pieces_are_compared_swapped_discarded_and_taken_off()
     {
         var (weak, strong, junk) = (Piece(attack: 5), Piece(attack: 9), Piece(attack: 1));

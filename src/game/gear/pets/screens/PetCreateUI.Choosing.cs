@@ -23,6 +23,13 @@ public sealed partial class PetCreateUI
         isChange = partner is null;
         m_curDai = partner?.m_curJie ?? m_curDai;
         m_sele.Selected = m_curDai - 1;
+
+        // Beside a partner only its own generation can be chosen, and the other tabs say so by fading.
+        foreach (var (index, tab) in m_sele.Children.OfType<Button>().Index())
+        {
+            tab.IsEnabled = isChange || index == m_curDai - 1;
+        }
+
         m_candidates.SetItems(Pets.ParentCandidates(m_curDai, partner));
         m_candidateGm.Active = false;
         m_seleGm.Active = true;

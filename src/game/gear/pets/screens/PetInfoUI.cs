@@ -8,6 +8,9 @@ public sealed partial class PetInfoUI : BaseUI
     private PetUnit m_pet = null!;
     private int m_curSelePos;
 
+    /// <summary>The level and experience that the header shows.</summary>
+    private (int Level, long Exp) m_shown;
+
     private static PetManager Pets => PetManager.Instance;
 
     public static void WeiYang() => TipManager.Instance.ShowMsg("未解锁");
@@ -122,6 +125,18 @@ public sealed partial class PetInfoUI : BaseUI
         m_talents.UpdateSkillInfo(pet);
     }
 
+    protected override void OnEnable() => Every(1, CatchUp, clock: Clock.Real);
+
+    // Kills feed a deployed pet while its page is open, and the level that reaches the realm raises no event.
+    private void CatchUp()
+    {
+        if (m_pet is not null && (m_pet.m_curLv, m_pet.m_curExp) != m_shown)
+        {
+            ShowHeader();
+            UpdateFenPei();
+        }
+    }
+
     private void Refresh()
     {
         UpdateFenPei();
@@ -132,12 +147,18 @@ public sealed partial class PetInfoUI : BaseUI
     private void OnPetUp()
     {
         ResetInsFenPei();
+        ShowHeader();
+    }
+
+    private void ShowHeader()
+    {
         m_header.Show(m_pet);
+        m_shown = (m_pet.m_curLv, m_pet.m_curExp);
     }
 
     private void RefreshPetInfo()
     {
-        m_header.Show(m_pet);
+        ShowHeader();
         m_name.Text = m_pet.GetName();
         m_likeness.Sprite = PetKit.Likeness(m_pet);
         m_desc.Text = m_pet.GetDesc();
