@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Qingya.Tool;
@@ -61,7 +62,7 @@ public sealed class Monkey
     private readonly GameSettings settings = new();
 
     /// <summary>Lines that the game logged as text but that tell of an exception it caught.</summary>
-    private readonly System.Collections.Concurrent.ConcurrentQueue<string> caught = new();
+    private readonly ConcurrentQueue<string> caught = new();
     private TestServer? server;
     private TestGame game = null!;
     private int action;
@@ -192,8 +193,10 @@ public sealed class Monkey
             < 0.87 => Hold(),
             < 0.92 => Wait(dice.Next(1, 20)),
             < 0.95 => LeaveEverything(),
-            < 0.97 => ChangeDay(),
-            < 0.985 => Restart(TimeSpan.FromMinutes(dice.Next(0, 720))),
+            < 0.965 => ChangeDay(),
+            < 0.97 => PinDraws(),
+            < 0.98 => Restart(TimeSpan.FromMinutes(dice.Next(0, 720))),
+            < 0.985 => Restart(TimeSpan.FromDays(dice.Next(1, 40))),
             _ when server is not null => RestartServer(),
             _ => Wait(60),
         };
@@ -352,6 +355,13 @@ public sealed class Monkey
     private string Covered() => Stage.Descendants<MainTab>().FirstOrDefault() is { } tab
         ? "the tabs are under " + WayOut.CoverAt(Stage, Middle(tab))
         : "there are no tabs";
+
+    /// <summary>For a while every random draw gives the lowest or the highest of its range, where faults hide.</summary>
+    private string PinDraws()
+    {
+        var pinned = game.Random.Pinned = dice.Next(3) switch { 0 => 0, 1 => 1, _ => null };
+        return $"pin the draws to {pinned?.ToString() ?? "nothing"}";
+    }
 
     private string ChangeDay()
     {
