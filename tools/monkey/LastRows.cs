@@ -51,7 +51,9 @@ public static class LastRows
         }),
         new("laws", typeof(FaZeUI), () =>
         {
-            foreach (var row in Cfg.Instance.FaZe.DataList)
+            // A player holds as many laws as the cap allows, the best of them at the top level.
+            var best = Cfg.Instance.FaZe.DataList.OrderByDescending(row => row.Quality).Take(FaZeManager.Instance.GetMaxFaZe());
+            foreach (var row in best)
             {
                 FaZeManager.Instance.m_faze[row.Id] = new FaZeUnit { lv = FaZeManager.MaxLevel };
             }

@@ -435,11 +435,28 @@ public sealed class Monkey
             Seen.Add(screen.GetType().Name);
         }
 
+        foreach (var control in Stage.Descendants<Button>().Where(IsOffTheStage))
+        {
+            Found(did, $"{Describe(control)} lies off the screen, at {control.StageBox}");
+        }
+
         if (!WayOut.AtHome(game) && WayOut.Next(Stage) is null)
         {
             var top = game.Get<UIMgr>().OpenScreens.LastOrDefault()?.GetType().Name;
             Found(did, $"Nothing leaves what is over {top}; {Covered()}");
         }
+    }
+
+    /// <summary>A shown control outside every list that reaches past the edge of the stage cannot be clicked.</summary>
+    private static bool IsOffTheStage(Button control)
+    {
+        if (!control.IsActiveInTree || control.Ancestor<Scroller>() is not null || control.StageBox.Width <= 0)
+        {
+            return false;
+        }
+
+        var box = control.StageBox;
+        return box.Bottom > Stage.DesignHeight + 1 || box.Right > Stage.DesignWidth + 1 || box.Top < -1 || box.Left < -1;
     }
 
     /// <summary>Saves, and reads the file back: it must hold the very record that the game had.</summary>
