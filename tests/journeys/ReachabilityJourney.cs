@@ -57,5 +57,6 @@ public sealed class ReachabilityJourney : IDisposable
         var unreached = screens.Except(explorer.Reached.Keys).Except(beforeTheMainScreen).Except(withoutOpener).Order().ToList();
         var lost = string.Join("\n", explorer.Lost.Distinct().Take(20));
         Assert.True(unreached.Count == 0, $"Not reached in {explorer.Clicks} clicks: {string.Join(", ", unreached)}\n{lost}");
+        Assert.Empty(explorer.OffTheStage);
     }
 }

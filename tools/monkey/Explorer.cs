@@ -24,10 +24,25 @@ public sealed class Explorer(TestGame game, IReadOnlySet<string> skipped)
     /// <summary>Clicks of a recorded way that could no longer be found, with what the stage showed instead.</summary>
     public List<string> Lost { get; } = [];
 
+    /// <summary>Controls that were shown past the edge of the stage, where no click reaches them.</summary>
+    public SortedSet<string> OffTheStage { get; } = [];
+
     /// <summary>Goes back to the main screen. Set to reset more, such as a restart.</summary>
     public Action<TestGame> GoHome { get; init; } = WayOut.LeaveAll;
 
     private Stage Stage => game.Stage;
+
+    /// <summary>A shown control outside every list that reaches past the edge of the stage cannot be clicked.</summary>
+    public static bool IsOffTheStage(Button control)
+    {
+        if (!control.IsActiveInTree || control.Ancestor<Scroller>() is not null || control.StageBox.Width <= 0)
+        {
+            return false;
+        }
+
+        var box = control.StageBox;
+        return box.Bottom > Stage.DesignHeight + 1 || box.Right > Stage.DesignWidth + 1 || box.Top < -1 || box.Left < -1;
+    }
 
     /// <summary>Explores breadth first, so that each screen's recorded way is among the shortest.</summary>
     public Explorer Explore(int depth = 6)
@@ -76,6 +91,12 @@ public sealed class Explorer(TestGame game, IReadOnlySet<string> skipped)
         if (game.Runtime.HasQuit)
         {
             return false;
+        }
+
+        foreach (var control in Stage.Descendants<Button>().Where(IsOffTheStage))
+        {
+            var caption = control.Descendants<Label>().FirstOrDefault(label => label.PlainText != "")?.PlainText;
+            OffTheStage.Add($"{control.Ancestor<BaseUI>()?.GetType().Name}: {control.Name ?? caption}");
         }
 
         var isNew = false;

@@ -143,6 +143,7 @@ public sealed class Monkey
 
             action = run.Actions;
             CheckTheSave();
+            Check("save at the end");
         }
         catch (Exception exception)
         {
@@ -374,6 +375,11 @@ public sealed class Monkey
 
     private string Restart(TimeSpan away)
     {
+        if (!game.Runtime.HasQuit)
+        {
+            CheckTheSave();
+        }
+
         game.Relaunch(away).Enter();
         if (game.IsOpen<InitUI>())
         {
@@ -435,7 +441,7 @@ public sealed class Monkey
             Seen.Add(screen.GetType().Name);
         }
 
-        foreach (var control in Stage.Descendants<Button>().Where(IsOffTheStage))
+        foreach (var control in Stage.Descendants<Button>().Where(Explorer.IsOffTheStage))
         {
             Found(did, $"{Describe(control)} lies off the screen, at {control.StageBox}");
         }
@@ -447,18 +453,6 @@ public sealed class Monkey
         }
     }
 
-    /// <summary>A shown control outside every list that reaches past the edge of the stage cannot be clicked.</summary>
-    private static bool IsOffTheStage(Button control)
-    {
-        if (!control.IsActiveInTree || control.Ancestor<Scroller>() is not null || control.StageBox.Width <= 0)
-        {
-            return false;
-        }
-
-        var box = control.StageBox;
-        return box.Bottom > Stage.DesignHeight + 1 || box.Right > Stage.DesignWidth + 1 || box.Top < -1 || box.Left < -1;
-    }
-
     /// <summary>Saves, and reads the file back: it must hold the very record that the game had.</summary>
     private void CheckTheSave()
     {
@@ -468,7 +462,7 @@ public sealed class Monkey
         }
 
         game.Runtime.MakeCurrent();
-        if (AccountManager.Instance.isFengHao)
+        if (AccountManager.Instance.isFengHao || !GameMgr.Instance.HasPlayerState)
         {
             return;
         }
@@ -479,12 +473,7 @@ public sealed class Monkey
         var live = SaveJson.Write(Archive.Instance);
         if (SaveJson.Write(decoded) != live)
         {
-            Found("save at the end", "the written save decodes to a different record");
-        }
-
-        foreach (var fault in game.Log.TakeFaults())
-        {
-            Found("save at the end", fault);
+            Found("save", "the written save decodes to a different record");
         }
     }
 
