@@ -33,14 +33,27 @@ public sealed class ContentCheckTests
     [InlineData("item_monster", "hp", "2e9", "32 bits")]
     [InlineData("item_newequipins", "atk", "50000000", "a hit can leave 32 bits")]
     [InlineData("item_petins", "hp", "500000000", "32 bits")]
-    public void A_bad_value_is_named_by_file_row_and_key(string file, string key, string value, string problem)
+    [InlineData("item_tianfu", "quality", "3", "is not allowed", 0)]
+    [InlineData("item_yuwai", "shopId", "2", "must be 5 to")]
+    [InlineData("item_duihuan", "limitBuyLv", "1621", "is no row of item_level")]
+    [InlineData("item_fuben", "mapId", "[9999999]", "9999999 is not allowed")]
+    [InlineData("item_shenge", "needid", "1001", "must be the next stage")]
+    [InlineData("item_shenge", "needid", "8001", "must be the next stage", 8001)]
+    [InlineData("item_mifa", "ins", "2", "is not allowed", 1)]
+    [InlineData("item_onlinermbshop", "type", "1", "is not allowed", 7)]
+    [InlineData("item_map", "showrewardId", "[1002, 1002]", "shows more than 8 drops", 1001)]
+    [InlineData("item_newequiprate", "costItem", "[1, 2]", "2 is not allowed", 1)]
+    [InlineData("item_newdanfang", "desc", "\"每颗永久防御\"", "must end where the amount follows")]
+    [InlineData("item_petdaishuquality", "rate", "[900, 500, 0, 10, 0]", "born sterile", 1)]
+    public void A_bad_value_is_named_by_file_row_and_key(string file, string key, string value, string problem, int? row = null)
     {
         var id = 0;
 
         var findings = Inspect((file, rows =>
         {
-            id = (int)rows[^1]!["id"]!;
-            rows[^1]![key] = JsonNode.Parse(value);
+            var edited = rows.First(each => row is null ? each == rows[^1] : (int)each!["id"]! == row)!;
+            id = (int)edited["id"]!;
+            edited[key] = JsonNode.Parse(value);
         }
         ));
 
@@ -54,8 +67,11 @@ public sealed class ContentCheckTests
         var missing = Inspect(("item_tianfu", rows => rows.RemoveAll(row => (int)row!["id"]! == 0)));
         var doubled = Inspect(("item_vip", rows => rows.Add(rows[0]!.DeepClone())));
 
+        var gap = Inspect(("item_map", rows => rows.RemoveAll(row => (int)row!["id"]! == 1015)));
+
         Assert.Equal([new Finding("item_tianfu", null, "id", "no row has 0")], missing);
         Assert.Equal([new Finding("item_vip", 1, "id", "stands twice")], doubled);
+        Assert.Contains(new Finding("item_map", 1011, "id", "begins an area whose floors have a gap"), gap);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class MallTests
         var pack = Rows.First(row => row.IsLiBao != -1);
         using var game = Enter(TestGame.Online().AtLevel(locked.ShopLv - 1)).Click("礼包");
 
-        game.Click("珍宝").Click("balance").Step();
+        game.Click("修行").Click("balance").Step();
 
         Assert.Single(game.Toasts, Util.GetLvNameByLv(locked.ShopLv) + "解锁");
         Assert.True(game.Sees(pack.Name));

@@ -48,6 +48,11 @@ internal static class ChallengeRules
                     .Count(id => id != -1) <= PreviewCells,
                 $"must begin with a group of at most {PreviewCells} items");
         dungeons.Where("type", 0).Refers("mapId", tables.Maps(MapType.Dungeon));
+
+        // The retreat is entered through its one door, and only there.
+        var retreat = dungeons.Where("type", 4);
+        retreat.Demand("type", retreat.Count == 1, "needs exactly one row of type 4").OneOf("mapId", MapRules.CultivationMap);
+        dungeons.Where(row => row.Int("type") != 4, "of other types").NoneOf("mapId", MapRules.CultivationMap);
         dungeons.Where("type", 1).HasIds(3);
         dungeons.Where("type", 3).HasIds(4);
         dungeons.Where("type", 2).HasIds(5);

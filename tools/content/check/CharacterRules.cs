@@ -17,6 +17,9 @@ internal static class CharacterRules
 
         var talents = tables["TianFu"].HasIds(0, 6, 7, 8).Between("quality", 1, 5);
         talents.Where("id", 6, 7, 8).Between("quality", 2, 4);
+
+        // Row 0 is the slot not yet rolled, which every new character shows three times.
+        talents.Where("id", 0).OneOf("quality", 1);
         foreach (var quality in Run(2, 4))
         {
             talents.Where("quality", quality).AtLeastRows(4);

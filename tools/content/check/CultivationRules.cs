@@ -17,7 +17,7 @@ internal static class CultivationRules
         CheckArts(tables);
         CheckGlyphs(tables);
         tables["FaZe"].Between("quality", 1, 4).Covers("quality", Run(1, 4)).OneOf("ins", AnyAttribute)
-            .Templates("desc");
+            .Templates("desc").Picture("icon");
         tables["FaZeLv"].Numbered(200).Between("needNum", 1, int.MaxValue);
     }
 
@@ -61,7 +61,11 @@ internal static class CultivationRules
 
     private static void CheckArts(Inspection tables)
     {
-        tables["MiFa"].Numbered(8).Covers("ins", 1, 2, 3, 7, 8, 9, 33, 64).Templates("desc");
+        var positions = tables["MiFa"].Numbered(8).Covers("ins", 1, 2, 3, 7, 8, 9, 33, 64).Templates("desc");
+
+        // The first two positions are valued by the attack column and the third by the health column.
+        positions.Where("id", 1, 2).OneOf("ins", (int)AttrType.ATK, (int)AttrType.DEF);
+        positions.Where("id", 3).OneOf("ins", (int)AttrType.HP);
         var qualities = tables["MiFaRate"];
         qualities.Demand("id", qualities.Count is 8 or 9, "needs 8 or 9 rows");
         var levels = tables["MiFaUp"].Numbered().Positive("needValue", "addNum");
@@ -85,7 +89,14 @@ internal static class CultivationRules
                 "hechengnum",
                 row => row.Int("hechengnum") == GlyphOfferPrice == (row.Int("lv") == 5),
                 $"is {GlyphOfferPrice} on stage 5 and nowhere else");
-        glyphs.Covers("lv", Run(1, glyphs.Column("lv").DefaultIfEmpty().Max()))
+        var topStage = glyphs.Column("lv").DefaultIfEmpty().Max();
+        glyphs.Where("lv", topStage).OneOf("needid", -1);
+        glyphs.Demand(
+            "needid",
+            row => glyphs.Find(row.Int("needid")) is not { } merged
+                || (merged.Int("lv") == row.Int("lv") + 1 && merged.Id / GlyphSeriesSize == row.Id / GlyphSeriesSize),
+            "must be the next stage of the same series");
+        glyphs.Covers("lv", Run(1, topStage))
             .Demand("ins", glyphs.Column("ins").Distinct().Count() <= 8, "has more attributes than the 8 total lines");
 
         // Converting keeps a glyph's index and changes its series.

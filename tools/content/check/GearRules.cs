@@ -7,6 +7,12 @@ internal static class GearRules
 {
     private const int BasicFurnace = 1001;
 
+    /// <summary>All that a new character holds, and so all that the first forging may cost.</summary>
+    private static readonly int[] StarterItems = [(int)BagItemType.灵石, ItemIds.StarterGift];
+
+    /// <summary>The codex's tabs: 遗珍 and 流派.</summary>
+    private const int CodexPages = 2;
+
     /// <summary>From here on a float can no longer count a frame off the seconds left.</summary>
     private const int LongestTimer = 524_287;
 
@@ -20,7 +26,8 @@ internal static class GearRules
         tables["TaoZhuang"].AtLeastRows(4).Positive("id", "ANum").Between("BNum", 4, 6).Templates("Ades", "Bdes")
             .OneOf("Ains", PersonalBonuses).OneOf("Bins", PersonalBonuses)
             .Demand("ANum", row => row.Int("ANum") <= row.Int("BNum"), "is above \"BNum\"");
-        tables["TuJian"].Length(4, "tzId", "tzName").Refers("tzId", "TaoZhuang").Positive("type").Templates("instr")
+        tables["TuJian"].Length(4, "tzId", "tzName").Refers("tzId", "TaoZhuang").Between("type", 1, CodexPages)
+            .Templates("instr")
             .OneOf("ins", (int)AttrType.XiuLianSpeed, (int)AttrType.XiuLian);
     }
 
@@ -29,13 +36,17 @@ internal static class GearRules
         var odds = "ABCDEFGHIJ".Select(quality => "level" + quality).ToArray();
         tables["NewEquipRate"].Numbered().Costs("costItem", "costNum").Costs("needItem", "needNum")
             .Length(2, "costItem", "needItem").Between("needTime", 1, LongestTimer)
-            .Demand("levelA", row => odds.Sum(row.Int) == 100, "the whole percents of A to J must sum to 100");
+            .Demand("levelA", row => odds.Sum(row.Int) == 100, "the whole percents of A to J must sum to 100")
+            .Where("id", 1).OneOf("costItem", StarterItems);
         tables["NewEquipIns"].AtLeastRows(TopLevel).Positive("hp", "atk", "def");
         var bases = tables["NewEquipBase"].Between("pos", 0, 5).Covers("pos", Run(0, 5))
             .Between("attr1", 1, 3).Between("attr2", 1, 3).Between("attr3", 1, 3).OneOf("othIns1", PersonalBonuses);
         tables["NewEquipIcon"].Refers("linkKey", bases).Covers("linkKey", bases.Column("id"))
             .Picture("icon", "Texture/装备/");
-        tables["QiLu"].HasIds(BasicFurnace).Between("quality", 0, 10).Templates("desc").Picture("icon");
+        var furnaces = tables["QiLu"].HasIds(BasicFurnace).Between("quality", 0, 10).Templates("desc").Picture("icon");
+
+        // Every furnace but the basic one is had only by using its item.
+        tables.Items(ItemType.QiLu).Covers("value1", furnaces.Column("id").Where(id => id != BasicFurnace));
     }
 
     private static void CheckRandomEquipment(Inspection tables)

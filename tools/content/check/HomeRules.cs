@@ -33,6 +33,7 @@ internal static class HomeRules
         tables["LianDanLv"].Numbered().Rising("needNum").Between("needNum", 1, int.MaxValue);
         tables["NewDanFang"].HasIds(FirstRecipe).Between("id", 2, int.MaxValue).Between("ins", 1, 3)
             .Costs("needItem", "needNum").Length(2, "needItem").Positive("needTime").Picture("icon")
+            .Demand("desc", row => row.Text("desc") is [.., '+' or '-' or '：' or ':'], "must end where the amount follows")
             .Gives("createItem", priceKey: "needItem").Refers("createItem", tables.Items(ItemType.DANYAO));
     }
 }

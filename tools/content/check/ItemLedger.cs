@@ -15,6 +15,7 @@ internal sealed class ItemLedger
     [
         Stones, Scrap, Insight, BeastBone, BeastSoul, MoonJade, SunJade, ImmortalPower, Items.Cultivation, Ore, Timber,
         Crystal, Law, TreasureEssence, Simples, BreedingIncense(2), BreedingIncense(3), .. Series.Of(4, StrengthStone),
+        Iron, TreeFruit(2),
     ];
 
     private static readonly int[] TakenByCode =

@@ -56,7 +56,8 @@ internal static class ItemRules
         tables.Items(ItemType.YaoQianShu)
             .Demand("value2", row => row.Int("value2") > row.Int("value1"), "must be above \"value1\"");
         tables.Items(ItemType.QiLu).Refers("value1", "QiLu");
-        tables.Items(ItemType.PetEquip).Between("value2", 0, 3);
+        // The tiers that the pets' 32-bit bound allows for.
+        tables.Items(ItemType.PetEquip).Between("value1", 1, PetRules.GearTiers).Between("value2", 0, 3);
         tables.Items(ItemType.LingTi).Between("value1", 1, tables["ZhiYe"].Count);
     }
 

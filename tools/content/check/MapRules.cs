@@ -8,10 +8,11 @@ internal static class MapRules
     public const int EndlessBoss = 1000002;
 
     private const int FirstMap = 1001;
+    private const int TipCells = 8;
     private const int FirstImmortalMap = 300000;
     private const int CampMap = 4401;
     private const int EndlessMap = 499999;
-    private const int CultivationMap = 9999999;
+    public const int CultivationMap = 9999999;
     private const int CultivationMonster = 1000001;
     private const int SteadyMonster = 499999;
 
@@ -37,8 +38,14 @@ internal static class MapRules
         tables.Maps(MapType.WuJin).HasIds(EndlessMap).OneOf("boosId", EndlessBoss);
         tables.Maps(MapType.WorldBoss).HasIds(CampMap).OneOf("boosId", UndyingBosses);
 
-        tables.Maps(MapType.Normal, MapType.YaoJie, MapType.Boss)
+        var tipped = tables.Maps(MapType.Normal, MapType.YaoJie, MapType.Boss)
             .Where(row => row.Id != CultivationMap, "with a tip").Refers("minEquipLv", "MapSaoDang");
+
+        // The tip has room for two lines of four drops, and as many sweep rewards.
+        int Shown(IEnumerable<int> groups) =>
+            groups.Select(tables["Reward"].Find).OfType<CheckedRow>().Sum(group => group.Ints("itemId1").Count(id => id != -1));
+        tipped.Demand("showrewardId", map => Shown(map.Ints("showrewardId")) <= TipCells, $"shows more than {TipCells} drops")
+            .Demand("minEquipLv", map => Shown([map.Int("minEquipLv")]) <= TipCells, $"shows more than {TipCells} rewards");
         tables.Maps(MapType.XianJie).Numbered(from: FirstImmortalMap);
         CheckIdleChains(tables);
     }
@@ -57,5 +64,12 @@ internal static class MapRules
             var next = idle.Find(map.Int("nextMap"));
             map.Demand(next is null || next == map || next.Int("lastMap") == map.Id, "nextMap", "does not point back");
         });
+
+        // An area's floors are its id's last digit, and a win steps to the next one.
+        foreach (var area in idle.All.Where(map => map.Id != CultivationMap).GroupBy(map => map.Id / 10))
+        {
+            var floors = area.Select(map => map.Id % 10).Order().ToArray();
+            area.First().Demand(floors.SequenceEqual(Run(1, floors.Length)), "id", "begins an area whose floors have a gap");
+        }
     }
 }

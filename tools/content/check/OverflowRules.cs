@@ -11,6 +11,9 @@ internal static class OverflowRules
     private const int CharacterPoints = 5 * TopLevel;
     private const int PetPoints = 26_000;
     private const int OfflineKills = 27_000;
+    private const int PetTalentSlots = 8;
+    private const int TopGeneration = 10;
+    private const double BloodlineScale = 3000;
 
     /// <summary>The endless monster's factor at floor 10000.</summary>
     private const int DeepEndlessFactor = 5501;
@@ -74,26 +77,40 @@ internal static class OverflowRules
 
     private static void CheckPets(Inspection tables, BonusCeiling ceiling)
     {
-        // The bloodline's term is multiplied out in whole numbers before it is divided.
+        // The bloodline's term is multiplied out in whole numbers before it is divided, with the talents that
+        // raise what a point gives: a pet has eight slots and can hold each talent once.
+        var rootBone = 15 + PetTalentTop(tables, PetAttrType.GENFU);
+        var endurance = 15 + PetTalentTop(tables, PetAttrType.NAILI);
         tables["PetXueMai"]
-            .Demand("gengu", row => Fits(15.0 * PetPoints * row.Number("gengu")), TooLarge)
-            .Demand("naili", row => Fits(15.0 * PetPoints * row.Number("naili")), TooLarge);
+            .Demand("gengu", row => Fits((double)rootBone * PetPoints * row.Number("gengu")), TooLarge)
+            .Demand("naili", row => Fits((double)endurance * PetPoints * row.Number("naili")), TooLarge);
 
-        (string Key, int APoint, AttrType Flat, AttrType Percent)[] stats =
+        // What a point gives, bloodline included. Pets of the attack type raise all their attack by half.
+        var bloodline = tables["PetXueMai"];
+        double Most(string cap) => bloodline.Column(cap).DefaultIfEmpty().Max() / BloodlineScale;
+        var health = PetTalentTop(tables, PetAttrType.TIZHI);
+        (string Key, double PerPoint, double Raise, AttrType Flat, AttrType Percent, PetAttrType TalentPercent)[] stats =
         [
-            ("hp", 25, AttrType.basePetHp, AttrType.PetHpPer),
-            ("atk", 15, AttrType.basePetAtk, AttrType.PetAtkPer),
-            ("def", 5, AttrType.basePetDef, AttrType.PetDefPer),
+            ("hp", 25 + health + ((75 + health) * Most("tizhi")), 1, AttrType.basePetHp, AttrType.PetHpPer,
+                PetAttrType.HPPER),
+            ("atk", rootBone * (1 + Most("gengu")), 1.5, AttrType.basePetAtk, AttrType.PetAtkPer, PetAttrType.ATKPER),
+            ("def", endurance - 10 + (endurance * Most("naili")), 1, AttrType.basePetDef, AttrType.PetDefPer,
+                PetAttrType.DEFPER),
         ];
-        foreach (var (key, aPoint, flat, percent) in stats)
+        foreach (var (key, perPoint, raise, flat, percent, talentPercent) in stats)
         {
-            // Four pieces of the best quality and tier, each about five times its base value.
+            // Four pieces of the best quality and tier (see PetRules.GearTiers), each about five times its base value.
             var gear = 4 * 5.0 * tables["PetEquipIns"].Column(key).DefaultIfEmpty().Max();
-            var added = gear + aPoint * PetPoints + ceiling[flat];
-            var factor = ceiling.Factor(percent) + PetPoints / 20 / 100.0;
-            tables["PetIns"].Demand(key, row => Fits((row.Number(key) + added) * factor), TooLarge);
+            var added = gear + (perPoint * PetPoints) + ceiling[flat];
+            var factor = ceiling.Factor(percent)
+                + ((PetTalentTop(tables, talentPercent) + TopGeneration * 0.1 + (PetPoints / 20.0)) / 100);
+            tables["PetIns"].Demand(key, row => Fits((row.Number(key) + added) * raise * factor), TooLarge);
         }
     }
+
+    private static int PetTalentTop(Inspection tables, PetAttrType kind) =>
+        tables["PetTianFuQuality"].Where("instype", (int)kind).All.Select(row => row.Int("insvalue"))
+            .OrderDescending().Take(PetTalentSlots).Sum();
 
     private static bool Fits(double value) => value <= int.MaxValue;
 }

@@ -7,6 +7,10 @@ internal static class PetRules
 {
     private const int Generations = 10;
     private const int FirstTopUpPet = 15;
+    private const int SterileTalent = 2;
+
+    /// <summary>The highest tier of pet equipment.</summary>
+    public const int GearTiers = 10;
 
     public static void Check(Inspection tables)
     {
@@ -22,7 +26,14 @@ internal static class PetRules
         tables["PetTianFuQuality"].Numbered(40).Between("quality", 1, 5).Covers("quality", Run(1, 5))
             .Between("instype", 1, 15);
         tables["PetTianFuUnlockQuality"].Numbered(Generations).Length(8, "Rate");
-        tables["PetDaiShuQuality"].Numbered(Generations).Length(5, "rate").Weights("rate");
+        var qualities = tables["PetDaiShuQuality"].Numbered(Generations).Length(5, "rate").Weights("rate");
+
+        // A sterile talent on a first generation could leave the starting pair unable to breed.
+        if (tables["PetTianFuQuality"].Find(SterileTalent)?.Int("quality") is { } sterile and >= 1 and <= 5)
+        {
+            qualities.Where("id", 1).Demand(
+                "rate", row => row.Ints("rate").ElementAtOrDefault(sterile - 1) == 0, "lets a first generation be born sterile");
+        }
         tables["PetUpQuality"].Numbered(Generations - 1).Length(5, "Rate");
 
         var bloodlines = tables["PetXueMai"].Numbered().Between("quality", 1, 5).Picture("bg");

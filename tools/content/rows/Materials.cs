@@ -9,7 +9,7 @@ public sealed class Materials : IRowSource
         new(Items.Timber, "灵木", "物品/灵木", 2, "家园木场伐下的良材，百年不蛀，用于扩建家园。"),
         new(Items.Crystal, "灵晶", "物品/宝石@碧", 3, "家园灵田里结出的晶粒，用于扩建家园。"),
         new(Items.Law, "法则", "物品/法则@紫:道", 3, "从天地运行中抽出的一缕至理，用于提升已领悟的法则。"),
-        new(Items.TreasureEssence, "法宝精华", "物品/灵砂@金", 3, "百器之精炼成的金砂，用于温养法宝。"),
+        new(Items.TreasureEssence, "法宝精华", "物品/灵砂@金", 3, "百器之精炼成的金砂。刷新法宝时消耗，重定它的附加属性。"),
         new(Items.Simples, "药草", "物品/灵草@绿", 1, "家园里成畦生长的寻常草药，炼丹少不了它打底。"),
         new(Items.Dew, "天灵露", "物品/露珠@冰", 3, "破晓前从云端接下的露水，浇在药园里可催熟灵植。"),
         new(Items.ForgetPill, "忘忧丹", "物品/丹药@白", 4, "前尘一笑了之。用于遗忘当前的法则，好另悟一条。"),
@@ -21,19 +21,17 @@ public sealed class Materials : IRowSource
         new(Items.Engraving(3), "镇纹笔", "物品/毛笔@紫", 4, "落笔生根。重新篆刻时用来锁住第二格。"),
     ];
 
-    private static readonly (string Name, int Experience)[] treeFruit =
-        [("青涩道果", 10), ("凝露道果", 50), ("紫气道果", 200), ("圆满道果", 500)];
-
-    private static readonly (string Name, int Experience)[] treeLiquids =
-        [("山泉灵液", 10), ("翠微灵液", 50), ("琼浆灵液", 200), ("造化灵液", 400)];
+    // How much experience each grade gives is the game's own; the texts quote it.
+    private static readonly string[] treeFruit = ["青涩道果", "凝露道果", "紫气道果", "圆满道果"];
+    private static readonly string[] treeLiquids = ["山泉灵液", "翠微灵液", "琼浆灵液", "造化灵液"];
 
     public void AddTo(Catalog catalog)
     {
         catalog.Add(singles);
         catalog.Add(treeFruit.Select((fruit, i) => Graded(
-            Items.TreeFruit, i + 1, fruit.Name, "灵果", $"悟道树结的果子。喂给灵体，可得{fruit.Experience}点经验。")));
+            Items.TreeFruit, i + 1, fruit, "灵果", $"悟道树结的果子。喂给灵体，可得{LingInfoUI.addNum[i]}点经验。")));
         catalog.Add(treeLiquids.Select((liquid, i) => Graded(
-            Items.TreeLiquid, i + 1, liquid.Name, "玉瓶", $"草木最爱的甘霖。浇灌悟道树，可得{liquid.Experience}点经验。")));
+            Items.TreeLiquid, i + 1, liquid, "玉瓶", $"草木最爱的甘霖。浇灌悟道树，可得{WuDaoShuManager.addNum[i]}点经验。")));
         for (var grade = 1; grade <= 4; grade++)
         {
             var rank = Grades.Name(grade);

@@ -15,9 +15,9 @@ public sealed class PetKeeping : IRowSource
         new(Items.BeastSoul, "兽魂", "物品/魂火", 3, "分解灵宠时留下的一缕精魂，品质越高越多。可用于兑换。"),
     ];
 
-    private static readonly (string Name, int Percent)[] foods = [("肉干", 3), ("灵谷饼", 5), ("百草丸", 10), ("龙涎糕", 20)];
-    private static readonly (string Name, int Minutes)[] incense =
-        [("安神香", 15), ("暖巢香", 30), ("合和香", 60), ("天孕香", 120)];
+    // What each grade does is the game's own; the texts quote it.
+    private static readonly string[] foods = ["肉干", "灵谷饼", "百草丸", "龙涎糕"];
+    private static readonly string[] incense = ["安神香", "暖巢香", "合和香", "天孕香"];
     private static readonly string[] pens = ["竹篱", "松溪", "暖石", "云台", "洞天"];
     private static readonly string[] gear = ["妖器", "妖衣", "妖环", "妖戒"];
 
@@ -55,17 +55,17 @@ public sealed class PetKeeping : IRowSource
 
     private static ItemRow Food(int grade) => new(
         Items.PetFood(grade),
-        foods[grade - 1].Name,
+        foods[grade - 1],
         $"物品/兽粮@{Grades.Palette(grade + 1)}",
         grade + 1,
-        $"没有哪只灵宠能拒绝。喂下可得升级所需经验的{foods[grade - 1].Percent}%。");
+        $"没有哪只灵宠能拒绝。喂下可得升级所需经验的{PetSupply.Foods[grade - 1].Amount}%。");
 
     private static ItemRow Incense(int grade) => new(
         Items.BreedingIncense(grade),
-        incense[grade - 1].Name,
+        incense[grade - 1],
         $"物品/香炉@{Grades.Palette(grade + 1)}",
         grade + 1,
-        $"在兽栏边点上一炉，繁育时间缩短{incense[grade - 1].Minutes}分钟。");
+        $"在兽栏边点上一炉，繁育时间缩短{PetSupply.Incense[grade - 1].Amount}分钟。");
 
     private static ItemRow Pen(string name, int pen) =>
         new(Items.Pen(pen), $"{name}兽栏契", "物品/卷轴@褐:栏", Math.Min(pen, 5), $"一纸地契，使用后永久开启第{pen + 1}座繁育兽栏。每种只需一张。")

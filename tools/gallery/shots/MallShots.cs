@@ -18,7 +18,7 @@ internal sealed class MallShots : IShots
         game.PayFor(PaidGoods.CurrencyPacks.ElementAt(2).Id).PayFor(PaidGoods.MonthCard).PayFor(PaidGoods.Privilege);
         gallery.Save(game.Press(Key.Escape).Click("地图").Click("仙城").Click("商城").Run(seconds: 3), "ShangChengUI");
         gallery.Save(game.Click("Button").Click("+1").Click("+1"), "ShangChengUI-count");
-        gallery.Save(game.Press(Key.Escape).Click("珍宝"), "ShangChengUI-treasures");
+        gallery.Save(game.Press(Key.Escape).Click("修行"), "ShangChengUI-cultivation");
         gallery.Save(game.Click("礼包").Click("Button", beside: "每日锻造礼"), "ShangChengUI-confirm");
         gallery.Save(game.Click("确定").Run(seconds: 3), "ShangChengUI-packs");
         gallery.Save(game.Click("充值"), "ShangChengUI-top-up");

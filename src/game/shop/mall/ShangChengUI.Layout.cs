@@ -32,7 +32,7 @@ public sealed partial class ShangChengUI
                     MenuButton("积分", OpenJiFen),
                     m_donation = MenuButton("捐献", FaDian)),
                 Row(
-                    m_tabs = Tabs(["修行", "灵宠", "珍宝"], RefreshMoney).Grow(),
+                    m_tabs = Tabs(["常用", "灵宠", "修行"], RefreshMoney).Grow(),
                     m_packTab = RedButton("礼包", () => RefreshMoney(PackTab)).Small().Size(140, 52)),
                 m_items = ListOf<(int Index, OnlineShopCfg Row)>(entry => Goods(entry.Row, entry.Index), "暂无商品", 3),
                 m_packs = ListOf<(int Index, OnlineShopCfg Row)>(entry => Pack(entry.Row, entry.Index), "礼包已售罄"))
