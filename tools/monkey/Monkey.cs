@@ -19,9 +19,12 @@ public enum SaveKind
 /// <summary>One run of the monkey: a seed, how many actions, on which save, with or without a server.</summary>
 /// <param name="DataDir">A real folder to save in; none keeps the files in memory.</param>
 /// <param name="Saves">With a real folder, how many times the game saves after each action.</param>
-public sealed record MonkeyRun(int Seed, int Actions, SaveKind Save, bool Online, string? DataDir = null, int Saves = 1)
+/// <param name="Developer">Started with the developer panel.</param>
+public sealed record MonkeyRun(
+    int Seed, int Actions, SaveKind Save, bool Online, string? DataDir = null, int Saves = 1, bool Developer = false)
 {
-    public override string ToString() => $"--seed {Seed} --save {Save} {(Online ? "--online" : "--offline")}";
+    public override string ToString() =>
+        $"--seed {Seed} --save {Save} {(Online ? "--online" : "--offline")}{(Developer ? " --dev" : "")}";
 }
 
 /// <summary>Something that went wrong, with the action at which it first did.</summary>
@@ -98,6 +101,7 @@ public sealed class Monkey
                 Settings = settings,
                 Servers = server ?? new TestDevice().Servers,
                 Clock = server?.Clock ?? new ManualClock(),
+                IsDeveloper = run.Developer,
             };
             // A real folder may hold the game of an earlier run, which then goes on.
             game = new TestGame(device);

@@ -34,6 +34,7 @@ internal static class MonkeyCommand
             Description = "With --data-dir, how many times to save after each action.",
             DefaultValueFactory = _ => 1,
         };
+        var developer = new Option<bool>("--dev") { Description = "Start the game with the developer panel." };
         var parallel = new Option<int>("--parallel")
         {
             Description = "Runs played at once.",
@@ -41,7 +42,7 @@ internal static class MonkeyCommand
         };
         var command = new Command("monkey", "Click and type at random, and report faults.")
         {
-            seed, actions, runs, save, online, offline, dataDir, saves, parallel,
+            seed, actions, runs, save, online, offline, dataDir, saves, developer, parallel,
         };
         command.SetAction(given =>
         {
@@ -55,7 +56,8 @@ internal static class MonkeyCommand
                 kinds[index % kinds.Length],
                 ways[index / kinds.Length % ways.Length],
                 folder,
-                given.GetValue(saves)));
+                given.GetValue(saves),
+                given.GetValue(developer)));
             return Run([.. plans], given.GetValue(parallel));
         });
         return command;
