@@ -118,6 +118,26 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
+    public void A_restored_record_that_cannot_be_written_leaves_the_old_save_and_the_running_game_as_they_were()
+    {
+        SaveAs("旧");
+
+        var failures = FailEachStepInTurn(
+            () => Record.Exception(() => Archive.Bytes2Struct(new Archive.Data { m_playerName = "云" })),
+            afterFailure: () =>
+            {
+                // Until the restore is written, the game goes on saving the old one.
+                Assert.Equal("旧", Archive.Instance.m_playerName);
+                SaveAs("旧");
+                Archive.Load();
+                Assert.Equal("旧", Archive.Instance.m_playerName);
+            });
+
+        Archive.Load();
+        Assert.Equal((2, "云"), (failures, Archive.Instance.m_playerName));
+    }
+
+    [Fact]
     public void A_failed_step_of_writing_the_preferences_keeps_the_old_file_and_stops_nothing()
     {
         Preferences.Set("server", "3");
