@@ -14,13 +14,30 @@ public sealed class KilledSaveTests : IDisposable
     public void After_a_kill_during_saves_the_next_start_loads_a_whole_save()
     {
         var random = new Random(5);
-        for (var kill = 0; kill < 6; kill++)
+        for (var kill = 0; kill < 8; kill++)
         {
             var before = LastSave();
             using (var game = Play(seed: kill))
             {
                 WaitForASave(game, before);
-                Thread.Sleep(random.Next(0, 1500));
+
+                // Every other kill follows the next temporary file as closely as it can, to fall among the steps of
+                // writing; the others fall anywhere, mostly in the encoding. The steps themselves fail one by one in
+                // the archive's tests.
+                if (kill % 2 == 0)
+                {
+                    Thread.Sleep(random.Next(0, 1500));
+                }
+                else
+                {
+                    using var watcher = new FileSystemWatcher(folder.FullName, "*.tmp");
+                    using var written = new ManualResetEventSlim();
+                    watcher.Created += (_, _) => written.Set();
+                    watcher.Changed += (_, _) => written.Set();
+                    watcher.EnableRaisingEvents = true;
+                    Assert.True(written.Wait(TimeSpan.FromSeconds(30)), "The game stopped saving.");
+                }
+
                 game.Kill(entireProcessTree: true);
                 game.WaitForExit();
             }
