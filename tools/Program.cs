@@ -13,6 +13,7 @@ internal static class Program
             SoundCommand.Create(),
             BenchCommand.Create(),
             GalleryCommand.Create(),
+            PacingCommand.Create(),
             MonkeyCommand.Create(),
         };
         return root.Parse(args).Invoke();

@@ -45,6 +45,7 @@ public sealed class TestDevice
         IsDeveloper = IsDeveloper,
     });
 
+    /// <summary>A server locator for offline games: every question to it fails.</summary>
     private sealed class NoServer : IServerLocator
     {
         public Task<Uri> HttpAddress() => Task.FromException<Uri>(new IOException("There is no server."));

@@ -121,5 +121,6 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         return device != 0;
     }
 
+    /// <summary>A decoded sound: its format and its raw samples.</summary>
     private sealed record Samples(SDL_AudioSpec Format, byte[] Pcm);
 }

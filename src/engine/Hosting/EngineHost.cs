@@ -15,6 +15,7 @@ public sealed record EngineHost(ContentStore Content)
 
     public IClipboard Clipboard { get; init; } = new PrivateClipboard();
 
+    /// <summary>The clipboard of a host that hands in none: it keeps the text inside the game.</summary>
     private sealed class PrivateClipboard : IClipboard
     {
         public string Text { get; set; } = "";

@@ -17,9 +17,6 @@ public static partial class RichText
     /// <summary>The text as it reads, without its tags.</summary>
     public static string Strip(string text) => Tag().Replace(text, "");
 
-    /// <summary>Makes what a player typed safe to put among tags: its angle brackets become full-width ones.</summary>
-    public static string Escape(string text) => text.Replace('<', '＜').Replace('>', '＞');
-
     internal static List<StyledRune> Parse(string text, bool hasTags)
     {
         var runes = new List<StyledRune>(text.Length);

@@ -151,7 +151,10 @@ public sealed class TextLayout
     private bool MayBreakBefore(int index)
     {
         var (before, rune) = (runes[index - 1].Rune, runes[index].Rune);
-        return !(IsWordPart(before) && IsWordPart(rune))
+
+        // A colon after a Chinese caption may end a line, so that a long figure after it starts the next one whole.
+        var endsCaption = before.Value == ':' && index >= 2 && !runes[index - 2].Rune.IsAscii;
+        return (endsCaption || !(IsWordPart(before) && IsWordPart(rune)))
             && !IsOneOf(NeverLastInLine, before)
             && !IsOneOf(NeverFirstInLine, rune);
     }

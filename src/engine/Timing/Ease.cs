@@ -3,8 +3,6 @@ namespace Qingya.Engine;
 /// <summary>Curves from a tween's elapsed share to its value.</summary>
 public static class Ease
 {
-    public static float Linear(float t) => t;
-
     public static float InQuad(float t) => t * t;
 
     public static float OutQuad(float t) => 1 - ((1 - t) * (1 - t));

@@ -59,6 +59,7 @@ internal sealed class Timers(Runtime runtime)
         entries.RemoveAll(static entry => !entry.Call.IsPending);
     }
 
+    /// <summary>A timed call waiting for its moment, and the clock that it runs by.</summary>
     private sealed record Entry(TimedCall Call, Action Action, Clock Clock, float? Interval)
     {
         public double Due { get; set; }

@@ -58,11 +58,13 @@ public class ListView<T>(Func<T, Widget> buildCell, int columns = 1) : Scroller
         var fromAnchor = Position - TopOf(anchor);
 
         // Building lines corrects their guessed heights, which moves what is in view; this settles quickly.
+        var width = inner.Width;
         for (var pass = 0; pass < 8; pass++)
         {
             Position = WantedLine is { } line ? TopOf(line) : TopOf(anchor) + fromAnchor;
             SetContentHeight(TopOf(LineCount) - Gap);
-            if (!PlaceLines(inner))
+            var resized = width != (width = ContentWidth(inner, scrolls: Range > 0));
+            if (!PlaceLines(inner, width) && !resized)
             {
                 break;
             }
@@ -77,7 +79,7 @@ public class ListView<T>(Func<T, Widget> buildCell, int columns = 1) : Scroller
     private float TopOf(int line) => Enumerable.Range(0, line).Sum(above => HeightOf(above) + Gap);
 
     /// <returns>Whether any line turned out to have another height than was thought.</returns>
-    private bool PlaceLines(SKRect inner)
+    private bool PlaceLines(SKRect inner, float width)
     {
         var corrected = false;
         var y = inner.Top - Position;
@@ -87,14 +89,14 @@ public class ListView<T>(Func<T, Widget> buildCell, int columns = 1) : Scroller
             if (y + height >= 0 && y <= Box.Bottom)
             {
                 var line = lines.GetValueOrDefault(index) ?? BuildLine(index);
-                var measured = line.Measure(inner.Width).Height;
+                var measured = line.Measure(width).Height;
                 if (measured != height)
                 {
                     (corrected, usualHeight) = (true, measured);
                 }
 
                 heights[index] = height = measured;
-                line.Place(SKRect.Create(inner.Left, y, inner.Width, height));
+                line.Place(SKRect.Create(inner.Left, y, width, height));
             }
             else if (lines.Remove(index, out var gone))
             {

@@ -11,8 +11,15 @@ public class ScrollView : Scroller
 
     protected override void ArrangeContent(SKRect inner)
     {
-        var height = content.Measure(inner.Width).Height;
+        var width = inner.Width;
+        var height = content.Measure(width).Height;
+        if (height > inner.Height)
+        {
+            width = ContentWidth(inner, scrolls: true);
+            height = content.Measure(width).Height;
+        }
+
         SetContentHeight(height);
-        content.Place(SKRect.Create(inner.Left, inner.Top - Position, inner.Width, height));
+        content.Place(SKRect.Create(inner.Left, inner.Top - Position, width, height));
     }
 }

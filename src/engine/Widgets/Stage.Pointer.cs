@@ -117,6 +117,7 @@ public sealed partial class Stage
         }
     }
 
+    /// <summary>A press in progress: the widget under it and those that hold it, and where it began.</summary>
     private sealed record Press(Widget Target, string Path, Widget[] Chain, Vector2 Origin)
     {
         // Neighbouring cells often share a path, so the place counts too.

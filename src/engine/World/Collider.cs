@@ -53,6 +53,7 @@ public class Collider : WorldNode
         return share <= 1 ? share : null;
     }
 
+    /// <summary>The colliders that are active in one running game.</summary>
     private sealed class Registry
     {
         public List<Collider> Active { get; } = [];

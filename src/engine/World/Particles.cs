@@ -63,5 +63,6 @@ public sealed class Particles : WorldNode, IWorldDrawable
         }
     }
 
+    /// <summary>One burst of sparks: where and when it began, and how it looks.</summary>
     private readonly record struct Burst(Vector3 Position, ParticleStyle? Style, double Start);
 }

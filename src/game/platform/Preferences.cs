@@ -49,6 +49,7 @@ public static class Preferences
         }
     }
 
+    /// <summary>The preferences of one running game, read from their file once.</summary>
     private sealed class Store
     {
         public Dictionary<string, string?>? Values { get; set; }

@@ -106,6 +106,7 @@ internal sealed class ObjectCodec : Codec
 
     private static int Depth(Type? type) => type is null ? 0 : 1 + Depth(type.BaseType);
 
+    /// <summary>One field or property of a record, with its codec and its value when absent.</summary>
     private sealed record Member(
         Codec Codec,
         object? Default,

@@ -51,6 +51,7 @@ public sealed class OutgoingTransfers
         return WireRecord.Raw(WireCommand.Piece, body.Block(piece).ToArray());
     }
 
+    /// <summary>A large payload on its way out in pieces, and how much of it has gone.</summary>
     private sealed record Transfer(WireCommand Command, byte[] Payload, int PieceSize)
     {
         public int Sent { get; set; }

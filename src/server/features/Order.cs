@@ -15,5 +15,6 @@ internal sealed record Order(string OrderId, int Amount, int ServerId, string Ac
             ? new Order(notice.OrderId, notice.Amount, extra.ServerId, extra.Account, extra.ItemId)
             : null;
 
+    /// <summary>The extra text of a payment notice: the world, the account and the product.</summary>
     private sealed record Extra(int ServerId, string? Account, int ItemId);
 }

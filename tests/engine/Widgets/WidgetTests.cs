@@ -30,6 +30,16 @@ public sealed class WidgetTests : BareEngine
         Assert.Equal((false, true), (shrunk.Overflows, cut.Overflows));
     }
 
+    [Theory]
+    [InlineData("获得灵石:", "90000000118663")]
+    [InlineData("时辰", "12:30")]
+    public void A_figure_too_long_for_the_line_of_its_caption_starts_a_line_of_its_own(string caption, string figure)
+    {
+        var room = new TextLayout(caption + figure, 20).Size.Width - 1;
+
+        Assert.Equal(new TextLayout(figure, 20).Size.Width, new TextLayout(caption + figure, 20, room: room).Size.Width, 0.01);
+    }
+
     [Fact]
     public void A_long_list_builds_only_the_lines_in_view_and_keeps_its_place_when_refilled()
     {
@@ -84,6 +94,23 @@ public sealed class WidgetTests : BareEngine
         list.ScrollToStart();
         Stage.LayOut();
         Assert.Equal(0, list.Position);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(40, true)]
+    public void Scrolling_content_leaves_the_bar_its_lane_and_content_that_fits_keeps_the_whole_width(
+        int lines, bool scrolls)
+    {
+        var inList = Show(ListOf<int>(_ => new Widget().Height(50), "空").Width(600).Height(500).At(Anchor.Left));
+        inList.SetItems(Enumerable.Range(0, lines));
+        var column = Show(Scroll([.. Enumerable.Range(0, lines).Select(_ => new Widget().Height(50))])
+            .Width(600).Height(500).At(Anchor.Right));
+        Stage.LayOut();
+
+        // The bar is drawn in the 5 pixels at the right edge.
+        (Scroller, Widget)[] pairs = [(inList, inList.Descendants<Grid>().First()), (column, column.Shown[0])];
+        Assert.All(pairs, pair => Assert.Equal(scrolls, pair.Item1.StageBox.Right - pair.Item2.StageBox.Right > 5));
     }
 
     [Fact]

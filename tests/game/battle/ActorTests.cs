@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Qingya.Tests.Battle;
 
@@ -263,5 +264,22 @@ public sealed class ActorTests : IDisposable
         game.Run(0.6);
         bar.UpdateHp(new BattleResult(100, 0, 100));
         Assert.Equal((1, 1, false), (bar.Rising.Count, bar.txtPool.Count, bar.IsBarShown));
+    }
+
+    [Theory]
+    [InlineData(300, float.PositiveInfinity, 1)] // rises the whole way under the bar
+    [InlineData(140, float.PositiveInfinity, 0)] // too little room under it: starts over it
+    [InlineData(140, float.PositiveInfinity, 1)]
+    [InlineData(60, float.PositiveInfinity, 0.5)] // starts over it already
+    [InlineData(300, 140, 1)] // pushed up into it by a newer number
+    public void A_rising_number_never_covers_its_actors_bar(float start, float floor, float risen)
+    {
+        var bar = SKRect.Create(0, 100, 60, 9);
+        const float Size = 30;
+
+        var y = RoleSceneUI.HeightOf(new FloatingNumber { Height = risen }, Size, start, floor, bar);
+
+        Assert.False(y + (Size / 2) > bar.Top && y - (Size / 2) < bar.Bottom, $"a number at {y} covers the bar");
+        Assert.True(y + (Size / 2) <= floor, "a number covers the newer one under it");
     }
 }

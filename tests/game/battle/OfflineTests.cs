@@ -82,6 +82,20 @@ public sealed class OfflineTests : IDisposable
     }
 
     [Fact]
+    public void Totals_of_any_length_are_shown_whole()
+    {
+        foreach (var item in new[] { BagItemType.经验值, BagItemType.修为, BagItemType.灵石 })
+        {
+            Offline.AddItem((int)item, 9_000_000_000_000_000_000);
+        }
+
+        Offline.Calculate(600);
+
+        Assert.Equal(3, game.Step().Texts.Count(text => text.Contains(":9000000")));
+        Assert.Empty(LayoutLint.Check(game.Stage));
+    }
+
+    [Fact]
     public void Skills_are_studied_twice_as_fast_while_away()
     {
         var (skills, id) = (game.Get<SkillMgr>(), Cfg.Instance.NewSkill.DataList[0].Id);

@@ -90,6 +90,22 @@ public sealed class StoreTests
         Assert.All(Enumerable.Range(0, 20), _ => Assert.True(game.Get<ShopManager>().Exchange(unlimited.Id)));
     }
 
+    [Fact]
+    public void A_new_day_gives_back_the_purchases_of_a_shop_left_open()
+    {
+        var sold = Cfg.Instance.Shop.DataList.First(row => row is { ShopId: 1, Limit: > 0, LimitBuyLv: 1 });
+        var traded = Cfg.Instance.DuiHuan.DataList.First(row => row is { ShopId: 1, Limit: > 1, LimitBuyLv: 1 });
+        using var game = TestGame.NewCharacter().Give(sold.NeedId, sold.NeedNum).Click("坊市");
+        game.Click("Button", beside: NameOf(sold.ItemId));
+        Assert.True(game.Sees($"限购(1/{sold.Limit})"));
+        Assert.False(game.SkipClock(TimeSpan.FromDays(1)).Step().Sees("限购(1/"));
+
+        GivePrice(game, traded);
+        game.Press(Key.Escape).Open<DuiHuanUI>().Click("GetBtn", beside: NameOf(traded.ItemId));
+        Assert.True(game.Sees($"(1/{traded.Limit})"));
+        Assert.False(game.SkipClock(TimeSpan.FromDays(1)).Step().Sees($"(1/{traded.Limit})"));
+    }
+
     internal static void GivePrice(TestGame game, DuiHuanCfg row, int times = 1)
     {
         foreach (var (itemId, count) in ShopManager.PriceOf(row))

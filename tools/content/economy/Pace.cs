@@ -16,8 +16,8 @@ public static class Pace
     /// <summary>The main knob: minutes of income that the breakthrough from a level costs.</summary>
     public static double MinutesToBreakThrough(int level) => Curve.Through(
         level,
-        (1, 0.15), (5, 0.7), (10, 2.2), (15, 7), (20, 28), (25, 70), (30, 120), (40, 190), (60, 290), (100, 400),
-        (200, 460), (TopLevel, 500));
+        (1, 0.15), (5, 0.7), (10, 2), (15, 5), (20, 16), (25, 38), (30, 75), (40, 140), (60, 235), (100, 330),
+        (200, 420), (TopLevel, 500));
 
     /// <summary>Cultivation paid every five seconds by the sea of spirit, which keeps step with the realm.</summary>
     public static int SeaIncome(int seaLevel) => (int)(10 + (3 * (seaLevel - 1)) + (0.35 * Math.Pow(seaLevel - 1, 2)));

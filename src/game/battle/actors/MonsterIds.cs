@@ -15,6 +15,11 @@ public static class MonsterIds
     /// <summary>The name of the rows that stand for a player holding an outer-realm post.</summary>
     public const string PostHolderName = "yuwaiboss";
 
+    /// <summary>The world bosses have the ids from this one to <see cref="LastWorldBoss"/>.</summary>
+    public const int FirstWorldBoss = 4401;
+
+    public const int LastWorldBoss = 4407;
+
     /// <summary>World bosses are only there to take damage: they never die.</summary>
-    public static bool IsUndying(int id) => id is >= 4401 and <= 4407;
+    public static bool IsUndying(int id) => id is >= FirstWorldBoss and <= LastWorldBoss;
 }

@@ -37,10 +37,12 @@ public sealed partial class RoleSceneUI : IWorldDrawable
         }
 
         var isEnemy = role.RoleType == RoleType.Enemy;
+        SKRect? bar = null;
         if (IsBarShown && !role.SitsOut && model.Arrival > 0.5f)
         {
             var top = camera.Project(model.Footing + (camera.Up * model.Height)).At;
-            DrawBar(canvas, top, isEnemy ? Hostile : Friendly);
+            bar = BarBox(top);
+            DrawBar(canvas, bar.Value, isEnemy ? Hostile : Friendly);
         }
 
         // The newest number is lowest and pushes the older ones up, so that none covers another.
@@ -50,10 +52,30 @@ public sealed partial class RoleSceneUI : IWorldDrawable
         {
             var number = rising[i];
             var size = FontSizeOf(number, isEnemy);
-            var y = Math.Min(start.Y - (RisePixels * Ease.OutQuad(number.Height)), floor - (size / 2));
+            var y = HeightOf(number, size, start.Y, floor, bar);
             DrawNumber(canvas, new SKPoint(start.X, y), number, size, isEnemy);
             floor = y - (size / 2) - NumberGap;
         }
+    }
+
+    /// <summary>
+    /// Where a number stands as it rises. It never covers its actor's bar: where the bar leaves no room for the whole
+    /// rise under it, the number starts over it, and one pushed up into it by newer numbers goes over it.
+    /// </summary>
+    public static float HeightOf(FloatingNumber number, float size, float start, float floor, SKRect? bar)
+    {
+        var half = size / 2;
+        var rise = RisePixels * Ease.OutQuad(number.Height);
+        if (bar is not { } box)
+        {
+            return Math.Min(start - rise, floor - half);
+        }
+
+        var under = box.Bottom + NumberGap + half;
+        var over = box.Top - NumberGap - half;
+        var from = start - RisePixels >= under ? start : Math.Min(start, over);
+        var y = Math.Min(from - rise, floor - half);
+        return y > over && y < under ? Math.Min(over, floor - half) : y;
     }
 
     /// <summary>What the party deals stands out over what it takes, and a long number gives way.</summary>
@@ -84,10 +106,14 @@ public sealed partial class RoleSceneUI : IWorldDrawable
         text.DrawHeavy(canvas, box, number.IsCrit ? CritRed : SKColors.White, edge);
     }
 
-    private void DrawBar(SKCanvas canvas, SKPoint above, BoxSkin fill)
+    private static SKRect BarBox(SKPoint above)
     {
         var width = LENGTH * BarPixelsPerUnit;
-        var bar = SKRect.Create(above.X - (width / 2), above.Y - (1.6f * BarHeight), width, BarHeight);
+        return SKRect.Create(above.X - (width / 2), above.Y - (1.6f * BarHeight), width, BarHeight);
+    }
+
+    private void DrawBar(SKCanvas canvas, SKRect bar, BoxSkin fill)
+    {
         Track.Draw(canvas, SKRect.Inflate(bar, 1.5f, 1.5f));
         if (DrainedMask < hpMask)
         {

@@ -39,8 +39,9 @@ public sealed class LiXianUI : BaseUI
 
     protected override void OnShow() => Refresh();
 
+    // A total may run to many digits late in the game; it wraps rather than lose any of them.
     private static Row Gain(string icon, Label text) =>
-        Row(Icon(icon, 40), text.OneLine().Grow()).Gap(6).Pad(10, 6).Skinned(Theme.SlotSkin);
+        Row(Icon(icon, 40), text.Grow()).Gap(6).Pad(10, 6).Skinned(Theme.SlotSkin);
 
     private void Refresh()
     {

@@ -7,8 +7,12 @@ public sealed partial class SkillMgr
     public static IReadOnlyList<AttrType> ElementAttrs { get; } =
         [AttrType.ATK, AttrType.HP, AttrType.DEF, AttrType.XiuLian, AttrType.NianLiPer];
 
+    /// <summary>The first of the two withdrawn divine abilities; the other follows it.</summary>
+    public const int FirstWithdrawnShenTong = 1100;
+
     /// <summary>A save may hold two withdrawn divine abilities; they are neither listed nor counted.</summary>
-    public static bool IsWithdrawn(int shenTongId) => shenTongId is 1100 or 1101;
+    public static bool IsWithdrawn(int shenTongId) =>
+        shenTongId is FirstWithdrawnShenTong or FirstWithdrawnShenTong + 1;
 
     /// <summary>Asked for on every hit, so it allocates nothing.</summary>
     public float GetAttrValue(AttrType type)

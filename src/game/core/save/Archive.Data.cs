@@ -11,7 +11,7 @@ public static partial class Archive
     {
         public Dictionary<EquipSlot, EquipInfo> equips = [];
         public List<EquipInfo> equipBag = [];
-        public int curMapID = 1001;
+        public int curMapID = MapIds.First;
         public Dictionary<int, BagUnit>? m_bag;
         public Dictionary<int, int>? m_shenTong;
         public int m_lingHaiLv;
@@ -130,7 +130,7 @@ public static partial class Archive
         public Dictionary<int, Dictionary<int, NewEquipUnit>> m_equipData = [];
         public int m_createEquipLv = 1;
         public int m_curEquipIdx;
-        public int m_curLuZi = 1001;
+        public int m_curLuZi = NewEquipManager.BasicFurnace;
         public Dictionary<int, int> m_luzi = [];
         public float m_tarTime;
         public Dictionary<int, int> m_qhLv = [];

@@ -43,7 +43,7 @@ public sealed partial class SettingUI
                 Section("账号",
                     Row(
                         Column(m_saveAccount = Stat("账号"), m_deviceAccount = Stat("设备")).Gap(8).Grow(),
-                        Clickable(Quiet("显示").Pad(6, 24), () => ShowIds(inFull: true))),
+                        Button("显示", () => ShowIds(inFull: true)).Small()),
                     m_deviceId = Stat("道友编号"),
                     Row(m_keyInpt = Field("输入兑换码").Grow(), Button("兑换", UseKey).Small())),
                 Section("云存档",

@@ -161,6 +161,7 @@ public sealed partial class GameMgr
         yield return ZhuanKeManager.Instance;
     }
 
+    /// <summary>The passes that every manager goes through, in the order they run.</summary>
     private enum Pass
     {
         Init,

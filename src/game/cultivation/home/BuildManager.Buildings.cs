@@ -92,5 +92,6 @@ public sealed partial class BuildManager
         return BuildingOf(type)?.Rows().First(row => row.Id == (level == 0 ? RowOfLevelZero : level));
     }
 
+    /// <summary>A building of the home: the item that holds its level, and its table.</summary>
     private sealed record Building(BuildType Type, BagItemType LevelItem, Func<IReadOnlyList<BuildingRow>> Rows);
 }

@@ -21,6 +21,13 @@ public sealed partial class PetManager
         m_petEquip = save.m_petEquip ?? [];
         m_shiquSet = save.m_shiquSet ?? [];
         UnlockFreePens();
+
+        // An older save can hold a running or ready pen whose parent is gone. It could never give a young, and a
+        // parent put in the empty slot would collect one at once, so such a pen stands idle.
+        foreach (var pen in m_shouLan.Values.Where(pen => pen.startState != PetCreateUnit.Idle && Couple(pen) is null))
+        {
+            pen.Stop();
+        }
         if (AccountManager.Instance.IsVip())
         {
             GerShouLan(PrivilegePen).IsVal = true;

@@ -5,6 +5,11 @@ namespace Qingya.Game;
 /// <summary>An icon in its quality frame, with a count in the corner and a name under it.</summary>
 public sealed class ItemCell : Button
 {
+    // Where the corner marks sit, as shares of the side: just inside the frame's rim, and wide enough to hide the
+    // frame's corner bracket, which reaches a fifth of the way along.
+    private const float Inset = 0.06f;
+    private const float LeastTagWidth = 0.16f;
+
     private static readonly BoxSkin chosenSkin =
         new(SKColors.Empty) { Radius = 13, Border = new(0xFFFFF0C2), BorderWidth = 3 };
 
@@ -19,8 +24,9 @@ public sealed class ItemCell : Button
             Face = Stack(
                 Frame = Picture().Named("grade"),
                 Icon = Picture().Named("icon").Pad(size * 0.1f),
-                Corner = Caption().Named("mark").At(Anchor.TopLeft, x: 7, y: 2),
-                Count = Caption().Named("num").Colored(SKColors.White).At(Anchor.BottomRight, x: -6),
+                Corner = CornerText("mark", size).At(Anchor.TopLeft, x: size * Inset, y: size * Inset),
+                Count = CornerText("num", size).Colored(SKColors.White)
+                    .At(Anchor.BottomRight, x: -size * Inset, y: -size * Inset),
                 chosenMark = new Widget().Skinned(chosenSkin).Hidden())
             .Size(size)
             .Skinned(Theme.WellSkin),
@@ -104,11 +110,33 @@ public sealed class ItemCell : Button
         return this;
     }
 
+    private static Label CornerText(string name, float side) =>
+        new CornerTag { FontSize = 21, Color = Theme.Text, Name = name, MinWidth = side * LeastTagWidth }
+            .Bold().OneLine().Centered().Pad(5, 0);
+
     private void ExplainItem()
     {
         if (itemId is { } id)
         {
             Screens.Open("ItemTipUI#ItemTipUI", new ItemTipArgs(id));
         }
+    }
+}
+
+/// <summary>A corner text on a dark plaque, which hides the frame's bracket under it; with no text, nothing shows.</summary>
+internal sealed class CornerTag : Label
+{
+    private static readonly BoxSkin plaque = new(new SKColor(0xD80D1B1E)) { Radius = 6 };
+
+    public CornerTag() => Outline = Theme.Ink;
+
+    protected override void Draw(SKCanvas canvas)
+    {
+        if (Text.Length > 0)
+        {
+            plaque.Draw(canvas, Box);
+        }
+
+        base.Draw(canvas);
     }
 }

@@ -150,6 +150,7 @@ public static partial class CloudImage
             _ => BitConverter.GetBytes((int)value),
         });
 
+        /// <summary>A field of the record being written: its name, type and value.</summary>
         private sealed record Member(string Name, Type Type, object? Value);
     }
 }

@@ -12,6 +12,9 @@ public sealed class ExchangeList : Column
 
     private readonly ListView<(int Index, DuiHuanCfg Row)> offers;
 
+    /// <summary>The counts on show; a new day starts a fresh set, which the open list must then show.</summary>
+    private Dictionary<int, int>? shownCounts;
+
     public ExchangeList()
     {
         offers = Add(ListOf<(int Index, DuiHuanCfg Row)>(offer => Offer(offer.Row, offer.Index), "这里暂时无物可换"));
@@ -20,6 +23,7 @@ public sealed class ExchangeList : Column
 
     public void Show(int shopId)
     {
+        shownCounts = ShopManager.Instance.m_buyNum;
         offers.SetItems(ShopManager.Instance.GetDuiHuanById(shopId).Index());
         offers.ScrollTo(0);
     }
@@ -29,6 +33,15 @@ public sealed class ExchangeList : Column
     {
         if (ShopManager.Instance.Exchange(id))
         {
+            offers.Refresh();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (shownCounts is { } shown && shown != ShopManager.Instance.m_buyNum)
+        {
+            shownCounts = ShopManager.Instance.m_buyNum;
             offers.Refresh();
         }
     }

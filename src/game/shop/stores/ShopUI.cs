@@ -12,6 +12,9 @@ public sealed class ShopUI : BaseUI
     private Row m_wallets = null!;
     private ListView<ShopCfg> m_scroll = null!;
 
+    /// <summary>The counts on show; a new day starts a fresh set, which the open screen must then show.</summary>
+    private Dictionary<int, int>? shownCounts;
+
     /// <summary>Shows a tab, counted from 1.</summary>
     public void SeleShop(int id)
     {
@@ -43,11 +46,20 @@ public sealed class ShopUI : BaseUI
 
     protected override void OnShow() => SeleShop(1);
 
+    protected override void Update()
+    {
+        if (shownCounts != ShopManager.Instance.m_buyNum)
+        {
+            RefreshShopList();
+        }
+    }
+
     private Widget Goods(ShopCfg row) =>
         GoodsCard.Of(row, Cfg.Instance.Bag.Get(row.NeedId).Icon, m_curBuyNum, () => BuyItem(row.Id));
 
     private void RefreshShopList()
     {
+        shownCounts = ShopManager.Instance.m_buyNum;
         m_scroll.SetItems(ShopManager.Instance.GetShopListById(m_curShopId));
         m_wallets.ReplaceChildren(m_scroll.Items.Select(row => row.NeedId).Distinct().Select(id => Wallet(id)));
     }

@@ -20,6 +20,7 @@ public sealed class BreedingTests : PetTest
         Assert.Empty(Pets.ParentCandidates(PetManager.LastGeneration, null));
 
         Game.Open<PetCreateUI>().Click("left", beside: "pen0").Click("1代").Screen<PetCreateUI>().OnSureSele();
+        Assert.True(Game.Sees($"与「{partner.GetName()}」配对：须同为2代妖兽{partner.Species.Name}，雌性"));
         Game.Click($"pet{sterile.m_key}").Click("放入兽栏");
         Assert.Equal(("绝育中宠物无法繁殖", 0), (Game.LastToast, pen.petKeyL));
 
@@ -103,7 +104,7 @@ public sealed class BreedingTests : PetTest
     }
 
     [Fact]
-    public void One_young_is_collected_a_second_and_none_without_both_parents()
+    public void One_young_is_collected_a_second_and_none_without_both_parents_whose_pen_then_stands_idle()
     {
         var (whole, orphaned) = (Breed(0, First, Second), Breed(1, NewPet(), NewPet(sex: 1)));
         Pets.AddOnfflineTime(45);
@@ -118,6 +119,10 @@ public sealed class BreedingTests : PetTest
         screen.StartCreate(0);
         Assert.Equal((5, PetCreateUnit.Idle), (Pets.m_petData.Count, whole.startState));
         Assert.True(Game.Click("right", beside: "pen0").Sees("选择灵宠"));
+
+        Game.Restart();
+        Assert.Equal(PetCreateUnit.Idle, Pets.GerShouLan(1).startState);
+        Assert.False(Game.Open<PetCreateUI>().CanClick("领取"));
     }
 
     [Fact]

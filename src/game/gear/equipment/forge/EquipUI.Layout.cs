@@ -12,7 +12,7 @@ public sealed partial class EquipUI
     private readonly PieceCell[] m_equipRoot =
     [
         .. Enumerable.Range(0, Slots)
-            .Select(pos => new PieceCell(78, ForgeLook.Positions.ElementAtOrDefault(pos).Name ?? "空")),
+            .Select(pos => new PieceCell(74, ForgeLook.Positions.ElementAtOrDefault(pos).Name ?? "空")),
     ];
 
     private readonly CostEntry[] m_costRoot = [new(CostSize), new(CostSize)];
@@ -77,7 +77,7 @@ public sealed partial class EquipUI
                 .Select(set => Row(SetLines.NameOf(set), Lines(SetLines.Stages(set, saysState: false)).Gap(0)).Gap(8)),
         ];
         m_taozhuangRoot.ReplaceChildren(
-            sets.Count > 0 ? sets : [Quiet("暂无套装\n选用魂石再打造，可得套装部件").Centered().Pad(0, 26)]);
+            sets.Count > 0 ? sets : [Quiet("暂无套装\n选用魂石再打造，可得套装部件").Centered().Pad(0, 14)]);
     }
 
     private void RefreshForge()

@@ -23,6 +23,8 @@ public sealed partial class PetCreateUI
         isChange = partner is null;
         m_curDai = partner?.m_curJie ?? m_curDai;
         m_sele.Selected = m_curDai - 1;
+        m_partnerNote.Active = partner is not null;
+        m_partnerNote.Text = partner is null ? "" : PartnerNote(partner);
 
         // Beside a partner only its own generation can be chosen, and the other tabs say so by fading.
         foreach (var (index, tab) in m_sele.Children.OfType<Button>().Index())

@@ -10,6 +10,7 @@ public sealed partial class PetCreateUI
     private ListView<ListedPen> m_scroll = null!;
     private Modal m_seleGm = null!;
     private TabBar m_sele = null!;
+    private Label m_partnerNote = null!;
     private ListView<PetUnit> m_candidates = null!;
     private Widget m_candidateGm = null!;
     private Modal m_lingYeGm = null!;
@@ -27,6 +28,7 @@ public sealed partial class PetCreateUI
             .Tall(),
             m_seleGm = Popup("选择灵宠",
                 m_sele = PetKit.GenerationTabs(index => SeleType(index + 1)),
+                m_partnerNote = Quiet("").Centered(),
                 m_candidates = ListOf<PetUnit>(Candidate, "没有可选的灵宠\n" + PairingRule, columns: 5),
                 m_candidateGm = Well(m_candidate, MainButton("放入兽栏", OnSureSele)))
             .Tall(1000)
@@ -46,6 +48,11 @@ public sealed partial class PetCreateUI
         _ => Cfg.Instance.Bag.DataList.FirstOrDefault(row => row.Type == (int)ItemType.ShouLan && row.Value1 == id)
             is { } deed ? $"使用「{deed.Name}」开启" : "未解锁",
     };
+
+    /// <summary>Names the pet on the other side, whose like the list is limited to.</summary>
+    private static string PartnerNote(PetUnit partner) =>
+        $"与「{partner.GetName()}」配对：须同为{partner.m_curJie}代{partner.m_quality}{partner.Species.Name}，"
+        + (partner.m_xingBie == 0 ? "雌性" : "雄性");
 
     private Button Candidate(PetUnit pet) =>
         PetKit.Entry(pet, () => SelePet(pet), isChosen: pet.m_key == m_curSeleKey, coloursQuality: true);

@@ -1,0 +1,285 @@
+namespace Qingya.Tool;
+
+/// <summary>
+/// The rounds that a player makes once a sitting, by clicks on the screens: the sign-in, the tower, the trials, the
+/// home and the draws. Each waits for its realm, and none is paid for with money.
+/// </summary>
+public sealed class PacingRoutines(TestGame game, PacingJournal journal)
+{
+    private const int TowerLevel = 11;
+    private const int EngravingLevel = 31;
+    private const int SecretRealmLevel = 31;
+    private const int SecretRealmTries = 3;
+    private const int WheelLevel = 51;
+    private const int CampBossLevel = 21;
+    private const int LawLevel = 45;
+    private const int ImmortalLevel = 50;
+    private const int FormationLevel = 51;
+    private const int RebirthLevel = 80;
+    private const int GardenExchange = 1;
+    private const int MysteryShop = 3;
+
+    private static readonly Type[] homeScreens =
+        [typeof(MainUI), typeof(RoleInfoUI), typeof(EquipUI), typeof(SkillInfoUI), typeof(PetListUI)];
+
+    private readonly Queue<Routine> due = [];
+    private readonly HashSet<string> failed = [];
+
+    private int Level => game.Player.m_curIv;
+
+    /// <summary>Tells the journal which rounds there are, and from which realm level each is open.</summary>
+    public void Register()
+    {
+        foreach (var routine in All())
+        {
+            journal.Knows(routine.System, routine.Level);
+        }
+    }
+
+    /// <summary>Lines up the rounds of a new sitting.</summary>
+    public void StartSitting()
+    {
+        due.Clear();
+        foreach (var routine in All())
+        {
+            due.Enqueue(routine);
+        }
+    }
+
+    /// <summary>Makes the next round that is due, if any; returns whether one was made.</summary>
+    public bool RunNext()
+    {
+        while (due.TryDequeue(out var routine))
+        {
+            if (Level < routine.Level || !routine.IsWanted())
+            {
+                continue;
+            }
+
+            try
+            {
+                if (routine.Act())
+                {
+                    journal.Used(routine.System);
+                }
+            }
+            catch (InvalidOperationException error) when (error.Message.StartsWith("Cannot reach", StringComparison.Ordinal))
+            {
+                // A round that the screens do not offer is reported once, and the bot plays on.
+                if (failed.Add(routine.System))
+                {
+                    journal.Note($"could not {routine.System}: {error.Message}");
+                }
+            }
+
+            BackToMain();
+            return true;
+        }
+
+        return false;
+    }
+
+    private IEnumerable<Routine> All()
+    {
+        yield return new("sign-in", 1, () => game.Get<DailyManager>().CanSign(), () => Open("签到").Try("btnSign"));
+        yield return new("tower", TowerLevel, () => true, () => Open("地图", "历练", "镇妖塔").Try("挑战"));
+        for (var i = 0; i < SecretRealmTries; i++)
+        {
+            yield return new("secret realm", SecretRealmLevel, () => true, () => Open("地图", "历练", "秘境").Try("挑战"));
+        }
+
+        foreach (var dungeon in FuBenManager.WithEntrance)
+        {
+            yield return new("dungeon", 1, () => dungeon.NeedItem.Length > 0 && game.Count(dungeon.NeedItem[0]) > 0,
+                () => Open("地图", "历练", dungeon.Name).Try("挑战"));
+        }
+
+        yield return new("sweep", 1, HasSweep, Sweep);
+        yield return new("talent", 1, () => true, () => Open("角色", "天赋").Try("问卜", "替换"));
+        yield return new("engraving", EngravingLevel, () => true, () => Open("角色", "篆刻").Try("洗练"));
+        foreach (var element in Elements.Names)
+        {
+            yield return new("five elements", TowerLevel, () => true, () => Open("修炼", "五行", element).Try("领悟"));
+        }
+
+        yield return new("home buildings", 1, () => true, () => Open("地图", "家园", "后山").Try("扩建"));
+        yield return new("spirit tree", 1, () => true, () => Open("地图", "仙城", "悟道树").Try("采摘"));
+        yield return new("garden", 1, () => true, Garden);
+        yield return new("alchemy", 1, () => true, () => Open("地图", "仙城", "炼丹").Try("收取") | Try("选择丹方", "+", "开炉"));
+        yield return new("fortune sticks", 1, () => true, () => Open("地图", "家园", "抽签").Try("求签"));
+        yield return new("title", 1, () => true, () => Open("地图", "家园", "成就").Try("激活", "佩戴"));
+        yield return new("wheel", WheelLevel, () => true, () => Open("地图", "仙城", "转盘").Try("抽取"));
+        yield return new("secret arts", 1, () => true, () => Open("修炼", "秘法").Try("参悟", "替换"));
+        yield return new("treasures", 1, () => true, () => Open("地图", "家园", "法宝").Try("激活") | Try("升级") | Try("装备"));
+        yield return new("formations", FormationLevel, () => true,
+            () => Open("地图", "家园", "阵法").Try("创建") | Try("升级") | Try("装备"));
+        yield return new("laws", LawLevel, () => true, () => Open("地图", "家园", "法则").Try("领悟"));
+        yield return new("spirit treasures", 1, () => true, () => Open("探宝").Try("唤灵"));
+        yield return new("camp boss", CampBossLevel, () => true, () => Open("地图", "历练", "首领").Try("挑战"));
+        yield return new("endless trial", RebirthLevel, () => game.Get<ZhuanShengMgr>().m_curLv > 1,
+            () => Open("地图", "历练", "无尽").Try("挑战10层"));
+        yield return new("endless points", RebirthLevel, () => game.Get<ZhuanShengMgr>().m_curDian > 0,
+            () => Open("地图", "历练", "无尽").TryBeside("升级", "node1"));
+        yield return new("immortal stele", ImmortalLevel, () => true, () => Open("地图", "仙界", "仙道碑").Try("领悟", "确定"));
+        yield return new("destiny", 1, () => true, () => Open("修炼", "命格").Try("开启") | Try("改命"));
+        yield return new("roots", 1, () => true, Roots);
+        yield return new("exchanges", 1, () => true, () => Exchange(GardenExchange, "地图", "仙城", "药园", "兑换"));
+        yield return new("mystery shop", FormationLevel, () => true, () => Exchange(MysteryShop, "地图", "仙城", "神秘商店"));
+        yield return new("retreat", 1, () => journal.SittingOfDay == 1, () => Open("地图", "历练", RetreatName).Try("进入"));
+        yield return new("videos for the token", 1, () => true, WatchForTheToken);
+        yield return new("tempering", ImmortalLevel, () => game.Get<SkillMgr>().m_lingHailv >= SkillMgr.MaxLingHaiLv,
+            () => Open("修炼", "炼体").Try("冲穴"));
+        yield return new("set codex", 1, () => true, () => Open("炼器", "图鉴").Try("激活"));
+        yield return new("stories", 1, () => true, () => Open("地图", "家园", "小说") is not null);
+        yield return new("pet feeding", 1, () => HeldFood() > 0, () => Open("灵宠", "pet1", "喂食").TryBeside("使用", $"item{HeldFood()}"));
+        yield return new("market", 1, () => true, BuyAtTheMarket);
+        foreach (var pool in CardPool.All.Select(pool => pool.Name))
+        {
+            yield return new("card draw", 1, () => true, () => Open("寻宝").TryBeside("召唤", pool));
+        }
+    }
+
+    /// <summary>Clicks the way to a screen; a step that is missing is a fault of the bot or of the game.</summary>
+    private PacingRoutines Open(params string[] path)
+    {
+        foreach (var step in path)
+        {
+            game.Click(step);
+        }
+
+        return this;
+    }
+
+    /// <summary>Clicks what the screen offers of these, in order; returns whether the first was offered.</summary>
+    private bool Try(params string[] actions)
+    {
+        if (!game.CanClick(actions[0]))
+        {
+            return false;
+        }
+
+        var before = game.Toasts.Count;
+        foreach (var action in actions.TakeWhile(game.CanClick))
+        {
+            game.Click(action);
+            if (WasRefused(before))
+            {
+                break;
+            }
+        }
+
+        return !WasRefused(before);
+    }
+
+    private bool TryBeside(string action, string anchor)
+    {
+        var before = game.Toasts.Count;
+        game.Click(action, beside: anchor);
+        return !WasRefused(before);
+    }
+
+    // Whatever the screen, a refusal for want of something says that it is short.
+    private bool WasRefused(int toastsBefore) =>
+        game.Toasts.Skip(toastsBefore).Any(toast => toast.Contains("不足", StringComparison.Ordinal));
+
+    private cfg.item.MapCfg IdleMap => Cfg.Instance.Map.Get(game.Get<MapMgr>().idleMapID);
+
+    // Ripe plots are harvested, and every seed held is sown.
+    private bool Garden()
+    {
+        var harvested = Open("地图", "仙城", "药园").Try("收获");
+        var seeds = game.Bag.m_bag.Where(entry => entry.Value.m_curNum > 0)
+            .Select(entry => Cfg.Instance.Bag.GetOrDefault(entry.Key))
+            .Where(item => item?.Type == (int)ItemType.GuoZi)
+            .ToList();
+        var sown = false;
+        foreach (var seed in seeds)
+        {
+            for (var plots = 0; plots < 10 && game.Count(seed!.Id) > 0 && game.CanClick(seed.Name); plots++)
+            {
+                var held = game.Count(seed.Id);
+                game.Click(seed.Name);
+                sown |= game.Count(seed.Id) < held;
+                if (game.Count(seed.Id) == held)
+                {
+                    break;
+                }
+            }
+        }
+
+        return harvested || sown;
+    }
+
+    // Rhyme stones are broken down into rhyme, which opens the slots of a root.
+    private bool Roots()
+    {
+        var fed = Open("修炼", "灵根").Try("获取灵韵", "全部分解");
+        game.Press(Key.Escape);
+        return (game.CanClick("开启") && Try("开启")) | fed;
+    }
+
+    private static string RetreatName => Cfg.Instance.Map.Get(MapIds.Cultivation).Name;
+
+    // An exchange takes what the bag has spare; its first offer that the bag can pay is taken.
+    private bool Exchange(int shop, params string[] path)
+    {
+        var offer = Cfg.Instance.DuiHuan.DataList.FirstOrDefault(row => row.ShopId == shop && row.NeedId.Count > 0
+            && row.NeedId.Select((item, i) => item <= 0 || game.Count(item) >= row.NeedNum[i]).All(enough => enough));
+        return offer is not null && Open(path).TryBeside("GetBtn", Cfg.Instance.Bag.Get(offer.ItemId).Name);
+    }
+
+    // One video a sitting raises the token, and any reward that it has reached is taken.
+    private bool WatchForTheToken()
+    {
+        if (!Open("地图", "仙城", "贵宾").Try("观看") || !game.IsVideoPlaying)
+        {
+            return false;
+        }
+
+        game.WatchVideo();
+        Try("领取");
+        return true;
+    }
+
+    private int HeldFood() => PetSupply.Foods.Select(food => food.ItemId).FirstOrDefault(food => game.Count(food) > 0);
+
+    // The first tab sells the everyday goods for spirit stones; one of the dearest the purse can spare is bought.
+    private bool BuyAtTheMarket()
+    {
+        var spare = game.Count(BagItemType.灵石) / 10;
+        var offer = Cfg.Instance.Shop.DataList
+            .Where(row => row.ShopId == 1 && row.NeedId == (int)BagItemType.灵石 && row.NeedNum <= spare)
+            .Where(row => row.NeedLv <= Level)
+            .MaxBy(row => row.NeedNum);
+        return offer is not null && Open("坊市").TryBeside("Button", Cfg.Instance.Bag.Get(offer.ItemId).Name);
+    }
+
+    private bool HasSweep() => game.Get<BigMapMgr>().GetMapSDNum(IdleMap.MinEquipLv) > 0;
+
+    private bool Sweep()
+    {
+        Open("地图", "凡界", IdleMap.Name, "扫荡");
+        for (var times = 0; times < 10 && HasSweep() && game.CanClick("扫荡"); times++)
+        {
+            game.Click("扫荡");
+        }
+
+        return true;
+    }
+
+    private void BackToMain()
+    {
+        for (var presses = 0; presses < 8 && !IsHome(); presses++)
+        {
+            game.Press(Key.Escape);
+        }
+    }
+
+    private bool IsHome()
+    {
+        game.Runtime.MakeCurrent();
+        return UIMgr.Instance.OpenScreens.LastOrDefault() is { } top && homeScreens.Contains(top.GetType());
+    }
+
+    private sealed record Routine(string System, int Level, Func<bool> IsWanted, Func<bool> Act);
+}
