@@ -135,28 +135,39 @@ public sealed class Explorer(TestGame game, IReadOnlySet<string> skipped)
     private List<string> ControlKeys()
     {
         var keys = new List<string>();
-        void Collect()
+        PageThrough(() =>
         {
-            foreach (var (key, _) in InView().Where(found => !keys.Contains(found.Key)))
-            {
-                keys.Add(key);
-            }
+            keys.AddRange(InView().Select(found => found.Key).Where(key => !keys.Contains(key)));
+            return false;
+        });
+        return keys;
+    }
+
+    /// <summary>
+    /// Looks at the stage as it is, and then with each list paged through, until a look succeeds; the lists stay where
+    /// that look found what it wanted.
+    /// </summary>
+    private void PageThrough(Func<bool> look)
+    {
+        if (look())
+        {
+            return;
         }
 
-        Collect();
         foreach (var list in Stage.Descendants<Scroller>().Where(list => list.IsActiveInTree && list.Range > 0).ToList())
         {
             var before = list.Position;
             for (var top = 0f; top < list.Range + list.Box.Height; top += Math.Max(40, list.Box.Height / 2))
             {
                 list.Position = top;
-                Collect();
+                if (look())
+                {
+                    return;
+                }
             }
 
             list.Position = before;
         }
-
-        return keys;
     }
 
     private bool Press(string key)
@@ -177,24 +188,10 @@ public sealed class Explorer(TestGame game, IReadOnlySet<string> skipped)
 
     private Vector2? Find(string key)
     {
-        if (InView().FirstOrDefault(found => found.Key == key) is { Key: not null } inView)
-        {
-            return inView.Point;
-        }
-
-        foreach (var list in Stage.Descendants<Scroller>().Where(list => list.IsActiveInTree && list.Range > 0).ToList())
-        {
-            for (var top = 0f; top < list.Range + list.Box.Height; top += Math.Max(40, list.Box.Height / 2))
-            {
-                list.Position = top;
-                if (InView().FirstOrDefault(found => found.Key == key) is { Key: not null } paged)
-                {
-                    return paged.Point;
-                }
-            }
-        }
-
-        return null;
+        Vector2? point = null;
+        PageThrough(() => (point = InView().Where(found => found.Key == key).Select(found => (Vector2?)found.Point)
+            .FirstOrDefault()) is not null);
+        return point;
     }
 
     private List<(string Key, Vector2 Point)> InView()
