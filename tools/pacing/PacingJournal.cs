@@ -3,6 +3,9 @@ namespace Qingya.Tool;
 /// <summary>What the bot has done: the first use of each system, the bosses it met, and its state at each mark.</summary>
 public sealed class PacingJournal(TextWriter? output = null)
 {
+    /// <summary>The systems that the bot never plays: each needs a purse or other players.</summary>
+    public static readonly string[] LeftOut = ["outer realm", "chat", "rankings", "teams", "camps", "worlds", "the mall"];
+
     private readonly Dictionary<string, double> firsts = [];
     private readonly Dictionary<string, int> gates = [];
     private readonly List<string> stalledDays = [];
@@ -59,6 +62,7 @@ public sealed class PacingJournal(TextWriter? output = null)
             var open = gates.Count(gate => gate.Value <= level);
             yield return $"systems used: {open - unused.Count} of the {open} open" +
                 (unused.Count > 0 ? $"; not used: {string.Join(", ", unused)}" : "");
+            yield return $"left out, as they need payment or other players: {string.Join(", ", LeftOut)}";
             yield return stalledDays.Count == 0
                 ? "every day gained a level or a stage"
                 : $"days without a level or a stage: {string.Join(", ", stalledDays)}";
