@@ -23,6 +23,7 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
     private const int GardenExchange = 1;
     private const int MysteryShop = 3;
     private const int FirstSittingSeconds = 30 * 60;
+    private const int PillsTab = 3;
 
     private static readonly Type[] homeScreens =
         [typeof(MainUI), typeof(RoleInfoUI), typeof(EquipUI), typeof(SkillInfoUI), typeof(PetListUI)];
@@ -63,9 +64,14 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
 
             try
             {
+                var toasts = game.Toasts.Count;
                 if (routine.Act())
                 {
                     journal.Used(routine.System);
+                }
+                else
+                {
+                    journal.Unmoved(routine.System, game.Toasts.Skip(toasts).LastOrDefault());
                 }
             }
             catch (InvalidOperationException error) when (error.Message.StartsWith("Cannot reach", StringComparison.Ordinal))
@@ -112,7 +118,7 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
                 Lowering(() => game.Count(ItemIds.TowerIncome), () => Open("修炼", "五行", element).Try("领悟")));
         }
 
-        yield return new("home buildings", 1, () => true, Watching(Of<BuildManager>, () => Open("地图", "家园", "后山").Try("扩建")));
+        yield return new("home buildings", 1, () => true, Raising(BuildingLevels, ExtendABuilding));
         yield return new("spirit tree", 1, () => true, Watching(Of<WuDaoShuManager>, () => Open("地图", "仙城", "悟道树").Try("采摘")));
         yield return new("garden", 1, () => true, Watching(Of<BuildManager>, Garden));
         yield return new("alchemy", 1, () => true,
@@ -126,7 +132,8 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         yield return new("formations", FormationLevel, () => true,
             Watching(Of<ZhenFaManager>, () => Open("地图", "家园", "阵法").Try("创建") | Try("升级") | Try("装备")));
         yield return new("laws", LawLevel, () => true, Watching(Of<FaZeManager>, () => Open("地图", "家园", "法则").Try("领悟")));
-        yield return new("spirit treasures", 1, () => true, Watching(Of<LingBaoManager>, () => Open("探宝").Try("唤灵")));
+        yield return new("spirit treasures", 1, () => true,
+            Watching(() => Of<LingBaoManager>() + Of<ChouKaManager>(), CallASpiritTreasure));
         yield return new("camp boss", CampBossLevel, () => true, Fought(() => Open("地图", "历练", "首领").Try("挑战")));
         yield return new("endless trial", RebirthLevel, () => game.Get<ZhuanShengMgr>().m_curLv > 1,
             Fought(() => Open("地图", "历练", "无尽").Try("挑战10层")));
@@ -146,9 +153,9 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         yield return new("stories", 1, () => true, ReadAStory);
         yield return new("pet feeding", 1, () => HeldFood() > 0, FeedAPet);
         yield return new("market", 1, () => true, BuyAtTheMarket);
-        foreach (var pool in CardPool.All.Select(pool => pool.Name))
+        foreach (var pool in CardPool.All)
         {
-            yield return new("card draw", 1, () => true, Watching(Of<ChouKaManager>, () => Open("寻宝").TryBeside("召唤", pool)));
+            yield return new("card draw", 1, () => true, Watching(Of<ChouKaManager>, () => DrawACard(pool)));
         }
 
         // The pastime comes last, after the rounds that feed the character, and not in the first sitting, which goes
@@ -327,12 +334,49 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         return true;
     }
 
+    // A building's level is kept in the bag, as an item.
+    private long BuildingLevels() => Enum.GetValues<BuildType>().Sum(game.Get<BuildManager>().GetLv);
+
+    // The first building of the back hill whose extension the bag can pay is extended.
+    private bool ExtendABuilding()
+    {
+        var home = game.Get<BuildManager>();
+        Open("地图", "家园", "后山");
+        var building = Enum.GetValues<BuildType>().FirstOrDefault(type => game.Sees(home.GetBuildName(type)) && !home.isMaxLv(type)
+            && home.GetUpNeedItemId(type).Zip(home.GetUpNeedItemNum(type)).All(need => game.Count(need.First) >= need.Second));
+        return building != default && TryBeside("扩建", home.GetBuildName(building));
+    }
+
     // The free face of the wheel is spun when it is offered; a spin that starts is a draw made.
     private bool SpinWheel()
     {
         Open("地图", "仙城", "转盘");
         var wheel = game.Screen<ChouJiangUI>();
         return Try("抽取") && wheel.isRotating;
+    }
+
+    // A draw takes a ticket; without one, the pool's video gives one first.
+    private bool DrawACard(CardPool pool)
+    {
+        Open("寻宝");
+        if (game.Count((int)pool.Ticket) == 0 && pool.Id != CardPool.Formations && TryBeside("视频领券", pool.Name)
+            && game.IsVideoPlaying)
+        {
+            game.WatchVideo();
+        }
+
+        return TryBeside("召唤", pool.Name);
+    }
+
+    // The day's video calls a treasure of its own; a ticket held calls another.
+    private bool CallASpiritTreasure()
+    {
+        if (Open("探宝").Try("视频唤灵") && game.IsVideoPlaying)
+        {
+            game.WatchVideo();
+        }
+
+        return Try("唤灵");
     }
 
     // An attempt on an acupoint pays its cultivation whether or not it opens the point.
@@ -406,17 +450,42 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
 
     private int HeldFood() => PetSupply.Foods.Select(food => food.ItemId).FirstOrDefault(food => game.Count(food) > 0);
 
-    // The first tab sells the everyday goods for spirit stones; one of the dearest the purse can spare is bought.
+    // The first tab sells the everyday goods for spirit stones; one of the dearest the purse can spare is bought. Until
+    // the furnace knows a recipe, the cheapest recipe of the pills tab is bought first, since nothing else opens the
+    // furnace.
     private bool BuyAtTheMarket()
     {
         var spare = game.Count(BagItemType.灵石) / 10;
-        var offer = Cfg.Instance.Shop.DataList
-            .Where(row => row.ShopId == 1 && row.NeedId == (int)BagItemType.灵石 && row.NeedNum <= spare)
-            .Where(row => row.NeedLv <= Level)
-            .MaxBy(row => row.NeedNum);
-        return offer is not null
-            && Raising(() => game.Count(offer.ItemId), () => Open("坊市").TryBeside("Button", Cfg.Instance.Bag.Get(offer.ItemId).Name))();
+        var wantsRecipe = game.Get<NewLianDanManager>().m_danFang.Count == 0 && !HoldsA(ItemType.DanFang);
+        var offers = Cfg.Instance.Shop.DataList
+            .Where(row => row.NeedId == (int)BagItemType.灵石 && row.NeedNum <= spare)
+            .Where(row => row.NeedLv <= Level && row.LimitBuyLv <= Level);
+        var offer = wantsRecipe
+            ? offers.Where(row => row.ShopId == PillsTab && Cfg.Instance.Bag.Get(row.ItemId).Type == (int)ItemType.DanFang)
+                .MinBy(row => row.NeedNum)
+            : offers.Where(row => row.ShopId == 1).MaxBy(row => row.NeedNum);
+        if (offer is null)
+        {
+            return false;
+        }
+
+        // A book or a recipe is learned as it comes, so the bag alone does not show every purchase.
+        return Raising(
+            () => game.Count(offer.ItemId) + game.Get<ShopManager>().m_buyNum.Values.Sum(),
+            () =>
+            {
+                Open("坊市");
+                if (offer.ShopId == PillsTab)
+                {
+                    game.Click("丹药");
+                }
+
+                return TryBeside("Button", Cfg.Instance.Bag.Get(offer.ItemId).Name);
+            })();
     }
+
+    private bool HoldsA(ItemType kind) => game.Bag.m_bag.Any(entry => entry.Value.m_curNum > 0
+        && Cfg.Instance.Bag.GetOrDefault(entry.Key)?.Type == (int)kind);
 
     private bool HasSweep() => game.Get<BigMapMgr>().GetMapSDNum(IdleMap.MinEquipLv) > 0;
 
