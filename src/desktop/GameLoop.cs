@@ -1,16 +1,11 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
-using SDL;
-using static SDL.SDL3;
 
 namespace Qingya.Desktop;
 
-/// <summary>Plays frames at the fixed rate, by the clock and never by the buffer swap, until the game ends.</summary>
-public sealed unsafe class GameLoop(Runtime runtime, GameWindow window, Loudspeaker audio)
+/// <summary>Plays frames at the fixed rate until the game ends.</summary>
+internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker audio, BenchControl? bench = null)
 {
-    private static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / Runtime.FramesPerSecond);
-
-    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly FramePacer pacer = new();
     private readonly InputRouter input = new(runtime, window);
     private volatile bool askedToClose;
 
@@ -21,23 +16,22 @@ public sealed unsafe class GameLoop(Runtime runtime, GameWindow window, Loudspea
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
 
-        var last = clock.Elapsed;
-        var due = last;
+        var last = pacer.Elapsed;
         while (!askedToClose && !runtime.HasQuit)
         {
-            var now = clock.Elapsed;
+            var now = pacer.Elapsed;
             runtime.Frame((now - last).TotalSeconds);
             last = now;
             audio.KeepMusicGoing();
             input.FollowFocus();
-            if (window.IsVisible)
+            var drawn = window.IsVisible;
+            if (drawn)
             {
                 window.Present(Stage.Current.Paint);
             }
 
-            // A late frame is not made up for with a burst of short ones.
-            due = due + frameTime > clock.Elapsed ? due + frameTime : clock.Elapsed;
-            HandleEventsUntil(due);
+            bench?.AfterFrame(drawn);
+            askedToClose |= pacer.WaitForNextFrame(input.Handle);
         }
 
         closing();
@@ -47,15 +41,5 @@ public sealed unsafe class GameLoop(Runtime runtime, GameWindow window, Loudspea
     {
         signal.Cancel = true;
         askedToClose = true;
-    }
-
-    private void HandleEventsUntil(TimeSpan due)
-    {
-        SDL_Event happening;
-        while (SDL_WaitEventTimeout(&happening, Math.Max(0, (int)Math.Ceiling((due - clock.Elapsed).TotalMilliseconds))))
-        {
-            askedToClose |= happening.Type is SDL_EventType.SDL_EVENT_QUIT;
-            input.Handle(happening);
-        }
     }
 }

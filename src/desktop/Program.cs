@@ -20,12 +20,22 @@ internal static class Program
             HelpName = "HOST[:PORT]",
         };
         var developer = new Option<bool>("--dev") { Description = "Show the developer panel." };
-        var root = new RootCommand("Qingya (青崖), an idle cultivation game.") { dataDir, server, developer };
+
+        // For the benchmark alone: steering through standard input, and the window with no game in it.
+        var bench = new Option<bool>("--bench") { Hidden = true };
+        var bare = new Option<bool>("--bare-window") { Hidden = true };
+        var root = new RootCommand("Qingya (青崖), an idle cultivation game.") { dataDir, server, developer, bench, bare };
         root.SetAction(given =>
         {
             try
             {
-                Play(given.GetRequiredValue(dataDir), given.GetValue(server), given.GetValue(developer));
+                if (given.GetValue(bare))
+                {
+                    BareWindow.Run();
+                    return 0;
+                }
+
+                Play(given.GetRequiredValue(dataDir), given.GetValue(server), given.GetValue(developer), given.GetValue(bench));
                 return 0;
             }
             catch (StartupException refusal)
@@ -37,14 +47,16 @@ internal static class Program
         return root.Parse(args).Invoke();
     }
 
-    private static void Play(string dataDir, string? serverAddress, bool isDeveloper)
+    private static void Play(string dataDir, string? serverAddress, bool isDeveloper, bool isBenched)
     {
         using var data = DataFolder.Open(dataDir);
         using var log = new FileLog(data.Files.PathOf("game.log"));
         var remote = serverAddress is null ? null : RemoteServer.Parse(serverAddress);
 
-        // The tables and the server get ready on other threads while the window opens.
+        // The tables, the server and the start screen's pictures get ready on other threads while the window opens.
+        var content = new ContentStore(ContentFolder.Root);
         _ = Task.Run(() => Cfg.Instance);
+        _ = Task.Run(() => GameMgr.PrepareStartScreen(content));
         using var embedded = remote is null
             ? new EmbeddedServer(data.Files.PathOf("server"), data.Settings, log)
             : null;
@@ -55,14 +67,15 @@ internal static class Program
         }
 
         using var audio = new Loudspeaker();
-        var runtime = new Runtime(new EngineHost(new ContentStore(ContentFolder.Root))
+        var runtime = new Runtime(new EngineHost(content)
         {
             Logger = log,
             Audio = audio,
             Clipboard = new SystemClipboard(),
         });
         var game = GameMgr.Launch(runtime, CreatePlatform(data, (IServerLocator?)remote ?? embedded!, isDeveloper));
-        new GameLoop(runtime, window, audio).Run(closing: game.SaveAndQuit);
+        var bench = isBenched ? new BenchControl(window, hasGame: true) : null;
+        new GameLoop(runtime, window, audio, bench).Run(closing: game.SaveAndQuit);
     }
 
     private static Platform CreatePlatform(DataFolder data, IServerLocator servers, bool isDeveloper) => new()

@@ -10,12 +10,59 @@ internal static class BenchCommand
 
     public static Command Create()
     {
-        var command = new Command("bench", "Measure the game against its budgets.");
-        command.SetAction(async (_, _) =>
+        var only = new Option<string[]>("--only")
         {
-            var server = await ServerLoad.MeasureAsync(Players, Seconds);
-            Console.WriteLine(server);
-            return server.WithinBudget ? 0 : 1;
+            Description = "Measure only some groups of figures: saves, window, idling, server.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var command = new Command("bench", "Measure the game against its budgets.") { only };
+        command.SetAction(async (given, _) =>
+        {
+            var groups = given.GetValue(only) is { Length: > 0 } chosen ? chosen : ["saves", "window", "idling", "server"];
+
+            List<IMeasured> figures = [];
+            void Print(IMeasured figure)
+            {
+                figures.Add(figure);
+                Console.WriteLine(figure);
+            }
+
+            var folder = Directory.CreateTempSubdirectory("qingya-bench-").FullName;
+            try
+            {
+                if (groups.Contains("saves") || groups.Contains("window"))
+                {
+                    using var late = LateGame.Create(folder);
+                    if (groups.Contains("saves"))
+                    {
+                        Print(GameFigures.Saving(late, folder));
+                        Print(GameFigures.OpeningScreens(late));
+                    }
+
+                    late.Get<GameMgr>().SaveAndQuit();
+                }
+
+                if (groups.Contains("window"))
+                {
+                    WindowFigures.Measure(folder).ToList().ForEach(Print);
+                }
+
+                if (groups.Contains("idling"))
+                {
+                    GameFigures.Idling().ToList().ForEach(Print);
+                }
+
+                if (groups.Contains("server"))
+                {
+                    Print(await ServerLoad.MeasureAsync(Players, Seconds));
+                }
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+
+            return figures.TrueForAll(figure => figure.WithinBudget) ? 0 : 1;
         });
         return command;
     }

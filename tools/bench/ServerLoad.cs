@@ -7,7 +7,7 @@ namespace Qingya.Tool;
 /// <param name="Dropped">Players whose connection ended or whose request was never answered.</param>
 /// <param name="ReplyMs">The time within which 99 % of rankings and chat lines came back.</param>
 /// <param name="HeartbeatMs">The same for heartbeats, which do no work: the floor.</param>
-internal sealed record ServerLoad(int Players, int Dropped, int Replies, double ReplyMs, double HeartbeatMs)
+internal sealed record ServerLoad(int Players, int Dropped, int Replies, double ReplyMs, double HeartbeatMs) : IMeasured
 {
     private const double BudgetMs = 3 * 1000.0 / 30;
     private const long CrowdGarbageBytes = 1L << 30;

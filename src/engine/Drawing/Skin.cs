@@ -18,6 +18,8 @@ public record BoxSkin(SKColor Top, SKColor Bottom) : Skin
     // Bounded, since heights are rounded to a few pixels and a theme has few colour pairs.
     private static readonly ConcurrentDictionary<(SKColor, SKColor, int), SKShader> gradients = new();
 
+    private static readonly ShadedFills shadedFills = new(12L * 1024 * 1024);
+
     public BoxSkin(SKColor color)
         : this(color, color)
     {
@@ -43,10 +45,7 @@ public record BoxSkin(SKColor Top, SKColor Bottom) : Skin
 
         if (Top != Bottom)
         {
-            canvas.Save();
-            canvas.Translate(box.Location);
-            canvas.DrawRoundRect(SKRect.Create(box.Size), radius, radius, Shading(box.Height));
-            canvas.Restore();
+            shadedFills.Draw(canvas, box, radius, Shading(box.Height));
         }
         else if (Top.Alpha > 0)
         {

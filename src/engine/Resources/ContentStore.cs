@@ -7,7 +7,9 @@ namespace Qingya.Engine;
 /// <summary>Reads the content folder by resource path. Thread-safe: the games of one process share a store.</summary>
 public sealed partial class ContentStore
 {
-    private const long DefaultRasterBudget = 192L * 1024 * 1024;
+    // The fight keeps some 20 MiB of pictures in use, and each screen a few more: this holds those of many screens,
+    // without a game that has seen every screen keeping them all.
+    private const long DefaultRasterBudget = 64L * 1024 * 1024;
 
     private readonly string root;
     private readonly Lazy<Dictionary<string, Palette>> palettes;

@@ -10,6 +10,10 @@ public sealed class WorldView : Widget
     private readonly Camera camera;
     private bool dragging;
 
+    // The layers behind the figures, made one picture; they change only as the camera turns.
+    private SKImage? behind;
+    private (Landscape? Landscape, float Turn, SKRect Box, SKMatrix Matrix) behindFor;
+
     public WorldView(Node world, Camera camera)
     {
         this.world = world;
@@ -54,10 +58,51 @@ public sealed class WorldView : Widget
 
         // A camera that looks along -z is at rest.
         var turn = (camera.Yaw + 180) / 360;
-        Landscape?.DrawBehind(canvas, Box, turn);
+        DrawBehind(canvas, turn);
         DrawAll(canvas, things[false]);
         Landscape?.DrawInFront(canvas, Box, turn);
         DrawAll(canvas, things[true]);
+    }
+
+    protected override void OnDestroy()
+    {
+        behind?.Dispose();
+        behind = null;
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// Copies the layers behind the figures, painted once for each turn of the camera, since on the processor the four
+    /// of them cost several times what one copy does. A graphics card draws them directly.
+    /// </summary>
+    private void DrawBehind(SKCanvas canvas, float turn)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (Landscape is null || canvas.Context is not null || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+        {
+            Landscape?.DrawBehind(canvas, Box, turn);
+            return;
+        }
+
+        var device = matrix.MapRect(Box);
+        var (left, top) = (MathF.Floor(device.Left), MathF.Floor(device.Top));
+        var key = (Landscape, turn, Box, matrix);
+        if (behind is null || behindFor != key)
+        {
+            behind?.Dispose();
+            var pixels = new SKImageInfo((int)MathF.Ceiling(device.Right - left), (int)MathF.Ceiling(device.Bottom - top));
+            using var surface = SKSurface.Create(pixels);
+            surface.Canvas.Translate(-left, -top);
+            surface.Canvas.Concat(matrix);
+            surface.Canvas.ClipRect(Box);
+            Landscape.DrawBehind(surface.Canvas, Box, turn);
+            (behind, behindFor) = (surface.Snapshot(), key);
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(behind, left, top, SKSamplingOptions.Default);
+        canvas.Restore();
     }
 
     private void DrawAll(SKCanvas canvas, IEnumerable<IWorldDrawable> things)

@@ -12,10 +12,21 @@ public sealed partial class GameMgr
     private Label serverDescTxt = null!;
     private Label newFlag = null!;
 
+    private static readonly string[] StartScreenPictures = ["背景/标题", "背景/题字"];
+
+    /// <summary>Reads the start screen's pictures, for which the first frame would otherwise wait.</summary>
+    public static void PrepareStartScreen(ContentStore content)
+    {
+        foreach (var path in StartScreenPictures)
+        {
+            _ = content.FindSprite("Texture/" + path)?.Size;
+        }
+    }
+
     private Widget BuildStartScreen() =>
         Stack(
-            Picture("背景/标题"),
-            Picture("背景/题字").At(Anchor.Top, y: 70),
+            Picture(StartScreenPictures[0]),
+            Picture(StartScreenPictures[1]).At(Anchor.Top, y: 70),
             Column(
                 m_serverGm = BuildPicker().Named("m_serverGm").Hidden(),
                 m_tip = Caption("正在获取网络时间，请稍候…", 28).Named("m_tip").Height(44))

@@ -1,0 +1,103 @@
+using SkiaSharp;
+
+namespace Qingya.Engine;
+
+/// <summary>
+/// Shaded boxes, painted once at the size they have on the screen and copied after that. On the processor a shaded
+/// fill costs some twenty times what copying its pixels does, and a box keeps its size from frame to frame.
+/// </summary>
+internal sealed class ShadedFills(long budget)
+{
+    // Positions between pixels are kept to this fraction, so that a box that moves by a hair makes no new picture.
+    private const float Steps = 16;
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<Key, LinkedListNode<(Key Key, SKImage Image)>> index = [];
+    private readonly LinkedList<(Key Key, SKImage Image)> byRecency = [];
+    private long bytes;
+
+    /// <param name="paint">Fills the box at (0, 0) with its shading, on a canvas that maps it to the screen.</param>
+    public void Draw(SKCanvas canvas, SKRect box, float radius, SKPaint paint)
+    {
+        var matrix = canvas.TotalMatrix;
+        var device = matrix.MapRect(box);
+        var pixels = new SKSizeI((int)MathF.Ceiling(device.Width) + 2, (int)MathF.Ceiling(device.Height) + 2);
+        if (canvas.Context is not null || !IsScaleAndMove(matrix) || (long)pixels.Width * pixels.Height * 4 > budget / 4)
+        {
+            DrawDirectly(canvas, box, radius, paint);
+            return;
+        }
+
+        var (left, top) = (MathF.Floor(device.Left), MathF.Floor(device.Top));
+        var key = new Key(
+            paint.Shader,
+            paint.Color,
+            box.Size,
+            radius,
+            matrix.ScaleX,
+            matrix.ScaleY,
+            MathF.Round((device.Left - left) * Steps),
+            MathF.Round((device.Top - top) * Steps));
+        canvas.Save();
+        canvas.ResetMatrix();
+
+        // Copied under the lock, since another thread may drop the picture from the cache and free it.
+        lock (gate)
+        {
+            canvas.DrawImage(Find(key) ?? Add(key, Paint(key, pixels, paint)), left - 1, top - 1, SKSamplingOptions.Default);
+        }
+
+        canvas.Restore();
+    }
+
+    private static bool IsScaleAndMove(SKMatrix matrix) =>
+        matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } && matrix.ScaleX > 0 && matrix.ScaleY > 0;
+
+    private static void DrawDirectly(SKCanvas canvas, SKRect box, float radius, SKPaint paint)
+    {
+        canvas.Save();
+        canvas.Translate(box.Location);
+        canvas.DrawRoundRect(SKRect.Create(box.Size), radius, radius, paint);
+        canvas.Restore();
+    }
+
+    private static SKImage Paint(Key key, SKSizeI pixels, SKPaint paint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        var canvas = surface.Canvas;
+        canvas.Translate(1 + (key.Left / Steps), 1 + (key.Top / Steps));
+        canvas.Scale(key.ScaleX, key.ScaleY);
+        canvas.DrawRoundRect(SKRect.Create(key.Size), key.Radius, key.Radius, paint);
+        return surface.Snapshot();
+    }
+
+    private SKImage? Find(Key key)
+    {
+        if (!index.TryGetValue(key, out var node))
+        {
+            return null;
+        }
+
+        byRecency.Remove(node);
+        byRecency.AddFirst(node);
+        return node.Value.Image;
+    }
+
+    private SKImage Add(Key key, SKImage image)
+    {
+        index[key] = byRecency.AddFirst((key, image));
+        bytes += image.Info.BytesSize64;
+        while (bytes > budget && byRecency.Last is { Value: var oldest } && oldest.Image != image)
+        {
+            byRecency.RemoveLast();
+            index.Remove(oldest.Key);
+            bytes -= oldest.Image.Info.BytesSize64;
+            oldest.Image.Dispose();
+        }
+
+        return image;
+    }
+
+    private readonly record struct Key(
+        SKShader? Shader, SKColor Color, SKSize Size, float Radius, float ScaleX, float ScaleY, float Left, float Top);
+}

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+
+namespace Qingya.Tests.Desktop;
+
+/// <summary>The program's hidden bench mode answers on its standard streams, and a player's run is untouched.</summary>
+[Trait("Category", "Slow")]
+[Collection(nameof(RealWindowTests))]
+public sealed class BenchModeTests : IDisposable
+{
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("qingya-bench-mode-").FullName;
+    private readonly List<Process> started = [];
+
+    public void Dispose()
+    {
+        started.ForEach(process => process.Kill());
+        started.ForEach(process => process.WaitForExit());
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void The_bare_window_draws_until_hidden_and_again_once_shown()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var display = new VirtualDisplay(folder);
+        var bare = Start(display, "--bare-window");
+
+        Assert.Equal("ok", Ask(bare, "await"));
+        Assert.Equal("ok", Ask(bare, "hide"));
+        Thread.Sleep(200);
+        var hidden = Frames(bare);
+        Thread.Sleep(300);
+        Assert.Equal(hidden, Frames(bare));
+        Assert.Equal("ok", Ask(bare, "show"));
+        Assert.True(Frames(bare) > hidden);
+        Assert.StartsWith("failed", Ask(bare, "open BagUI#BagUI"));
+    }
+
+    [Fact]
+    public void The_game_reports_its_server_picker_and_screens_and_refuses_what_it_does_not_know()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var display = new VirtualDisplay(folder);
+        var game = Start(display, "--data-dir", folder);
+
+        Assert.Equal("ok", Ask(game, "await m_serverGm"));
+        Assert.Equal("screens", Ask(game, "screens"));
+        Assert.StartsWith("heap ", Ask(game, "heap"));
+        Assert.StartsWith("failed", Ask(game, "jump"));
+    }
+
+    private static int Frames(Process program) => int.Parse(Ask(program, "frames").Split(' ')[1]);
+
+    private static string Ask(Process program, string command)
+    {
+        program.StandardInput.WriteLine(command);
+        return program.StandardOutput.ReadLineAsync().WaitAsync(patience).GetAwaiter().GetResult() ?? "";
+    }
+
+    private Process Start(VirtualDisplay display, params string[] arguments)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Qingya.dll");
+        started.Add(Process.Start(new ProcessStartInfo("dotnet", [program, "--bench", .. arguments])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            Environment =
+            {
+                ["DISPLAY"] = display.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["LC_ALL"] = "C.UTF-8",
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+                ["http_proxy"] = "http://127.0.0.1:9",
+            },
+        })!);
+        return started[^1];
+    }
+}

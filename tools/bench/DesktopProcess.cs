@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace Qingya.Tool;
+
+/// <summary>The real desktop program, steered through its hidden bench commands and watched from outside.</summary>
+internal sealed class DesktopProcess : IDisposable
+{
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+
+    private DesktopProcess(Process process, Stopwatch age) => (this.process, Age) = (process, age);
+
+    /// <summary>Time since just before the process was started.</summary>
+    public Stopwatch Age { get; }
+
+    /// <summary>The processor time of every thread of the process, the embedded server's included.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
+    public long ResidentBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
+
+    /// <summary>The lines of the kernel's account that split the resident memory by kind.</summary>
+    public string MemoryKinds => string.Join(", ", File.ReadAllLines($"/proc/{process.Id}/status")
+        .Where(line => line.StartsWith("Rss", StringComparison.Ordinal))
+        .Select(line => string.Join(' ', line.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries))));
+
+    public int DrawnFrames => int.Parse(Ask("frames").Split(' ')[1]);
+
+    public static DesktopProcess Start(BenchDisplay display, params string[] arguments)
+    {
+        var program = typeof(Qingya.Desktop.GameWindow).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", [program, "--bench", .. arguments])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+
+            // The sound driver's notices are not the bench's figures.
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["DISPLAY"] = display.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["LC_ALL"] = "C.UTF-8",
+
+                // Sound is mixed as for a player, and then thrown away.
+                ["SDL_AUDIO_DRIVER"] = "disk",
+                ["SDL_AUDIO_DISK_OUTPUT_FILE"] = "/dev/null",
+            },
+        };
+        var age = Stopwatch.StartNew();
+        var process = Process.Start(start) ?? throw new IOException("The game did not start.");
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        return new DesktopProcess(process, age);
+    }
+
+    /// <summary>Sends one command and returns its answer.</summary>
+    public string Ask(string command)
+    {
+        process.StandardInput.WriteLine(command);
+        var answer = process.StandardOutput.ReadLineAsync().WaitAsync(patience).GetAwaiter().GetResult()
+            ?? throw new IOException($"The game ended before it answered \"{command}\".");
+        return answer.StartsWith("failed", StringComparison.Ordinal)
+            ? throw new InvalidOperationException($"\"{command}\" {answer}")
+            : answer;
+    }
+
+    public void Click(Vector2 point) => Ask($"click {point.X:0} {point.Y:0}");
+
+    /// <summary>The processor time that the process takes in each second of a stretch of real time.</summary>
+    public (double MsPerSecond, double MsPerDrawnFrame) Watch(TimeSpan stretch)
+    {
+        var (frames, used) = (DrawnFrames, ProcessorTime);
+        Thread.Sleep(stretch);
+        var (drawn, spent) = (DrawnFrames - frames, (ProcessorTime - used).TotalMilliseconds);
+        return (spent / stretch.TotalSeconds, drawn == 0 ? double.NaN : spent / drawn);
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}

@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Qingya.Tool;
+
+/// <summary>The figures that need no window: the game's own code on the harness's manual clock.</summary>
+internal static class GameFigures
+{
+    private const int FightFrames = 120;
+    private const int Saves = 9;
+    private const double Hour = 3600;
+
+    /// <summary>Screens that cannot be opened on their own: the frame of the fight is always open.</summary>
+    private static readonly string[] framing = ["MainUI"];
+
+    /// <summary>Leaves a character idling at the fight for ten hours, frame by frame, and weighs the heap.</summary>
+    public static IEnumerable<Figure> Idling()
+    {
+        using var game = TestGame.NewCharacter().Run(seconds: 60);
+        var played = Stopwatch.StartNew();
+        game.Run(Hour);
+        played.Stop();
+        var afterOne = Heap();
+        played.Start();
+        game.Run(9 * Hour);
+        played.Stop();
+        var afterTen = Heap();
+        return
+        [
+            new Figure("managed heap after ten hours of idling", afterTen, afterOne, "after one hour", 1.1, "MiB"),
+            new Figure("simulation without drawing", 10 * Hour / played.Elapsed.TotalSeconds, 1, "real time", 300,
+                "× real time", AtLeast: true),
+        ];
+    }
+
+    /// <summary>Opens every screen of the late game in turn, each with its first drawing.</summary>
+    public static Figure OpeningScreens(TestGame late)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)Stage.DesignWidth, (int)Stage.DesignHeight));
+        string[] names = [.. ScreenNames()];
+
+        // Each screen's code is compiled once in a process; that is paid in a new game, not in the late one.
+        using (var warm = TestGame.NewCharacter())
+        {
+            Array.ForEach(names, name => Open(warm, name, surface));
+        }
+
+        var frame = Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(late.Step(), surface))));
+        var opened = names.Select(name => (Name: name, Ms: Open(late, name, surface))).ToList();
+        var slowest = opened.MaxBy(open => open.Ms);
+        foreach (var (name, ms) in opened.Where(open => open.Ms > 10 * frame).OrderByDescending(open => open.Ms))
+        {
+            Console.Error.WriteLine($"  over budget: {name} {ms:0} ms");
+        }
+
+        var skipped = opened.Count(open => open.Ms == 0);
+        return new Figure($"opening each of {opened.Count - skipped} screens of a late game, first drawing included "
+            + $"(slowest: {slowest.Name}; {skipped} need what only their openers give)",
+            slowest.Ms, frame, "a drawn frame of the fight", 10, "ms");
+    }
+
+    /// <summary>Saves the late game, against ciphering and flushing the very same record.</summary>
+    public static Figure Saving(TestGame late, string folder)
+    {
+        var manager = late.Get<GameMgr>();
+        var saving = Median(Enumerable.Range(0, Saves).Select(_ => Time(manager.SaveData)));
+        var record = SaveJson.Write(Archive.Instance);
+        var password = Platform.Current.Settings.SavePassword;
+        var path = Path.Combine(folder, "bare-save");
+        var bare = Median(Enumerable.Range(0, Saves).Select(_ => Time(() =>
+        {
+            using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+            file.Write(System.Text.Encoding.UTF8.GetBytes(SaveCipher.Encode(record, password)));
+            file.Flush(flushToDisk: true);
+        })));
+        File.Delete(path);
+        return new Figure($"saving a late game of {record.Length / 1024} KiB", saving, bare,
+            "ciphering and flushing it", 2, "ms");
+    }
+
+    /// <summary>Every screen that a player can open, by its full name.</summary>
+    public static IEnumerable<string> ScreenNames() => typeof(BaseUI).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(BaseUI)) && !type.IsAbstract && !framing.Contains(type.Name))
+        .Where(type => type.GetConstructor(Type.EmptyTypes) is not null)
+        .Select(type => Screens.NameOf(type.Name))
+        .Order(StringComparer.Ordinal);
+
+    /// <summary>Returns the milliseconds that opening and drawing took, or 0 for a screen that needs what it was not given.</summary>
+    private static double Open(TestGame game, string name, SKSurface surface)
+    {
+        game.Log.ExpectsFaults = true;
+        game.Runtime.MakeCurrent();
+        string[] before = [.. game.Get<UIMgr>().OpenScreens.Select(screen => screen.uiName!)];
+        var failed = false;
+        var took = Time(() =>
+        {
+            try
+            {
+                Screens.Open(name);
+                Draw(game.Step(), surface);
+            }
+            catch (Exception)
+            {
+                failed = true;
+            }
+        });
+        failed |= game.Log.TakeFaults().Count > 0;
+        foreach (var opened in game.Get<UIMgr>().OpenScreens.Select(screen => screen.uiName!).Except(before).ToList())
+        {
+            Screens.Close(opened);
+        }
+
+        game.Step();
+        game.Log.TakeFaults();
+        game.Log.ExpectsFaults = false;
+        return failed ? 0 : took;
+    }
+
+    private static void Draw(TestGame game, SKSurface surface)
+    {
+        surface.Canvas.Clear(Theme.Well);
+        game.Stage.Paint(surface.Canvas);
+        surface.Flush();
+    }
+
+    private static double Time(Action work)
+    {
+        var watch = Stopwatch.StartNew();
+        work();
+        return watch.Elapsed.TotalMilliseconds;
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[sorted.Length / 2];
+    }
+
+    private static double Heap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true) / 1024.0 / 1024.0;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace Qingya.Tool;
+
+/// <summary>The figures of the real program in a real window, each against the bare window in the same display.</summary>
+internal static class WindowFigures
+{
+    private static readonly TimeSpan watched = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan settling = TimeSpan.FromSeconds(3);
+
+    // A start depends on what else the machine is doing, so each program is started this many times.
+    private const int Starts = 3;
+
+    /// <summary>Screens that stay up over the fight with the character tab.</summary>
+    private static readonly string[] fightScreens = ["MainUI#MainUI", "RoleInfoUI#RoleInfoUI"];
+
+    /// <param name="folder">The data folder of a saved late game, which the program plays.</param>
+    public static IEnumerable<Figure> Measure(string folder)
+    {
+        using var display = new BenchDisplay();
+        double bareFrame;
+        long bareMemory;
+        var bareStarts = Earlier(() => StartTime(display, "await", "--bare-window"));
+        using (var bare = DesktopProcess.Start(display, "--bare-window"))
+        {
+            bare.Ask("await");
+            bareStarts.Add(bare.Age.Elapsed.TotalMilliseconds);
+            Thread.Sleep(settling);
+            bareFrame = bare.Watch(watched).MsPerDrawnFrame;
+            bareMemory = bare.ResidentBytes;
+            Console.Error.WriteLine("  bare window: " + bare.MemoryKinds);
+        }
+
+        var enter = EnterButton();
+        var gameStarts = Earlier(() => StartTime(display, "await m_serverGm", "--data-dir", folder));
+        using var game = DesktopProcess.Start(display, "--data-dir", folder);
+        game.Ask("await m_serverGm");
+        gameStarts.Add(game.Age.Elapsed.TotalMilliseconds);
+        game.Click(enter);
+        game.Ask("await 角色");
+        CloseAllBut(game, fightScreens);
+        Thread.Sleep(settling);
+        var visible = game.Watch(watched);
+        var enteredMemory = game.ResidentBytes;
+        Console.Error.WriteLine("  at the fight: " + game.MemoryKinds);
+        game.Ask("hide");
+        Thread.Sleep(settling);
+        var hidden = game.Watch(watched);
+        game.Ask("show");
+        foreach (var screen in GameFigures.ScreenNames())
+        {
+            Visit(game, screen);
+        }
+
+        var gameMemory = game.ResidentBytes;
+        Console.Error.WriteLine("  after visiting every screen: " + game.MemoryKinds);
+        var heap = game.Ask("heap").Split(' ').Skip(1).Select(long.Parse).ToArray();
+        return
+        [
+            new Figure("processor time for a drawn frame of the fight with the character tab", visible.MsPerDrawnFrame,
+                bareFrame, "the bare window's", 3, "ms"),
+            new Figure("processor time while the window is hidden", hidden.MsPerSecond, visible.MsPerSecond,
+                "the visible game's", 0.2, "ms a second"),
+            new Figure(
+                $"process start to the server picker, embedded server included (median of {Starts})",
+                Median(gameStarts),
+                Median(bareStarts),
+                "the bare window's first frame", 4, "ms"),
+            new Figure(
+                $"resident memory after visiting every screen (at the fight before: {Mebibytes(enteredMemory):0} MiB; "
+                + $"managed heap {Mebibytes(heap[0]):0} MiB, live {Mebibytes(heap[1]):0} MiB; "
+                + $"rasterised pictures {Mebibytes(heap[2]):0} MiB)",
+                Mebibytes(gameMemory),
+                Mebibytes(bareMemory),
+                "the bare window's", 2.5, "MiB"),
+        ];
+    }
+
+    private static double Mebibytes(long bytes) => bytes / 1024.0 / 1024.0;
+
+    /// <summary>The starts before the one that goes on to be measured further.</summary>
+    private static List<double> Earlier(Func<double> start) => [.. Enumerable.Range(1, Starts - 1).Select(_ => start())];
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    private static double StartTime(BenchDisplay display, string awaited, params string[] arguments)
+    {
+        using var program = DesktopProcess.Start(display, arguments);
+        program.Ask(awaited);
+        return program.Age.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>Where the start screen's button is, found by the game without a window.</summary>
+    private static Vector2 EnterButton()
+    {
+        using var game = new TestGame().Step();
+        var box = game.Find<Widget>("进入游戏").StageBox;
+        return new Vector2(box.MidX, box.MidY);
+    }
+
+    /// <summary>Opens a screen, draws it, and closes it with whatever it opened; one that needs more is skipped.</summary>
+    private static void Visit(DesktopProcess game, string screen)
+    {
+        try
+        {
+            game.Ask($"open {screen}");
+        }
+        catch (InvalidOperationException)
+        {
+        }
+
+        CloseAllBut(game, fightScreens);
+    }
+
+    private static void CloseAllBut(DesktopProcess game, string[] kept)
+    {
+        foreach (var screen in game.Ask("screens").Split(' ').Skip(1).Except(kept))
+        {
+            game.Ask($"close {screen}");
+        }
+    }
+}
