@@ -27,6 +27,8 @@ public sealed class PacingJournal(TextWriter? output = null)
     /// <summary>Names a system that the bot knows, and the realm level from which it is open.</summary>
     public void Knows(string system, int level) => gates[system] = Math.Min(gates.GetValueOrDefault(system, level), level);
 
+    public bool HasUsed(string system) => firsts.ContainsKey(system);
+
     /// <summary>The systems known to be open at a level that have not been used.</summary>
     public IEnumerable<string> UnusedAt(int level) =>
         gates.Where(gate => gate.Value <= level && !firsts.ContainsKey(gate.Key)).Select(gate => gate.Key).Order();
