@@ -14,6 +14,7 @@ internal static class Program
             BenchCommand.Create(),
             GalleryCommand.Create(),
             PacingCommand.Create(),
+            MonkeyCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -14,6 +14,9 @@ public sealed class TestLog : ILogger
     /// <summary>The latest lines, oldest first.</summary>
     public ConcurrentQueue<string> Lines { get; } = new();
 
+    /// <summary>Raised with every line, on the thread that logs it.</summary>
+    public event Action<string>? Written;
+
     /// <summary>While true, faults are collected for <see cref="TakeFaults"/> instead of failing the test.</summary>
     public bool ExpectsFaults { get; set; }
 
@@ -38,6 +41,7 @@ public sealed class TestLog : ILogger
     {
         var line = formatter(state, exception);
         Lines.Enqueue(line);
+        Written?.Invoke(line);
         if (Lines.Count > KeptLines)
         {
             Lines.TryDequeue(out _);

@@ -37,6 +37,16 @@ public sealed class MapScreenTests : IDisposable
     }
 
     [Fact]
+    public void With_every_immortal_stage_open_the_trail_scrolls_and_the_stone_stays_in_reach()
+    {
+        GMUI.UnlockAllMap();
+
+        game.AtLevel(50).Click("地图").Click("仙界").Click("仙道碑");
+
+        Assert.True(game.IsOpen<XianDaoBei>());
+    }
+
+    [Fact]
     public void A_lair_takes_its_entry_cost_and_starts_as_a_challenge()
     {
         var lair = Fighting.MapOf(MapType.Boss);

@@ -117,6 +117,40 @@ public sealed class ArchiveTests : IDisposable
         Assert.Equal(14, Archive.cacheData.serverID);
     }
 
+    [Fact]
+    public void A_restored_record_that_cannot_be_written_leaves_the_old_save_and_the_running_game_as_they_were()
+    {
+        SaveAs("旧");
+
+        var failures = FailEachStepInTurn(
+            () => Record.Exception(() => Archive.Bytes2Struct(new Archive.Data { m_playerName = "云" })),
+            afterFailure: () =>
+            {
+                // Until the restore is written, the game goes on saving the old one.
+                Assert.Equal("旧", Archive.Instance.m_playerName);
+                SaveAs("旧");
+                Archive.Load();
+                Assert.Equal("旧", Archive.Instance.m_playerName);
+            });
+
+        Archive.Load();
+        Assert.Equal((2, "云"), (failures, Archive.Instance.m_playerName));
+    }
+
+    [Fact]
+    public void A_failed_step_of_writing_the_preferences_keeps_the_old_file_and_stops_nothing()
+    {
+        Preferences.Set("server", "3");
+        var path = Files.PathOf("preferences.json");
+        var old = Files.Texts[path];
+
+        var failures = FailEachStepInTurn(() => Preferences.Set("server", "4"), afterFailure: () =>
+            Assert.Equal(old, Files.Texts[path]));
+
+        Assert.Equal((2, "4"), (failures, Preferences.Get("server")));
+        Assert.Contains("\"4\"", Files.Texts[path]);
+    }
+
     private static void SaveAs(string name)
     {
         Archive.Instance.m_playerName = name;

@@ -72,6 +72,8 @@ public sealed class GlyphTests : IDisposable
 
         game.Open<ShenGeUI>().Click("碎片兑换").Click("兑换", beside: "offer2005");
         Assert.Equal("兑换成功", game.LastToast);
+        var price = game.Find<Widget>("offer2005").Descendants<Label>().Single(label => label.Name == "need");
+        Assert.Equal(("神格碎片*160", true), (price.PlainText, price.Text != price.PlainText));
 
         game.Click("兑换", beside: "offer2005");
         Assert.Equal(("资源不足", 159, 1), (game.LastToast, Glyphs.m_fenmo, Glyphs.GetShenGeNum(2005)));

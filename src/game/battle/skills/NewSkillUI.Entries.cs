@@ -90,12 +90,16 @@ public sealed partial class NewSkillUI
     {
         var entry = place.Item;
         var ability = entry.m_type == SkillType.WuJi ? null : Util.GetShenTongById(entry.configId);
-        var name = ability?.Name ?? Util.GetWuJiById(entry.configId).Name;
+        var martial = ability is null ? Util.GetWuJiById(entry.configId) : null;
+        var (name, icon, quality) = ability is not null
+            ? (ability.Name, ability.Icon, ability.Quality)
+            : (martial!.Name, martial.Icon, martial.Quality);
         var progress = Bar(28).Named("time");
         progress.Fill = 1 - entry.m_time / SkillMgr.StudySeconds(entry.configId, entry.m_type, entry.m_lv);
         progress.Text = Util.FormatSToHMS((int)entry.m_time);
         return Card(
             Title($"【{place.Index + 1}】", 24).Named("num"),
+            Cell(72).Show(icon, quality).Passive(),
             Lines(
                 Title($"{name}（第{entry.m_lv}层)", 25).Named("name"),
                 Quiet(ability is null ? "" : Change(ability, entry.m_lv)).Named("des")

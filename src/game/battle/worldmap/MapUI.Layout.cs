@@ -81,8 +81,9 @@ public sealed partial class MapUI
                     Entry("神秘商店", "以物易珍", OpenShenMi, SpiritSplitRefusal),
                     Entry("转盘", "一试手气", OpenShenMiNpc, SpiritSplitRefusal))));
 
+    // The chart keeps its height, so that a long trail scrolls instead of pushing what is below it off the screen.
     private static Widget Chart(string picture, float height, ScrollView trails) =>
-        Stack(Banner(picture, height), trails.Margin(top: 2, bottom: 2));
+        Stack(Banner(picture, height), trails.Margin(top: 2, bottom: 2)).Height(height);
 
     /// <summary>The first floor of every area of a kind.</summary>
     private static IEnumerable<int> AreasOf(MapType type) =>

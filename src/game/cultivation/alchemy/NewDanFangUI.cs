@@ -14,7 +14,7 @@ public sealed class NewDanFangUI : BaseUI
     private ListView<int> m_root = null!;
     private int m_danFangId = StarterRecipe;
     private int m_curNum = 1;
-    private Picture m_icon = null!;
+    private ItemCell m_icon = null!;
     private Label m_name = null!;
     private Label m_des = null!;
     private Label m_batch = null!;
@@ -27,7 +27,7 @@ public sealed class NewDanFangUI : BaseUI
     {
         m_danFangId = id;
         RefreshScroll();
-        m_icon.Show(Recipe.Icon);
+        ShowPill(m_icon, Recipe);
         m_name.Text = Recipe.Name;
         m_des.Text = Recipe.Desc + Good(Recipe.Insvalue);
         RefreshNeedNum();
@@ -51,7 +51,7 @@ public sealed class NewDanFangUI : BaseUI
             Banner("家园/药案", 190),
             m_root = ListOf<int>(Entry, "暂无丹方", columns: 2),
             Well(
-                Row(m_icon = Icon(null, 88), Lines(m_name = Title(), m_des = Text())).Named("m_DanFangDes"),
+                Row(m_icon = Cell(88).Nameless().Passive(), Lines(m_name = Title(), m_des = Text())).Named("m_DanFangDes"),
                 Divider(),
                 Grid(2, m_needTrans)),
             Row(
@@ -76,10 +76,14 @@ public sealed class NewDanFangUI : BaseUI
         var recipe = Cfg.Instance.NewDanFang.Get(id);
         var eaten = Text($"{Furnace.GetUseNumByDanFang(id)}/{ItemUse.PillLimit}", 21).Named("num");
         var card = Card(
-            Icon(recipe.Icon, 56),
+            ShowPill(Cell(64).Nameless().Passive(), recipe),
             Lines(Row(Title(recipe.Name, 25).Grow(), eaten).Gap(4), Quiet(recipe.OtherDes).OneLine()));
         return Clickable(card.Skinned(id == m_danFangId ? Theme.ChosenCardSkin : Theme.CardSkin), () => SeleIdx(id));
     }
+
+    /// <summary>A recipe wears the frame of the pill it yields, so its worth reads at a glance.</summary>
+    private static ItemCell ShowPill(ItemCell cell, NewDanFangCfg recipe) =>
+        cell.Show(recipe.Icon, Cfg.Instance.Bag.Get(recipe.CreateItem).Quality);
 
     private void SetBatch(int count)
     {

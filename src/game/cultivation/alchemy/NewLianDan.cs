@@ -9,7 +9,7 @@ public sealed class NewLianDan : BaseUI
     private Widget m_CreateGm = null!;
     private Picture m_fire = null!;
     private Picture m_risingPill = null!;
-    private Picture m_icon = null!;
+    private ItemCell m_icon = null!;
     private Label m_name = null!;
     private Label m_count = null!;
     private Bar m_time = null!;
@@ -42,7 +42,7 @@ public sealed class NewLianDan : BaseUI
                         MainButton("选择丹方", OpenDanFang))
                     .Justify(Justify.SpaceEvenly),
                 m_CreateGm = Well(
-                        Card(m_icon = Icon(null, 84), m_name = Title().Grow(), m_count = Text(size: 28))
+                        Card(m_icon = Cell(84).Nameless().Passive(), m_name = Title().Grow(), m_count = Text(size: 28))
                             .Named("DanDes"),
                         m_time = Bar(fill: Theme.RedSkin).Named("time"),
                         m_noneFinsh = Actions(Button("查看丹方", OpenDanFang), RedButton("取消炼制", CancelBtn))
@@ -68,7 +68,9 @@ public sealed class NewLianDan : BaseUI
         }
 
         var recipe = Cfg.Instance.NewDanFang.Get(Furnace.m_curCreatDan);
-        m_risingPill.Sprite = m_icon.Show(recipe.Icon).Sprite;
+        // The pill in the card wears the frame of what the brew will yield.
+        m_icon.Show(recipe.Icon, Cfg.Instance.Bag.Get(recipe.CreateItem).Quality);
+        m_risingPill.Sprite = m_icon.Icon.Sprite;
         m_name.Text = recipe.Name;
         m_count.Text = $"{Furnace.m_curNum}颗";
         m_time.Fill = isFinished ? 1 : Furnace.m_needTime / Furnace.m_mainTime;

@@ -106,7 +106,7 @@ public sealed partial class ShenGeUI
     private Row OfferEntry(ShenGeCfg glyph) =>
         Card(
             Cell(72).Show(glyph.Icon, glyph.Quality).Passive(),
-            Lines(Title($"五阶:{glyph.Name}", 25), Quiet($"神格碎片*{glyph.Hechengnum}").Named("need")),
+            Lines(Title($"五阶:{glyph.Name}", 25), Quiet($"神格碎片*{(Glyphs.m_fenmo < glyph.Hechengnum ? Bad(glyph.Hechengnum) : glyph.Hechengnum)}").Named("need")),
             MainButton("兑换", () => DuiHuan(glyph.Id)).Small())
         .Named($"offer{glyph.Id}");
 }

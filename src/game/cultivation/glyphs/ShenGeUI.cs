@@ -42,7 +42,6 @@ public sealed partial class ShenGeUI : BaseUI
     public void OnClickShowDuiHuan()
     {
         exchangePanel.Active = true;
-        offers.SetItems(Cfg.Instance.ShenGe.DataList.Where(row => row.Hechengnum == OfferPrice));
         Redraw();
     }
 
@@ -97,6 +96,12 @@ public sealed partial class ShenGeUI : BaseUI
     private void Redraw()
     {
         fragments.Text = $"{Glyphs.m_fenmo}";
+        if (exchangePanel.Active)
+        {
+            // Redrawn with the purse, so that a price the fragments no longer meet turns red.
+            offers.SetItems(Cfg.Instance.ShenGe.DataList.Where(row => row.Hechengnum == OfferPrice));
+        }
+
         RefershShenGeTip();
         RefreshBag();
         RefreshScroll();

@@ -4,8 +4,6 @@ namespace Qingya.Game;
 
 public sealed partial class XianDaoBei
 {
-    private static readonly BoxSkin paper = new(new(0xFFF6EED8), new(0xFFE4D6B0)) { Radius = 10, Border = Theme.Trim };
-
     private StatSlot m_mainTxt = null!;
     private StatSlot curNeed = null!;
     private StatSlot curGrade = null!;
@@ -51,11 +49,12 @@ public sealed partial class XianDaoBei
     {
         string[] texts = [GradeNames[grade], Util.GetLvNameByLv(lvLimit[grade]), $"仙力{needLimit[grade]}"];
         var lines = texts.Select(text =>
-            Text(text).Named("des").Bold().OneLine().Colored(color).With(label => label.IsOnLightGround = true));
+            Text(text).Named("des").Bold().OneLine().Colored(color));
         var isChosen = grade == Choice.m_curLingWuType;
         var mark = Stack(Icon("标记/对勾", 40).Named("sele").With(tick => tick.Active = isChosen)).Size(40);
         return Clickable(Row([.. lines.Select(line => line.Grow()), mark]).Pad(20, 12), () => SeleType(grade))
             .Named($"grade{grade}")
-            .Skinned(isChosen ? paper with { Border = Theme.Cinnabar, BorderWidth = 4 } : paper);
+            // Dark cards, as everywhere: the grade colours are kept legible on them by the text's own outline.
+            .Skinned(isChosen ? Theme.CardSkin with { Border = Theme.Cinnabar, BorderWidth = 4 } : Theme.CardSkin);
     }
 }

@@ -72,7 +72,10 @@ public sealed partial class LingGenUI
         var value = Roots.LingGenLv(m_seleIdx, slot);
         var state = value switch
         {
-            MingGeManager.Unopened => Quiet("未开启").Named("noLock"),
+            // A closed slot says what opens it: slots open in order, each with 灵韵.
+            MingGeManager.Unopened when slot == 0 || Roots.LingGenLv(m_seleIdx, slot - 1) != MingGeManager.Unopened =>
+                Text("可开启", 22).Colored(Theme.Good).Named("noLock"),
+            MingGeManager.Unopened => Quiet("待前节开启").Named("noLock"),
             MingGeManager.PerfectValue => Title("5%", 22).Named("max"),
             _ => Text($"{value}%/(5%)", 22).Named("noMax"),
         };

@@ -11,6 +11,10 @@ public sealed class ArtBook : Column
         ("五品", "紫", 0xFFB983F0), ("六品", "金", 0xFFF2D060), ("七品", "橙", 0xFFFF8A2B), ("八品", "朱", 0xFFFF4A3D),
     ];
 
+    /// <summary>The well framed in each quality's colour, as items are; arts have eight grades, items six.</summary>
+    private static readonly BoxSkin[] frames =
+        [.. qualities.Select(quality => Theme.WellSkin with { Border = new SKColor(quality.Color), BorderWidth = 2.5f })];
+
     private readonly Picture cover;
     private readonly Label title;
     private readonly Label volume;
@@ -36,5 +40,6 @@ public sealed class ArtBook : Column
         cover.Show($"物品/秘籍@{qualities[art?.quality ?? 0].Palette}:{name[0]}").Opacity = art is null ? 0.3f : 1;
         title.Colored(art is null ? Theme.Quiet : ColorOf(art.quality)).Text = art is null ? "无" : name;
         volume.Text = art is null ? "" : $"【{art.lv}册】";
+        Skin = art is null ? Theme.WellSkin : frames[art.quality];
     }
 }

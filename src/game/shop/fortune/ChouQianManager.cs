@@ -7,7 +7,7 @@ public sealed class ChouQianManager : SingletonBehavior<ChouQianManager>, ISaved
 {
     public const int NoStick = -1;
 
-    private const float CoolDown = 30;
+    public const float CoolDown = 30;
 
     public static readonly TimeSpan StickLife = TimeSpan.FromHours(10);
 

@@ -9,6 +9,7 @@ public sealed class ChouqianUI : BaseUI
     private Widget m_noGm = null!;
     private Widget m_watchGm = null!;
     private Widget m_cdGm = null!;
+    private Bar coolBar = null!;
     private Label coolDown = null!;
     private Widget reading = null!;
     private Widget drawnStick = null!;
@@ -23,7 +24,7 @@ public sealed class ChouqianUI : BaseUI
         Dialog("抽签",
             Banner("福缘/签筒", 420,
                 drawnStick = Picture("福缘/灵签").Size(150, 330).At(Anchor.Center, x: 165, y: -10),
-                m_cdGm = Stack(coolDown = Pill()).At(Anchor.TopLeft)),
+                m_cdGm = Column(coolDown = Pill(), coolBar = Bar(10)).Gap(4).At(Anchor.TopLeft)),
             Stack(
                 m_noGm = Column(
                     Title("尚未求签", 34).Centered(),
@@ -47,6 +48,7 @@ public sealed class ChouqianUI : BaseUI
         var isHeld = Sticks.IsHeld;
         m_cdGm.Active = Sticks.m_timer > 0;
         coolDown.Text = $"CD:{(int)Sticks.m_timer}S";
+        coolBar.Fill = Sticks.m_timer / ChouQianManager.CoolDown;
         m_noGm.Active = m_watchGm.Active = !isHeld;
         reading.Active = drawnStick.Active = isHeld;
         m_name.Text = isHeld ? Sticks.GetName() : "";

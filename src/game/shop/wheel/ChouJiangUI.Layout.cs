@@ -47,8 +47,13 @@ public sealed partial class ChouJiangUI
         disc.Show(isFree ? "福缘/转盘" : "福缘/转盘@紫");
         coinsHeld.Active = isFree;
         paidWallet.Active = !isFree;
-        m_costGm.Show(m_icon[m_seleCurIdx], $"{GetNeedNum()}");
-        m_refreshGm.Show(m_icon[m_seleCurIdx], Util.NumUnit(isFree ? FreeRefreshPrice : PaidRefreshPrice));
+        // On the free face the tickets are in the bag, so a price the player cannot meet turns red; the paid
+        // face's purse is the server's to judge.
+        var held = isFree ? BagManager.Instance.GetItemNum(ItemIds.WheelTicket) : long.MaxValue;
+        var spin = GetNeedNum();
+        var refresh = isFree ? FreeRefreshPrice : PaidRefreshPrice;
+        m_costGm.Show(m_icon[m_seleCurIdx], held < spin ? Bad(spin) : $"{spin}");
+        m_refreshGm.Show(m_icon[m_seleCurIdx], held < refresh ? Bad(Util.NumUnit(refresh)) : Util.NumUnit(refresh));
         drawnFace = Wheel.PrizesOn(m_seleCurIdx);
         m_root.ReplaceChildren(drawnFace.Select(Slot));
     }

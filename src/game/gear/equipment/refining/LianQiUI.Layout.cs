@@ -50,7 +50,7 @@ public sealed partial class LianQiUI
                     Row(curAttrs = Well().Grow(), Title("→"), nextAttrs = Well().Grow()),
                     Grid(2, rateTxt = Stat("成功率"), safeLvTxt = Stat("安全等级")),
                     Spacer(),
-                    strengthenMatNode = Actions(),
+                    strengthenMatNode = Grid(2),
                     Actions(MainButton("开始强化", OnClickDoStrengthenBtn))),
                 maxObj = Column(Icon("物品/称号@金:满", 140), Title("已强化至最高阶")).At(Anchor.Center))
             .Grow(),
@@ -60,13 +60,14 @@ public sealed partial class LianQiUI
                     Well(Title("重铸结果", 24).Centered(), newAttrNode = Column().Gap(4)).Grow())
                 .Across(Align.Stretch)
                 .Grow(),
-                reforgeMatNode = Actions(),
+                reforgeMatNode = Grid(2),
                 Actions(MainButton("开始重铸", OnClickDoReforgeBtn), confirmBtn = RedButton("替换词条", OnClickConfirmBtn)))
             .Grow())
         .Tall(1020);
 
-    private static IEnumerable<MatItem> Materials(int[] items, int[] counts) =>
-        items.Zip(counts, (item, count) => new MatItem().Refresh(item, count));
+    // Each material reads needed over held, so a player sees how far short a try is, not only that it is.
+    private static IEnumerable<NeedSlot> Materials(int[] items, int[] counts) =>
+        items.Zip(counts, (item, count) => new NeedSlot().Show(item, count));
 
     private void RefreshBase()
     {
