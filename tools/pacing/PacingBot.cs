@@ -66,10 +66,10 @@ public sealed class PacingBot
 
     private static int StageOf(int map) => ((map - FirstIdleMap) / 10 * 9) + ((map - FirstIdleMap) % 10) + 1;
 
-    /// <summary>Plays for a time, thinking once a second.</summary>
+    /// <summary>Plays for a time, thinking once a second; a round of the letter game takes its own share of it.</summary>
     public void Play(TimeSpan time)
     {
-        for (var second = 0; second < time.TotalSeconds; second++)
+        for (var end = journal.PlayedSeconds + time.TotalSeconds; journal.PlayedSeconds < end;)
         {
             game.Run(1);
             journal.PlayedSeconds++;

@@ -3,9 +3,13 @@ namespace Qingya.Tool;
 /// <summary>What the bot has done: the first use of each system, the bosses it met, and its state at each mark.</summary>
 public sealed class PacingJournal(TextWriter? output = null)
 {
+    /// <summary>The systems that the bot never plays: each needs a purse or other players.</summary>
+    public static readonly string[] LeftOut = ["outer realm", "chat", "rankings", "teams", "camps", "worlds", "the mall"];
+
     private readonly Dictionary<string, double> firsts = [];
     private readonly Dictionary<string, int> gates = [];
     private readonly List<string> stalledDays = [];
+    private readonly Dictionary<string, string> lastWords = [];
 
     /// <summary>Seconds of play so far, over every sitting.</summary>
     public double PlayedSeconds { get; set; }
@@ -22,6 +26,8 @@ public sealed class PacingJournal(TextWriter? output = null)
 
     /// <summary>Names a system that the bot knows, and the realm level from which it is open.</summary>
     public void Knows(string system, int level) => gates[system] = Math.Min(gates.GetValueOrDefault(system, level), level);
+
+    public bool HasUsed(string system) => firsts.ContainsKey(system);
 
     /// <summary>The systems known to be open at a level that have not been used.</summary>
     public IEnumerable<string> UnusedAt(int level) =>
@@ -58,12 +64,15 @@ public sealed class PacingJournal(TextWriter? output = null)
             var unused = UnusedAt(level).ToList();
             var open = gates.Count(gate => gate.Value <= level);
             yield return $"systems used: {open - unused.Count} of the {open} open" +
-                (unused.Count > 0 ? $"; not used: {string.Join(", ", unused)}" : "");
+                (unused.Count > 0 ? $"; not used: {string.Join(", ", unused.Select(Why))}" : "");
+            yield return $"left out, as they need payment or other players: {string.Join(", ", LeftOut)}";
             yield return stalledDays.Count == 0
                 ? "every day gained a level or a stage"
                 : $"days without a level or a stage: {string.Join(", ", stalledDays)}";
         }
     }
+
+    private string Why(string system) => lastWords.TryGetValue(system, out var words) ? $"{system} ({words})" : system;
 
     /// <summary>Notes a system's use, and prints it the first time.</summary>
     public void Used(string system, string detail = "")
@@ -76,6 +85,9 @@ public sealed class PacingJournal(TextWriter? output = null)
             output?.WriteLine($"  first {system}{what} (day {Day}, sitting {SittingOfDay}, {at:hh\\:mm\\:ss} played)");
         }
     }
+
+    /// <summary>Notes a round that changed nothing, with what the screen said, if it said anything.</summary>
+    public void Unmoved(string system, string? toast) => lastWords[system] = toast ?? "no change";
 
     /// <summary>Prints a remark, such as a round that the screens did not offer.</summary>
     public void Note(string remark) => output?.WriteLine($"  note: {remark}");

@@ -1,3 +1,7 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Qingya.Tool;
 
 /// <summary>
@@ -18,6 +22,8 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
     private const int RebirthLevel = 80;
     private const int GardenExchange = 1;
     private const int MysteryShop = 3;
+    private const int FirstSittingSeconds = 30 * 60;
+    private const int PillsTab = 3;
 
     private static readonly Type[] homeScreens =
         [typeof(MainUI), typeof(RoleInfoUI), typeof(EquipUI), typeof(SkillInfoUI), typeof(PetListUI)];
@@ -58,9 +64,14 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
 
             try
             {
+                var toasts = game.Toasts.Count;
                 if (routine.Act())
                 {
                     journal.Used(routine.System);
+                }
+                else
+                {
+                    journal.Unmoved(routine.System, game.Toasts.Skip(toasts).LastOrDefault());
                 }
             }
             catch (InvalidOperationException error) when (error.Message.StartsWith("Cannot reach", StringComparison.Ordinal))
@@ -81,61 +92,142 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
 
     private IEnumerable<Routine> All()
     {
-        yield return new("sign-in", 1, () => game.Get<DailyManager>().CanSign(), () => Open("签到").Try("btnSign"));
-        yield return new("tower", TowerLevel, () => true, () => Open("地图", "历练", "镇妖塔").Try("挑战"));
+        // A round counts as a use only when the system's own state moved: a fight begun, a draw made, an item bought.
+        // A click that met no refusal proves nothing, since many screens refuse with their own words or not at all.
+        yield return new("sign-in", 1, () => game.Get<DailyManager>().CanSign(),
+            Watching(Of<DailyManager>, () => Open("签到").Try("btnSign")));
+        yield return new("tower", TowerLevel, () => true, Fought(() => Open("地图", "历练", "镇妖塔").Try("挑战")));
         for (var i = 0; i < SecretRealmTries; i++)
         {
-            yield return new("secret realm", SecretRealmLevel, () => true, () => Open("地图", "历练", "秘境").Try("挑战"));
+            yield return new("secret realm", SecretRealmLevel, () => true, Fought(() => Open("地图", "历练", "秘境").Try("挑战")));
         }
 
         foreach (var dungeon in FuBenManager.WithEntrance)
         {
             yield return new("dungeon", 1, () => dungeon.NeedItem.Length > 0 && game.Count(dungeon.NeedItem[0]) > 0,
-                () => Open("地图", "历练", dungeon.Name).Try("挑战"));
+                Fought(() => Open("地图", "历练", dungeon.Name).Try("挑战")));
         }
 
-        yield return new("sweep", 1, HasSweep, Sweep);
-        yield return new("talent", 1, () => true, () => Open("角色", "天赋").Try("问卜", "替换"));
-        yield return new("engraving", EngravingLevel, () => true, () => Open("角色", "篆刻").Try("洗练"));
+        yield return new("sweep", 1, HasSweep, Lowering(() => game.Get<BigMapMgr>().GetMapSDNum(IdleMap.MinEquipLv), Sweep));
+        yield return new("talent", 1, () => true, Watching(Of<TianFuMgr>, () => Open("角色", "天赋").Try("问卜", "替换")));
+        yield return new("engraving", EngravingLevel, () => true, Watching(Of<ZhuanKeManager>, () => Open("角色", "篆刻").Try("洗练")));
         foreach (var element in Elements.Names)
         {
-            yield return new("five elements", TowerLevel, () => true, () => Open("修炼", "五行", element).Try("领悟"));
+            // A failed attempt is a use too: its price is paid.
+            yield return new("five elements", TowerLevel, () => true,
+                Lowering(() => game.Count(ItemIds.TowerIncome), () => Open("修炼", "五行", element).Try("领悟")));
         }
 
-        yield return new("home buildings", 1, () => true, () => Open("地图", "家园", "后山").Try("扩建"));
-        yield return new("spirit tree", 1, () => true, () => Open("地图", "仙城", "悟道树").Try("采摘"));
-        yield return new("garden", 1, () => true, Garden);
-        yield return new("alchemy", 1, () => true, () => Open("地图", "仙城", "炼丹").Try("收取") | Try("选择丹方", "+", "开炉"));
-        yield return new("fortune sticks", 1, () => true, () => Open("地图", "家园", "抽签").Try("求签"));
-        yield return new("title", 1, () => true, () => Open("地图", "家园", "成就").Try("激活", "佩戴"));
-        yield return new("wheel", WheelLevel, () => true, () => Open("地图", "仙城", "转盘").Try("抽取"));
-        yield return new("secret arts", 1, () => true, () => Open("修炼", "秘法").Try("参悟", "替换"));
-        yield return new("treasures", 1, () => true, () => Open("地图", "家园", "法宝").Try("激活") | Try("升级") | Try("装备"));
+        yield return new("home buildings", 1, () => true, Raising(BuildingLevels, ExtendABuilding));
+        yield return new("spirit tree", 1, () => true, Watching(Of<WuDaoShuManager>, () => Open("地图", "仙城", "悟道树").Try("采摘")));
+        yield return new("garden", 1, () => true, Watching(Of<BuildManager>, Garden));
+        yield return new("alchemy", 1, () => true,
+            Watching(Of<NewLianDanManager>, () => Open("地图", "仙城", "炼丹").Try("收取") | Try("选择丹方", "+", "开炉")));
+        yield return new("fortune sticks", 1, () => true, Watching(Of<ChouQianManager>, () => Open("地图", "家园", "抽签").Try("求签")));
+        yield return new("title", 1, () => true, Watching(Of<ChengJiuManager>, () => Open("地图", "家园", "成就").Try("激活", "佩戴")));
+        yield return new("wheel", WheelLevel, () => true, SpinWheel);
+        yield return new("secret arts", 1, () => true, Lowering(() => game.Get<MiFaManager>().m_value, () => Open("修炼", "秘法").Try("参悟", "替换")));
+        yield return new("treasures", 1, () => true,
+            Watching(Of<FaBaoManager>, () => Open("地图", "家园", "法宝").Try("激活") | Try("升级") | Try("装备")));
         yield return new("formations", FormationLevel, () => true,
-            () => Open("地图", "家园", "阵法").Try("创建") | Try("升级") | Try("装备"));
-        yield return new("laws", LawLevel, () => true, () => Open("地图", "家园", "法则").Try("领悟"));
-        yield return new("spirit treasures", 1, () => true, () => Open("探宝").Try("唤灵"));
-        yield return new("camp boss", CampBossLevel, () => true, () => Open("地图", "历练", "首领").Try("挑战"));
+            Watching(Of<ZhenFaManager>, () => Open("地图", "家园", "阵法").Try("创建") | Try("升级") | Try("装备")));
+        yield return new("laws", LawLevel, () => true, Watching(Of<FaZeManager>, () => Open("地图", "家园", "法则").Try("领悟")));
+        yield return new("spirit treasures", 1, () => true,
+            Watching(() => Of<LingBaoManager>() + Of<ChouKaManager>(), CallASpiritTreasure));
+        yield return new("camp boss", CampBossLevel, () => true, Fought(() => Open("地图", "历练", "首领").Try("挑战")));
         yield return new("endless trial", RebirthLevel, () => game.Get<ZhuanShengMgr>().m_curLv > 1,
-            () => Open("地图", "历练", "无尽").Try("挑战10层"));
+            Fought(() => Open("地图", "历练", "无尽").Try("挑战10层")));
         yield return new("endless points", RebirthLevel, () => game.Get<ZhuanShengMgr>().m_curDian > 0,
-            () => Open("地图", "历练", "无尽").TryBeside("升级", "node1"));
-        yield return new("immortal stele", ImmortalLevel, () => true, () => Open("地图", "仙界", "仙道碑").Try("领悟", "确定"));
-        yield return new("destiny", 1, () => true, () => Open("修炼", "命格").Try("开启") | Try("改命"));
-        yield return new("roots", 1, () => true, Roots);
+            Lowering(() => game.Get<ZhuanShengMgr>().m_curDian, () => Open("地图", "历练", "无尽").TryBeside("升级", "node1")));
+        yield return new("immortal stele", ImmortalLevel, () => true,
+            Lowering(() => game.Count(ItemIds.ImmortalIncome), () => Open("地图", "仙界", "仙道碑").Try("领悟", "确定")));
+        yield return new("destiny", 1, () => true, Watching(Of<MingGeManager>, () => Open("修炼", "命格").Try("开启") | Try("改命")));
+        yield return new("roots", 1, () => true, Watching(Of<MingGeManager>, Roots));
         yield return new("exchanges", 1, () => true, () => Exchange(GardenExchange, "地图", "仙城", "药园", "兑换"));
         yield return new("mystery shop", FormationLevel, () => true, () => Exchange(MysteryShop, "地图", "仙城", "神秘商店"));
-        yield return new("retreat", 1, () => journal.SittingOfDay == 1, () => Open("地图", "历练", RetreatName).Try("进入"));
-        yield return new("videos for the token", 1, () => true, WatchForTheToken);
-        yield return new("tempering", ImmortalLevel, () => game.Get<SkillMgr>().m_lingHailv >= SkillMgr.MaxLingHaiLv,
-            () => Open("修炼", "炼体").Try("冲穴"));
-        yield return new("set codex", 1, () => true, () => Open("炼器", "图鉴").Try("激活"));
-        yield return new("stories", 1, () => true, () => Open("地图", "家园", "小说") is not null);
-        yield return new("pet feeding", 1, () => HeldFood() > 0, () => Open("灵宠", "pet1", "喂食").TryBeside("使用", $"item{HeldFood()}"));
+        yield return new("retreat", 1, () => journal.SittingOfDay == 1, Fought(() => Open("地图", "历练", RetreatName).Try("进入")));
+        yield return new("videos for the token", 1, () => true, Watching(Of<VipManager>, WatchForTheToken));
+        yield return new("tempering", ImmortalLevel, () => game.Get<SkillMgr>().m_lingHailv >= SkillMgr.MaxLingHaiLv, Temper);
+        yield return new("set codex", 1, () => true,
+            Watching(() => Print(game.Get<NewEquipManager>().m_tzTuJian), () => Open("炼器", "图鉴").Try("激活")));
+        yield return new("stories", 1, () => true, ReadAStory);
+        yield return new("pet feeding", 1, () => HeldFood() > 0, FeedAPet);
         yield return new("market", 1, () => true, BuyAtTheMarket);
-        foreach (var pool in CardPool.All.Select(pool => pool.Name))
+        foreach (var pool in CardPool.All)
         {
-            yield return new("card draw", 1, () => true, () => Open("寻宝").TryBeside("召唤", pool));
+            yield return new("card draw", 1, () => true, Watching(Of<ChouKaManager>, () => DrawACard(pool)));
+        }
+
+        // The pastime comes last, after the rounds that feed the character, and not in the first sitting, which goes
+        // to the climb.
+        yield return new("letter game", 1, () => journal.PlayedSeconds >= FirstSittingSeconds, PlayLetters);
+    }
+
+    /// <summary>A round that counts when the state that it reads has changed across the clicks.</summary>
+    private static Func<bool> Watching(Func<string> state, Func<bool> clicks) => () =>
+    {
+        var before = state();
+        clicks();
+        return state() != before;
+    };
+
+    /// <summary>A round that counts when a figure that it spends has fallen across the clicks.</summary>
+    private static Func<bool> Lowering(Func<long> figure, Func<bool> clicks) => () =>
+    {
+        var before = figure();
+        clicks();
+        return figure() < before;
+    };
+
+    /// <summary>A round that counts when a figure that it buys has risen across the clicks.</summary>
+    private static Func<bool> Raising(Func<long> figure, Func<bool> clicks) => () =>
+    {
+        var before = figure();
+        clicks();
+        return figure() > before;
+    };
+
+    /// <summary>A round that counts when the party has gone into a fight or onto another field.</summary>
+    private Func<bool> Fought(Func<bool> clicks) =>
+        Watching(() => $"{game.Get<MapMgr>().mapID} {game.Get<MapMgr>().IsChallenge()}", clicks);
+
+    private string Of<T>()
+        where T : SingletonBehavior<T>, new() => StateOf(game.Get<T>());
+
+    /// <summary>The state of a manager: every field that its own class declares, written out.</summary>
+    public static string StateOf(object manager)
+    {
+        var fields = manager.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+        return string.Join("\n", fields.Where(field => !typeof(Delegate).IsAssignableFrom(field.FieldType))
+            .Select(field => $"{field.Name}={Print(field.GetValue(manager))}"));
+    }
+
+    // Clocks run on fractions: they tick with every frame, which is no change that a player made, so they are left out.
+    private static readonly JsonSerializerOptions printing = new()
+    {
+        IncludeFields = true,
+        ReferenceHandler = ReferenceHandler.IgnoreCycles,
+        Converters = { new Unprinted<float>(), new Unprinted<double>() },
+    };
+
+    private sealed class Unprinted<T> : JsonConverter<T>
+    {
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            throw new NotSupportedException();
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => writer.WriteNullValue();
+    }
+
+    private static string Print(object? value)
+    {
+        try
+        {
+            return JsonSerializer.Serialize(value, printing);
+        }
+        catch (Exception error) when (error is NotSupportedException or InvalidOperationException or JsonException)
+        {
+            // What cannot be written out is no part of the saved state.
+            return "";
         }
     }
 
@@ -225,7 +317,8 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
     {
         var offer = Cfg.Instance.DuiHuan.DataList.FirstOrDefault(row => row.ShopId == shop && row.NeedId.Count > 0
             && row.NeedId.Select((item, i) => item <= 0 || game.Count(item) >= row.NeedNum[i]).All(enough => enough));
-        return offer is not null && Open(path).TryBeside("GetBtn", Cfg.Instance.Bag.Get(offer.ItemId).Name);
+        return offer is not null
+            && Raising(() => game.Count(offer.ItemId), () => Open(path).TryBeside("GetBtn", Cfg.Instance.Bag.Get(offer.ItemId).Name))();
     }
 
     // One video a sitting raises the token, and any reward that it has reached is taken.
@@ -241,18 +334,158 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         return true;
     }
 
+    // A building's level is kept in the bag, as an item.
+    private long BuildingLevels() => Enum.GetValues<BuildType>().Sum(game.Get<BuildManager>().GetLv);
+
+    // The first building of the back hill whose extension the bag can pay is extended.
+    private bool ExtendABuilding()
+    {
+        var home = game.Get<BuildManager>();
+        Open("地图", "家园", "后山");
+        var building = Enum.GetValues<BuildType>().FirstOrDefault(type => game.Sees(home.GetBuildName(type)) && !home.isMaxLv(type)
+            && home.GetUpNeedItemId(type).Zip(home.GetUpNeedItemNum(type)).All(need => game.Count(need.First) >= need.Second));
+        return building != default && TryBeside("扩建", home.GetBuildName(building));
+    }
+
+    // The free face of the wheel is spun when it is offered; a spin that starts is a draw made.
+    private bool SpinWheel()
+    {
+        Open("地图", "仙城", "转盘");
+        var wheel = game.Screen<ChouJiangUI>();
+        return Try("抽取") && wheel.isRotating;
+    }
+
+    // A draw takes a ticket; without one, the pool's video gives one first.
+    private bool DrawACard(CardPool pool)
+    {
+        Open("寻宝");
+        if (game.Count((int)pool.Ticket) == 0 && pool.Id != CardPool.Formations && TryBeside("视频领券", pool.Name)
+            && game.IsVideoPlaying)
+        {
+            game.WatchVideo();
+        }
+
+        return TryBeside("召唤", pool.Name);
+    }
+
+    // The day's video calls a treasure of its own; a ticket held calls another.
+    private bool CallASpiritTreasure()
+    {
+        if (Open("探宝").Try("视频唤灵") && game.IsVideoPlaying)
+        {
+            game.WatchVideo();
+        }
+
+        return Try("唤灵");
+    }
+
+    // An attempt on an acupoint pays its cultivation whether or not it opens the point.
+    private bool Temper()
+    {
+        var opened = game.Get<SkillMgr>().m_xueWei.Count;
+        var before = game.Toasts.Count;
+        Open("修炼", "炼体").Try("冲穴");
+        return game.Get<SkillMgr>().m_xueWei.Count > opened
+            || game.Toasts.Skip(before).Any(toast => toast.Contains("冲穴失败", StringComparison.Ordinal));
+    }
+
+    // A story that has been found is opened and read; the shelf alone is no reading.
+    private bool ReadAStory()
+    {
+        Open("地图", "家园", "小说");
+        if (!game.CanClick("Unlock"))
+        {
+            return false;
+        }
+
+        var screens = OpenScreens;
+        game.Click("Unlock");
+        return OpenScreens > screens;
+    }
+
+    private bool FeedAPet()
+    {
+        var food = HeldFood();
+        return Lowering(() => game.Count(food), () => Open("灵宠", "pet1", "喂食").TryBeside("使用", $"item{food}"))();
+    }
+
+    /// <summary>Keys that a player strikes in a second at most.</summary>
+    private const int KeysASecond = 4;
+
+    /// <summary>A round that is still going after this long is left, and does not count.</summary>
+    private const int LongestLetterRound = 180;
+
+    // A round of the letter game: the oldest letter in the air is struck by its key, as fast as a hand goes, until the
+    // letters come faster than that and the lives run out. Its time is play time like any other.
+    private bool PlayLetters()
+    {
+        Open("地图", "家园", "落字");
+        var letters = game.Screen<SmallGame>();
+        var (struck, frames, wait) = (0, 0, 0);
+        while (!letters.isEnd && frames < LongestLetterRound * Runtime.FramesPerSecond)
+        {
+            if (--wait <= 0 && letters.tempList.FirstOrDefault(letter => !letter.IsDestroyed) is { } oldest)
+            {
+                game.Stage.PressLetter(oldest.m_str[0]);
+                struck++;
+                wait = Runtime.FramesPerSecond / KeysASecond;
+            }
+
+            game.Step();
+            frames++;
+        }
+
+        journal.PlayedSeconds += frames / (double)Runtime.FramesPerSecond;
+        return letters.isEnd && struck > 0;
+    }
+
+    private int OpenScreens
+    {
+        get
+        {
+            game.Runtime.MakeCurrent();
+            return UIMgr.Instance.OpenScreens.Count();
+        }
+    }
+
     private int HeldFood() => PetSupply.Foods.Select(food => food.ItemId).FirstOrDefault(food => game.Count(food) > 0);
 
-    // The first tab sells the everyday goods for spirit stones; one of the dearest the purse can spare is bought.
+    // The first tab sells the everyday goods for spirit stones; one of the dearest the purse can spare is bought. Until
+    // the furnace knows a recipe, the cheapest recipe of the pills tab is bought first, since nothing else opens the
+    // furnace.
     private bool BuyAtTheMarket()
     {
         var spare = game.Count(BagItemType.灵石) / 10;
-        var offer = Cfg.Instance.Shop.DataList
-            .Where(row => row.ShopId == 1 && row.NeedId == (int)BagItemType.灵石 && row.NeedNum <= spare)
-            .Where(row => row.NeedLv <= Level)
-            .MaxBy(row => row.NeedNum);
-        return offer is not null && Open("坊市").TryBeside("Button", Cfg.Instance.Bag.Get(offer.ItemId).Name);
+        var wantsRecipe = game.Get<NewLianDanManager>().m_danFang.Count == 0 && !HoldsA(ItemType.DanFang);
+        var offers = Cfg.Instance.Shop.DataList
+            .Where(row => row.NeedId == (int)BagItemType.灵石 && row.NeedNum <= spare)
+            .Where(row => row.NeedLv <= Level && row.LimitBuyLv <= Level);
+        var offer = wantsRecipe
+            ? offers.Where(row => row.ShopId == PillsTab && Cfg.Instance.Bag.Get(row.ItemId).Type == (int)ItemType.DanFang)
+                .MinBy(row => row.NeedNum)
+            : offers.Where(row => row.ShopId == 1).MaxBy(row => row.NeedNum);
+        if (offer is null)
+        {
+            return false;
+        }
+
+        // A book or a recipe is learned as it comes, so the bag alone does not show every purchase.
+        return Raising(
+            () => game.Count(offer.ItemId) + game.Get<ShopManager>().m_buyNum.Values.Sum(),
+            () =>
+            {
+                Open("坊市");
+                if (offer.ShopId == PillsTab)
+                {
+                    game.Click("丹药");
+                }
+
+                return TryBeside("Button", Cfg.Instance.Bag.Get(offer.ItemId).Name);
+            })();
     }
+
+    private bool HoldsA(ItemType kind) => game.Bag.m_bag.Any(entry => entry.Value.m_curNum > 0
+        && Cfg.Instance.Bag.GetOrDefault(entry.Key)?.Type == (int)kind);
 
     private bool HasSweep() => game.Get<BigMapMgr>().GetMapSDNum(IdleMap.MinEquipLv) > 0;
 

@@ -11,6 +11,7 @@ public sealed class PacingRun : IDisposable
     private static readonly TimeSpan Sitting = TimeSpan.FromMinutes(30);
     private static readonly TimeSpan BetweenSittings = TimeSpan.FromHours(12);
     private static readonly TimeSpan FirstMark = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan FirstSittingAt = new(8, 45, 0);
 
     private readonly TextWriter output;
     private readonly TestGame game;
@@ -23,6 +24,10 @@ public sealed class PacingRun : IDisposable
         Journal = new PacingJournal(output);
         IFiles files = dataDir is null ? new MemoryFiles() : new DiskFiles(dataDir);
         var device = new TestDevice { Files = files, Random = new ScriptedRandom(seed) };
+
+        // The player sits down before work and in the evening, so that the evening sitting falls within the camp
+        // boss's hours.
+        device.Clock.Now = device.Clock.Now.Date + FirstSittingAt;
         wall.Start();
         game = TestGame.NewCharacter(device, name: "行者");
         bot = new PacingBot(game, Journal);
