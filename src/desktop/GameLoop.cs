@@ -17,7 +17,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
 
         var last = pacer.Elapsed;
-        var sweeps = 0;
+        var releases = 0;
         while (!askedToClose && !runtime.HasQuit)
         {
             var now = pacer.Elapsed;
@@ -31,9 +31,9 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
                 window.Present(Stage.Current.Paint);
             }
 
-            if (Resources.Store.Rasters.Sweeps != sweeps)
+            if (Resources.Store.Rasters.Releases != releases)
             {
-                sweeps = Resources.Store.Rasters.Sweeps;
+                releases = Resources.Store.Rasters.Releases;
                 NativeHeap.GiveBack();
             }
 

@@ -5,17 +5,22 @@ namespace Qingya.Engine;
 /// <summary>Keeps rasterised sprites within a budget of bytes, dropping the one unused for longest.</summary>
 public sealed class RasterCache(long budget)
 {
+    // The drawing library keeps every result of the filters in the art for as long as the art lives, though none is
+    // ever used again: a raster is made once. So its caches are emptied after a sweep, and after this much was made.
+    private const long MadeBeforeRelease = 16L * 1024 * 1024;
+
     private readonly Lock gate = new();
     private readonly Dictionary<(Sprite, SKSizeI), LinkedListNode<Raster>> index = [];
     private readonly LinkedList<Raster> byRecency = [];
     private long frame;
     private bool sweepDue;
+    private long madeSinceRelease;
 
     /// <summary>The size of the pixels now kept.</summary>
     public long Bytes { get; private set; }
 
-    /// <summary>How many sweeps have dropped rasters.</summary>
-    public int Sweeps { get; private set; }
+    /// <summary>How many times memory was let go: rasters by a sweep, or what the drawing library kept.</summary>
+    public int Releases { get; private set; }
 
     /// <summary>How many times a sprite had to be rasterised.</summary>
     public int Misses { get; private set; }
@@ -34,6 +39,7 @@ public sealed class RasterCache(long budget)
                 node = new(new Raster((sprite, pixels), sprite.Rasterise(pixels)));
                 index.Add(node.Value.Key, node);
                 Bytes += node.Value.Bytes;
+                madeSinceRelease += node.Value.Bytes;
                 Misses++;
             }
 
@@ -60,14 +66,22 @@ public sealed class RasterCache(long budget)
     {
         lock (gate)
         {
+            var releases = sweepDue || madeSinceRelease >= MadeBeforeRelease;
             if (sweepDue)
             {
                 sweepDue = false;
-                Sweeps++;
                 while (byRecency.Last is { Value: var oldest } && oldest.LastFrame < frame)
                 {
                     Evict(oldest);
                 }
+            }
+
+            if (releases)
+            {
+                // The glyphs go too, since the library empties its caches only together; the next frame redraws them.
+                SKGraphics.PurgeAllCaches();
+                madeSinceRelease = 0;
+                Releases++;
             }
 
             frame++;

@@ -112,6 +112,20 @@ public sealed class ContentStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_sweep_or_many_new_pixels_let_go_of_what_the_drawing_library_kept()
+    {
+        Draw("tile");
+        content.Rasters.EndFrame();
+        content.Rasters.SweepAfterNextFrame();
+        content.Rasters.EndFrame();
+        Draw("tile", scale: 128);
+        content.Rasters.EndFrame();
+        content.Rasters.EndFrame();
+
+        Assert.Equal(2, content.Rasters.Releases);
+    }
+
+    [Fact]
     public void Threads_that_evict_each_others_rasters_still_draw_them()
     {
         Parallel.For(0, 400, i => Assert.Equal(SKColors.Red, Draw("red", scale: 1 + (i % 3))[0]));
