@@ -15,7 +15,10 @@ public static partial class Archive
         {
             if (State.instance is null)
             {
-                Load();
+                // Nothing writes the save before the first load, so what was read ahead is still the file.
+                var ahead = State.readAhead;
+                State.readAhead = null;
+                Load(ahead is (var path, var decoding) && path == FullPath ? decoding : null);
             }
 
             return State.instance!;
@@ -39,15 +42,41 @@ public static partial class Archive
 
     private static string PASSWORD => Platform.Current.Settings.SavePassword;
 
+    /// <summary>
+    /// Reads the chosen server's save, and decodes it on another thread for the first use of <see cref="Instance"/>:
+    /// that takes a late save a few hundred milliseconds at the start, which the start screen would wait for.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        var path = FullPath;
+        Task<Data?> decoding;
+        try
+        {
+            // The files are touched on this thread alone.
+            var password = PASSWORD;
+            decoding = Files.Exists(path) && Files.ReadText(path) is var text
+                ? Task.Run(() => SaveJson.Read<Data>(SaveCipher.Decode(text, password)))
+                : Task.FromResult<Data?>(null);
+        }
+        catch (Exception exception)
+        {
+            decoding = Task.FromException<Data?>(exception);
+        }
+
+        State.readAhead = (path, decoding);
+    }
+
     /// <summary>Reads the chosen server's save. Without a readable one the record is that of a new game.</summary>
-    public static void Load()
+    public static void Load() => Load(readAhead: null);
+
+    private static void Load(Task<Data?>? readAhead)
     {
         var path = FullPath;
         Data? loaded = null;
         State.unreadablePath = null;
         try
         {
-            loaded = Read<Data>(path);
+            loaded = readAhead is null ? Read<Data>(path) : readAhead.GetAwaiter().GetResult();
             Log.Error(loaded is null ? "当前不存在存档" : "当前存在存档");
         }
         catch (Exception exception)
@@ -131,6 +160,7 @@ public static partial class Archive
     private sealed class Store
     {
         public Data? instance;
+        public (string Path, Task<Data?> Decoding)? readAhead;
         public CacheData cacheData = new();
         public bool isSuccessload;
         public bool isRestored;

@@ -81,6 +81,8 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
         RefreshServerView();
     }
 
+    protected override void Start() => Archive.ReadAhead();
+
     protected override void FixedUpdate() => Time.Scale = 加速时间;
 
     protected override void Update()
