@@ -39,7 +39,9 @@ public static class Fonts
         new SKFont(key.Face, key.Size) { Hinting = SKFontHinting.None, LinearMetrics = true });
 
     // Asking for a family that is not installed gives a stand-in, so each answer is checked by name and glyph.
-    private static SKTypeface? Find(SKFontStyle style) =>
+    private static SKTypeface? Find(SKFontStyle style) => Match(style) is { } face ? FontFiles.Reopen(face) : null;
+
+    private static SKTypeface? Match(SKFontStyle style) =>
         preferred
             .Select(family => (Family: family, Face: SKFontManager.Default.MatchFamily(family, style)))
             .FirstOrDefault(match => match.Face?.FamilyName == match.Family).Face
