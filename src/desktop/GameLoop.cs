@@ -34,6 +34,10 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
             if (Resources.Store.Rasters.Releases != releases)
             {
                 releases = Resources.Store.Rasters.Releases;
+
+                // What a closed screen held has reached the older generations by now, with the drawing library's
+                // objects whose native memory the collector frees, and the next full collection may be minutes away.
+                GC.Collect();
                 NativeHeap.GiveBack();
             }
 
