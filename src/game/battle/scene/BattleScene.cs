@@ -15,7 +15,7 @@ public sealed class BattleScene : Node
     // Seen from the camera's resting place, x runs to the right and z towards the viewer. The places are staggered so
     // that nobody hides another or stands in another's line of fire.
     private static readonly Vector3 CharacterPlace = new(-4.5f, 0, 3.4f);
-    private static readonly Vector3[] PetPlaces = [new(-9.6f, 0, -4), new(-8.3f, 0, 6.8f), new(-1.8f, 0, -8.4f)];
+    private static readonly Vector3[] PetPlaces = [new(-9.6f, 0, -4), new(-7.4f, 0, 6.8f), new(-1.8f, 0, -8.4f)];
     private static readonly Vector3[] SpawnPlaces =
         [new(4.9f, 0, 1.8f), new(9.6f, 0, -6.2f), new(7.4f, 0, 6.9f), new(4.4f, 0, -8)];
 
