@@ -18,7 +18,7 @@ public sealed class QiLuUI : BaseUI
         Dialog("器炉",
             Banner("炼器/炉窑", 220, Pill("每打造一次，耗去一次火力").At(Anchor.Bottom)),
             m_list = ListOf<(int Index, int Id)>(Entry, "炉火未生\n先打造一次，或在背包中使用器炉"))
-        .Tall(1000);
+        .Tall(1000, () => m_list.Items.Count > 0);
 
     protected override void OnShow()
     {

@@ -19,7 +19,7 @@ public sealed class XingShiUI : BaseUI
         Dialog("魂石",
             Banner("炼器/魂石台", 220, Pill("选定之后每炉一枚，用尽为止").At(Anchor.Bottom)),
             m_list = ListOf<(int Index, BagCfg Item)>(Entry, "囊中没有魂石\n有了魂石，才能打造出套装"))
-        .Tall(840);
+        .Tall(840, () => m_list.Items.Count > 0);
 
     protected override void OnShow() => m_list.SetItems(Cfg.Instance.Bag.DataList
         .Where(row => (ItemType)row.Type == ItemType.TaoZhuang)
