@@ -379,24 +379,17 @@ public sealed class PacingBot
     private void ForgeAndWear()
     {
         var forge = game.Get<NewEquipManager>();
-
-        // A soul stone in the bag goes into the forge, so that pieces come as parts of a set.
-        if (forge.m_curUseHunShi <= 0 && Bag.m_bag.FirstOrDefault(entry => entry.Value.m_curNum > 0
-            && Cfg.Instance.Bag.GetOrDefault(entry.Key)?.Type == (int)ItemType.TaoZhuang).Key is > 0 and var stone)
-        {
-            forge.m_curUseHunShi = stone;
-            journal.Used("soul stone in the forge");
-        }
-
         for (var tries = 0; tries < 20 && CanAffordForging(forge); tries++)
         {
+            var gathered = GatheredSet(forge);
+            ChooseSoulStone(forge, gathered);
             if (forge.Forge() is not { } piece)
             {
                 return;
             }
 
             journal.Used("forge");
-            if (forge.GetEquipUnitByPos(piece.m_pos) is not { } worn || Worth(piece) > Worth(worn))
+            if (IsBetter(piece, forge.GetEquipUnitByPos(piece.m_pos), gathered))
             {
                 forge.Keep(piece);
                 journal.Used("forged piece worn");
@@ -405,7 +398,68 @@ public sealed class PacingBot
             {
                 NewEquipManager.Discard();
             }
+
+            // A set worn whole goes into the codex at once, where it stays when its pieces come off.
+            if (forge.GetIsJiHuoId() is > 0 and var whole && !forge.m_tzTuJian.Contains(whole))
+            {
+                routines.Run("set codex");
+            }
         }
+    }
+
+    /// <summary>
+    /// The set that the bot gathers: of those not yet in the codex, the one it wears most of, else one that a stone in
+    /// the bag forges, the smallest first. None when it has neither.
+    /// </summary>
+    private int? GatheredSet(NewEquipManager forge)
+    {
+        var forgeable = SoulStones().SelectMany(stone => stone.Value3).ToHashSet();
+        return Cfg.Instance.TaoZhuang.DataList
+            .Where(set => !forge.m_tzTuJian.Contains(set.Id))
+            .Where(set => forge.GetTaoZhuangNum(set.Id) > 0 || forgeable.Contains(set.Id))
+            .OrderByDescending(set => forge.GetTaoZhuangNum(set.Id))
+            .ThenByDescending(set => forgeable.Contains(set.Id))
+            .ThenBy(set => set.BNum)
+            .Select(set => (int?)set.Id)
+            .FirstOrDefault();
+    }
+
+    // The stone that forges the gathered set goes into the forge; without one, any stone, since a piece of a set is
+    // never worse than a piece of none.
+    private void ChooseSoulStone(NewEquipManager forge, int? gathered)
+    {
+        var stones = SoulStones().ToList();
+        var stone = stones.FirstOrDefault(stone => gathered is { } set && stone.Value3.Contains(set)) ?? stones.FirstOrDefault();
+        if (stone is not null && forge.m_curUseHunShi != stone.Id)
+        {
+            forge.m_curUseHunShi = stone.Id;
+            journal.Used("soul stone in the forge", stone.Name);
+        }
+    }
+
+    private IEnumerable<BagCfg> SoulStones() => Bag.m_bag
+        .Where(entry => entry.Value.m_curNum > 0)
+        .Select(entry => Cfg.Instance.Bag.GetOrDefault(entry.Key))
+        .OfType<BagCfg>()
+        .Where(item => item.Type == (int)ItemType.TaoZhuang)
+        .OrderBy(item => item.Id);
+
+    // A piece of the gathered set may cost a quarter of the worth of the piece that it replaces, and a worn one is
+    // given up only for a piece worth a third more: the set's two bonuses add a tenth to a fifth to the character's
+    // figures, more than the quarter of four pieces' worth out of six that it costs at most, and it enters the codex.
+    private const double SetTolerance = 0.75;
+
+    private static bool IsBetter(NewEquipUnit piece, NewEquipUnit? worn, int? gathered)
+    {
+        if (worn is null)
+        {
+            return true;
+        }
+
+        var (joins, leaves) = (piece.taozhuangId == gathered, worn.taozhuangId == gathered);
+        return joins == leaves ? Worth(piece) > Worth(worn)
+            : joins ? Worth(piece) >= Worth(worn) * SetTolerance
+            : Worth(piece) * SetTolerance > Worth(worn);
     }
 
     private bool CanAffordForging(NewEquipManager forge) => CanSpare(forge.LevelRow.CostItem, forge.LevelRow.CostNum);

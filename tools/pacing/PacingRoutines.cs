@@ -31,6 +31,9 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
     private readonly Queue<Routine> due = [];
     private readonly HashSet<string> failed = [];
 
+    // Why the round being made changed nothing, when the screen does not say it.
+    private string? reason;
+
     private int Level => game.Player.m_curIv;
 
     /// <summary>Tells the journal which rounds there are, and from which realm level each is open.</summary>
@@ -62,32 +65,49 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
                 continue;
             }
 
-            try
+            // A round whose gate the game has not opened is no round owed.
+            if (routine.Shut?.Invoke() is { } shut)
             {
-                var toasts = game.Toasts.Count;
-                if (routine.Act())
-                {
-                    journal.Used(routine.System);
-                }
-                else
-                {
-                    journal.Unmoved(routine.System, game.Toasts.Skip(toasts).LastOrDefault());
-                }
-            }
-            catch (InvalidOperationException error) when (error.Message.StartsWith("Cannot reach", StringComparison.Ordinal))
-            {
-                // A round that the screens do not offer is reported once, and the bot plays on.
-                if (failed.Add(routine.System))
-                {
-                    journal.Note($"could not {routine.System}: {error.Message}");
-                }
+                journal.Shut(routine.System, shut);
+                continue;
             }
 
-            BackToMain();
+            journal.Opened(routine.System);
+            Run(routine);
             return true;
         }
 
         return false;
+    }
+
+    /// <summary>Makes a round out of turn, as a player does when something has just become possible.</summary>
+    public void Run(string system) => Run(All().First(routine => routine.System == system));
+
+    private void Run(Routine routine)
+    {
+        try
+        {
+            var toasts = game.Toasts.Count;
+            reason = null;
+            if (routine.Act())
+            {
+                journal.Used(routine.System);
+            }
+            else
+            {
+                journal.Unmoved(routine.System, reason ?? game.Toasts.Skip(toasts).LastOrDefault());
+            }
+        }
+        catch (InvalidOperationException error) when (error.Message.StartsWith("Cannot reach", StringComparison.Ordinal))
+        {
+            // A round that the screens do not offer is reported once, and the bot plays on.
+            if (failed.Add(routine.System))
+            {
+                journal.Note($"could not {routine.System}: {error.Message}");
+            }
+        }
+
+        BackToMain();
     }
 
     private IEnumerable<Routine> All()
@@ -150,7 +170,9 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         yield return new("tempering", ImmortalLevel, () => game.Get<SkillMgr>().m_lingHailv >= SkillMgr.MaxLingHaiLv, Temper);
         yield return new("set codex", 1, () => true,
             Watching(() => Print(game.Get<NewEquipManager>().m_tzTuJian), () => Open("炼器", "图鉴").Try("激活")));
-        yield return new("stories", 1, () => true, ReadAStory);
+        yield return new("stories", 1, () => true, ReadAStory, Shut: () =>
+            Cfg.Instance.XiaoShuo.DataList.SelectMany(author => author.Wupinid).Any(game.Get<XiaoShuoManager>().isUnlockXiaoShuo)
+                ? null : "nothing in the game has unlocked a story");
         yield return new("pet feeding", 1, () => HeldFood() > 0, FeedAPet);
         yield return new("market", 1, () => true, BuyAtTheMarket);
         foreach (var pool in CardPool.All)
@@ -395,6 +417,7 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         Open("地图", "家园", "小说");
         if (!game.CanClick("Unlock"))
         {
+            reason = "no story has been found";
             return false;
         }
 
@@ -514,5 +537,6 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         return UIMgr.Instance.OpenScreens.LastOrDefault() is { } top && homeScreens.Contains(top.GetType());
     }
 
-    private sealed record Routine(string System, int Level, Func<bool> IsWanted, Func<bool> Act);
+    /// <summary>A round; <paramref name="Shut"/> tells why its system is not open yet, beyond its realm.</summary>
+    private sealed record Routine(string System, int Level, Func<bool> IsWanted, Func<bool> Act, Func<string?>? Shut = null);
 }
