@@ -44,7 +44,7 @@ public sealed class PacingBot
         (this.game, this.journal) = (game, journal);
         routines = new PacingRoutines(game, journal);
         routines.Register();
-        foreach (var (system, level) in knownSystems)
+        foreach (var (system, level) in knownSystems.Concat(usedKinds.Select(kind => (UseName(kind), 1))))
         {
             journal.Knows(system, level);
         }
@@ -301,11 +301,18 @@ public sealed class PacingBot
 
     private void UseItems()
     {
+        // A kind of item is a system open to the bot only while it holds one that it can use.
+        var usable = new HashSet<string>();
         foreach (var (id, unit) in Bag.m_bag.Where(entry => entry.Value.m_curNum > 0).ToList())
         {
-            if (Cfg.Instance.Bag.GetOrDefault(id) is not { } item || !IsWorthUsing(item))
+            if (Cfg.Instance.Bag.GetOrDefault(id) is not { } item || !usedKinds.Contains((ItemType)item.Type))
             {
                 continue;
+            }
+
+            if (item.Type != (int)ItemType.Merge || unit.m_curNum >= item.Value2)
+            {
+                usable.Add(UseName((ItemType)item.Type));
             }
 
             var once = item.Type is (int)ItemType.PetEgg or (int)ItemType.SpeicPetEgg;
@@ -314,13 +321,32 @@ public sealed class PacingBot
             {
                 journal.Used(UseName((ItemType)item.Type), item.Name);
             }
+            else
+            {
+                journal.Unmoved(UseName((ItemType)item.Type), $"{item.Name} refused");
+            }
+        }
+
+        foreach (var name in usedKinds.Select(UseName).Distinct())
+        {
+            if (usable.Contains(name))
+            {
+                journal.Opened(name);
+            }
+            else
+            {
+                journal.Shut(name, name == UseName(ItemType.Merge) ? "never enough shards for a whole" : "none held");
+            }
         }
     }
 
-    private static bool IsWorthUsing(BagCfg item) => (ItemType)item.Type is ItemType.SkillBook_wuji
-        or ItemType.SkillBook_ShenTong or ItemType.XinFa or ItemType.QiLu or ItemType.DANYAO
-        or ItemType.DanFang or ItemType.YaoQianShu or ItemType.PetEgg or ItemType.SpeicPetEgg or ItemType.GuoShi
-        or ItemType.Merge or ItemType.ShouLan or ItemType.LingTi or ItemType.ZhenYao;
+    // The kinds of item that a player uses as they come.
+    private static readonly ItemType[] usedKinds =
+    [
+        ItemType.SkillBook_wuji, ItemType.SkillBook_ShenTong, ItemType.XinFa, ItemType.QiLu, ItemType.DANYAO,
+        ItemType.DanFang, ItemType.YaoQianShu, ItemType.PetEgg, ItemType.SpeicPetEgg, ItemType.GuoShi, ItemType.Merge,
+        ItemType.ShouLan, ItemType.LingTi, ItemType.ZhenYao,
+    ];
 
     private static string UseName(ItemType kind) => kind switch
     {

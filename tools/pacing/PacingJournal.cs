@@ -66,7 +66,7 @@ public sealed class PacingJournal(TextWriter? output = null)
         {
             if (At($"day {day}") is { } mark)
             {
-                yield return $"by day {day}: level {mark.Level}, stage {mark.Stage}, rebirths {mark.Rebirths}";
+                yield return $"by day {day}: level {mark.Level}, stage {mark.Stage}, rebirths {mark.Rebirths}, sets in the codex {mark.SetsInCodex}";
             }
         }
 
@@ -139,6 +139,7 @@ public sealed class PacingJournal(TextWriter? output = null)
         int BossesBeaten,
         int BossesLost,
         int Rebirths,
+        int SetsInCodex,
         int SystemsUsed)
     {
         public static Mark Of(string label, TestGame game, PacingJournal journal)
@@ -156,12 +157,13 @@ public sealed class PacingJournal(TextWriter? output = null)
                 journal.BossesBeaten,
                 journal.BossesLost,
                 game.Get<ZhuanShengMgr>().m_curLv - 1,
+                game.Get<NewEquipManager>().m_tzTuJian.Count,
                 journal.firsts.Count);
         }
 
         public override string ToString() =>
             $"{Label,-14} level {Level,4} ({Util.GetLvNameByLv(Level)})  stage {Stage,3}  power {Power,10}  " +
             $"sea {SeaLevel,2}  worn {PiecesWorn}  pets {PetsFighting}  skills {MartialSkillsInUse}  " +
-            $"bosses {BossesBeaten} won {BossesLost} lost  rebirths {Rebirths}  systems {SystemsUsed}";
+            $"bosses {BossesBeaten} won {BossesLost} lost  rebirths {Rebirths}  codex {SetsInCodex}  systems {SystemsUsed}";
     }
 }
