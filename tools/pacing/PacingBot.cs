@@ -471,8 +471,9 @@ public sealed class PacingBot
         .OrderBy(item => item.Id);
 
     // A piece of the gathered set may cost a quarter of the worth of the piece that it replaces, and a worn one is
-    // given up only for a piece worth a third more: the set's two bonuses add a tenth to a fifth to the character's
-    // figures, more than the quarter of four pieces' worth out of six that it costs at most, and it enters the codex.
+    // given up only for a piece worth a third more. Four such pieces give up at most a sixth of the gear's worth, which
+    // is only a part of the character's figures, while the set's two bonuses add a tenth or more to them, and the set
+    // goes into the codex.
     private const double SetTolerance = 0.75;
 
     private static bool IsBetter(NewEquipUnit piece, NewEquipUnit? worn, int? gathered)
