@@ -14,6 +14,7 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
     private const int EngravingLevel = 31;
     private const int SecretRealmLevel = 31;
     private const int SecretRealmTries = 3;
+    private const int LairTries = 3;
     private const int WheelLevel = 51;
     private const int CampBossLevel = 21;
     private const int LawLevel = 45;
@@ -122,6 +123,12 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
             yield return new("secret realm", SecretRealmLevel, () => true, Fought(() => Open("地图", "历练", "秘境").Try("挑战")));
         }
 
+        for (var i = 0; i < LairTries; i++)
+        {
+            yield return new("demon king lair", 1, () => ChosenLair() is not null,
+                Fought(() => Open("地图", "妖界", ChosenLair()!.Name).Try("挑战")));
+        }
+
         foreach (var dungeon in FuBenManager.WithEntrance)
         {
             yield return new("dungeon", 1, () => dungeon.NeedItem.Length > 0 && game.Count(dungeon.NeedItem[0]) > 0,
@@ -143,6 +150,8 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         yield return new("garden", 1, () => true, Watching(Of<BuildManager>, Garden));
         yield return new("alchemy", 1, () => true,
             Watching(Of<NewLianDanManager>, () => Open("地图", "仙城", "炼丹").Try("收取") | Try("选择丹方", "+", "开炉")));
+        yield return new("alchemy room", 1, () => game.Get<DanYaoManager>().HasDanFang(),
+            Raising(() => game.Count(BagItemType.炼丹经验), BrewInTheRoom));
         yield return new("fortune sticks", 1, () => true, Watching(Of<ChouQianManager>, () => Open("地图", "家园", "抽签").Try("求签")));
         yield return new("title", 1, () => true, Watching(Of<ChengJiuManager>, () => Open("地图", "家园", "成就").Try("激活", "佩戴")));
         yield return new("wheel", WheelLevel, () => true, SpinWheel);
@@ -154,6 +163,7 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         yield return new("laws", LawLevel, () => true, Watching(Of<FaZeManager>, () => Open("地图", "家园", "法则").Try("领悟")));
         yield return new("spirit treasures", 1, () => true,
             Watching(() => Of<LingBaoManager>() + Of<ChouKaManager>(), CallASpiritTreasure));
+        yield return new("spirit treasures kept", 1, () => true, Watching(Of<LingBaoManager>, KeepSpiritTreasures));
         yield return new("camp boss", CampBossLevel, () => true, Fought(() => Open("地图", "历练", "首领").Try("挑战")));
         yield return new("endless trial", RebirthLevel, () => game.Get<ZhuanShengMgr>().m_curLv > 1,
             Fought(() => Open("地图", "历练", "无尽").Try("挑战10层")));
@@ -174,6 +184,8 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
             Cfg.Instance.XiaoShuo.DataList.SelectMany(author => author.Wupinid).Any(game.Get<XiaoShuoManager>().isUnlockXiaoShuo)
                 ? null : "nothing in the game has unlocked a story");
         yield return new("pet feeding", 1, () => HeldFood() > 0, FeedAPet);
+        yield return new("spirit body fed", 1, () => LingInfoUI.itemS.Any(food => game.Count(food) > 0),
+            Lowering(() => LingInfoUI.itemS.Sum(game.Count), FeedTheSpiritBody));
         yield return new("market", 1, () => true, BuyAtTheMarket);
         foreach (var pool in CardPool.All)
         {
@@ -295,6 +307,17 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
     // Whatever the screen, a refusal for want of something says that it is short.
     private bool WasRefused(int toastsBefore) =>
         game.Toasts.Skip(toastsBefore).Any(toast => toast.Contains("不足", StringComparison.Ordinal));
+
+    // Every king guards the shards of one spirit body, and a body takes a pile of them: the keys go to the open lair whose
+    // shards the bag holds most of, the first of them when it holds none, since the first king falls surely.
+    private cfg.item.MapCfg? ChosenLair() => Cfg.Instance.Map.DataList
+        .Where(map => map.Maptype == (int)MapType.Boss && game.Get<BigMapMgr>().IsUnlock(map.Id))
+        .Where(map => map.NeedItem.Select((item, i) => game.Count(item) >= map.NeedNum[i]).All(enough => enough))
+        .OrderByDescending(map => map.ShowrewardId.Select(Cfg.Instance.Reward.GetOrDefault).OfType<cfg.item.RewardCfg>()
+            .SelectMany(hoard => hoard.ItemId1).Where(IsShard).Sum(game.Count))
+        .FirstOrDefault();
+
+    private static bool IsShard(int item) => Cfg.Instance.Bag.GetOrDefault(item) is { Type: (int)ItemType.Merge };
 
     private cfg.item.MapCfg IdleMap => Cfg.Instance.Map.Get(game.Get<MapMgr>().idleMapID);
 
@@ -424,6 +447,80 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         var screens = OpenScreens;
         game.Click("Unlock");
         return OpenScreens > screens;
+    }
+
+    /// <summary>Tiers raised on the equipped spirit treasure in one round at most.</summary>
+    private const int TiersARound = 5;
+
+    // Fragments enough for a treasure assemble it; the treasure of the most stars is equipped, since only the equipped
+    // one grows, and its tiers are raised with its own fragments.
+    private bool KeepSpiritTreasures()
+    {
+        var treasures = game.Get<LingBaoManager>();
+        Open("角色", "灵宝");
+        foreach (var row in Cfg.Instance.LingBao.DataList.Where(row => !treasures.IsGetLingBao(row.Id)
+            && game.Count(row.NeedItem) >= NewLingBaoUI.AssemblyPrice))
+        {
+            TryBeside("merge", row.Name);
+        }
+
+        var best = Cfg.Instance.LingBao.DataList.Where(row => treasures.IsGetLingBao(row.Id))
+            .OrderByDescending(row => row.StarNum).ThenByDescending(row => treasures.GetUnitById(row.Id).m_jie)
+            .FirstOrDefault();
+        if (best is null)
+        {
+            reason = "no treasure has enough fragments";
+            return false;
+        }
+
+        game.Click("equip", beside: best.Name);
+        if (treasures.m_curEquip != best.Id)
+        {
+            Try("装备");
+        }
+
+        var tiers = 0;
+        while (tiers < TiersARound && Try("升阶"))
+        {
+            tiers++;
+        }
+
+        return true;
+    }
+
+    /// <summary>Brews made in the alchemy room in one round at most.</summary>
+    private const int BrewsARound = 10;
+
+    // The room's first recipe is brewed while its herbs last; every brew adds to the room's experience.
+    private bool BrewInTheRoom()
+    {
+        Open("地图", "家园", "丹房");
+        var brews = 0;
+        while (brews < BrewsARound && Try("炼制"))
+        {
+            brews++;
+        }
+
+        return brews > 0;
+    }
+
+    /// <summary>Fruit fed to a spirit body in one round at most, each a click.</summary>
+    private const int FruitARound = 60;
+
+    // The fruit of the enlightenment tree goes to the current spirit body, the richest fruit first.
+    private bool FeedTheSpiritBody()
+    {
+        Open("角色", "灵体", Cfg.Instance.ZhiYe.DataList[game.Player.m_zhiye].Name);
+        var clicks = 0;
+        foreach (var (food, experience) in LingInfoUI.itemS.Zip(LingInfoUI.addNum).Reverse())
+        {
+            for (; clicks < FruitARound && game.Count(food) > 0; clicks++)
+            {
+                game.Click("icon", beside: $"经验+{experience}");
+            }
+        }
+
+        return clicks > 0;
     }
 
     private bool FeedAPet()
