@@ -39,6 +39,9 @@ public sealed class PacingBot
     private int mainStage;
     private int retreatSeconds;
 
+    // The soul stone of the highest grade held so far: its sets are the ones worth gathering.
+    private BagCfg? bestStone;
+
     public PacingBot(TestGame game, PacingJournal journal)
     {
         (this.game, this.journal) = (game, journal);
@@ -409,6 +412,7 @@ public sealed class PacingBot
         {
             var gathered = GatheredSet(forge);
             ChooseSoulStone(forge, gathered);
+            ChooseFurnace(forge);
             if (forge.Forge() is not { } piece)
             {
                 return;
@@ -434,32 +438,52 @@ public sealed class PacingBot
     }
 
     /// <summary>
-    /// The set that the bot gathers: of those not yet in the codex, the one it wears most of, else one that a stone in
-    /// the bag forges, the smallest first. None when it has neither.
+    /// The set that the bot gathers: of those not yet in the codex that the best soul stone it has held forges, the one
+    /// it wears most of, the smallest first; once all of those are in, any other that it wears or can forge. None when it
+    /// has neither.
     /// </summary>
     private int? GatheredSet(NewEquipManager forge)
     {
-        var forgeable = SoulStones().SelectMany(stone => stone.Value3).ToHashSet();
-        return Cfg.Instance.TaoZhuang.DataList
-            .Where(set => !forge.m_tzTuJian.Contains(set.Id))
-            .Where(set => forge.GetTaoZhuangNum(set.Id) > 0 || forgeable.Contains(set.Id))
+        var held = SoulStones().ToList();
+        if (held.LastOrDefault() is { } best && best.Id > (bestStone?.Id ?? 0))
+        {
+            bestStone = best;
+        }
+
+        var forgeable = held.SelectMany(stone => stone.Value3).ToHashSet();
+        var open = Cfg.Instance.TaoZhuang.DataList.Where(set => !forge.m_tzTuJian.Contains(set.Id)).ToList();
+        var newest = open.Where(set => bestStone?.Value3.Contains(set.Id) == true).ToList();
+        return (newest.Count > 0 ? newest : open.Where(set => forge.GetTaoZhuangNum(set.Id) > 0 || forgeable.Contains(set.Id)))
             .OrderByDescending(set => forge.GetTaoZhuangNum(set.Id))
-            .ThenByDescending(set => forgeable.Contains(set.Id))
             .ThenBy(set => set.BNum)
             .Select(set => (int?)set.Id)
             .FirstOrDefault();
     }
 
-    // The stone that forges the gathered set goes into the forge; without one, any stone, since a piece of a set is
+    // The stone that forges the gathered set goes into the forge; without one, the best stone, since a piece of a set is
     // never worse than a piece of none.
     private void ChooseSoulStone(NewEquipManager forge, int? gathered)
     {
         var stones = SoulStones().ToList();
-        var stone = stones.FirstOrDefault(stone => gathered is { } set && stone.Value3.Contains(set)) ?? stones.FirstOrDefault();
+        var stone = stones.FirstOrDefault(stone => gathered is { } set && stone.Value3.Contains(set)) ?? stones.LastOrDefault();
         if (stone is not null && forge.m_curUseHunShi != stone.Id)
         {
             forge.m_curUseHunShi = stone.Id;
             journal.Used("soul stone in the forge", stone.Name);
+        }
+    }
+
+    // The furnace of the highest bonus that has uses left burns the next piece.
+    private void ChooseFurnace(NewEquipManager forge)
+    {
+        var best = forge.m_luzi.Where(entry => entry.Value > 0 || entry.Key == NewEquipManager.BasicFurnace)
+            .Select(entry => Cfg.Instance.QiLu.Get(entry.Key))
+            .Append(forge.Furnace)
+            .MaxBy(furnace => furnace.Ins)!;
+        if (best.Id != forge.m_curLuZi)
+        {
+            forge.m_curLuZi = best.Id;
+            journal.Used("furnace chosen", best.Name);
         }
     }
 

@@ -169,6 +169,8 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
             Fought(() => Open("地图", "历练", "无尽").Try("挑战10层")));
         yield return new("endless points", RebirthLevel, () => game.Get<ZhuanShengMgr>().m_curDian > 0,
             Lowering(() => game.Get<ZhuanShengMgr>().m_curDian, () => Open("地图", "历练", "无尽").TryBeside("升级", "node1")));
+        yield return new("glyphs placed", RebirthLevel, () => game.Get<ZhuanShengMgr>().m_shenGeData.Values.Any(count => count > 0),
+            Watching(() => Print(game.Get<ZhuanShengMgr>().m_shenge), PlaceGlyphs));
         yield return new("immortal stele", ImmortalLevel, () => true,
             Lowering(() => game.Count(ItemIds.ImmortalIncome), () => Open("地图", "仙界", "仙道碑").Try("领悟", "确定")));
         yield return new("destiny", 1, () => true, Watching(Of<MingGeManager>, () => Open("修炼", "命格").Try("开启") | Try("改命")));
@@ -447,6 +449,29 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         var screens = OpenScreens;
         game.Click("Unlock");
         return OpenScreens > screens;
+    }
+
+    // Every open slot of the glyph pages takes the highest glyph held; a slot that holds one already keeps it. The
+    // glyph bag stays open over the pages after a placing, so the screen is opened afresh for each.
+    private bool PlaceGlyphs()
+    {
+        var glyphs = game.Get<ZhuanShengMgr>();
+        var open = Cfg.Instance.ShenGeLock.DataList.Index().Where(page => glyphs.m_curLv >= page.Item.NeedLv)
+            .SelectMany(page => Enumerable.Range(0, page.Item.CaoNum).Select(slot => (Page: page.Index, Slot: slot)));
+        foreach (var (page, slot) in open.Where(place => glyphs.GetShenGeByPos(place.Page, place.Slot) <= 0).ToList())
+        {
+            var best = glyphs.m_shenGeData.Where(held => held.Value > 0).Select(held => Cfg.Instance.ShenGe.Get(held.Key))
+                .MaxBy(glyph => glyph.Lv);
+            if (best is null)
+            {
+                break;
+            }
+
+            BackToMain();
+            Open("地图", "家园", "转生", "神格", $"slot{page}-{slot}", $"glyph{best.Id}", "镶嵌");
+        }
+
+        return true;
     }
 
     /// <summary>Tiers raised on the equipped spirit treasure in one round at most.</summary>
