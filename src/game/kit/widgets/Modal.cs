@@ -10,10 +10,12 @@ public sealed class Modal : Widget
         Name = title;
         Skin = Theme.ShadeSkin;
         TakesPointer = true;
-        Padding = new Insets(24, 64, 24, 36);
+        Padding = new Insets(24, 64, 24, 26);
         Frame = Add(
             Stack(
-                Body = Panel(children).Pad(28, 52, 28, 28),
+                // The gold scrolls reach 35 pixels into each corner; below, the content must stop short of them,
+                // since a full-width row or well there would run under the lower pair.
+                Body = Panel(children).Pad(28, 52, 28, 38),
                 this.title = Text(size: 32).Bold().OneLine().Centered().Pad(44, 0).Height(60)
                     .At(Anchor.Top, y: -28)
                     .Skinned(new PlaqueSkin())
