@@ -22,7 +22,10 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
     private const int FormationLevel = 51;
     private const int RebirthLevel = 80;
     private const int GardenExchange = 1;
+    private const int BookExchange = 2;
     private const int MysteryShop = 3;
+    private const int TokenExchange = 4;
+    private const int ImmortalShop = 5;
     private const int FirstSittingSeconds = 30 * 60;
     private const int PillsTab = 3;
 
@@ -175,8 +178,14 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
             Lowering(() => game.Count(ItemIds.ImmortalIncome), () => Open("地图", "仙界", "仙道碑").Try("领悟", "确定")));
         yield return new("destiny", 1, () => true, Watching(Of<MingGeManager>, () => Open("修炼", "命格").Try("开启") | Try("改命")));
         yield return new("roots", 1, () => true, Watching(Of<MingGeManager>, Roots));
-        yield return new("exchanges", 1, () => true, () => Exchange(GardenExchange, "地图", "仙城", "药园", "兑换"));
-        yield return new("mystery shop", FormationLevel, () => true, () => Exchange(MysteryShop, "地图", "仙城", "神秘商店"));
+        yield return new("exchanges", 1, () => true, () => Exchange(GardenExchange, _ => true, "地图", "仙城", "药园", "兑换"));
+        yield return new("book exchange", 1, () => true,
+            () => Exchange(BookExchange, IsUnlearnedBook, "地图", "仙城", "药园", "兑换", ExchangeList.ShopNames[BookExchange - 1]));
+        yield return new("token exchange", 1, () => true,
+            () => Exchange(TokenExchange, _ => true, "地图", "仙城", "药园", "兑换", ExchangeList.ShopNames[TokenExchange - 1]));
+        yield return new("immortal shop", ImmortalLevel, () => true,
+            () => Exchange(ImmortalShop, _ => true, "地图", "仙界", "仙道碑", "仙市"));
+        yield return new("mystery shop", FormationLevel, () => true, () => Exchange(MysteryShop, _ => true, "地图", "仙城", "神秘商店"));
         yield return new("retreat", 1, () => journal.SittingOfDay == 1, Fought(() => Open("地图", "历练", RetreatName).Try("进入")));
         yield return new("videos for the token", 1, () => true, Watching(Of<VipManager>, WatchForTheToken));
         yield return new("tempering", ImmortalLevel, () => game.Get<SkillMgr>().m_lingHailv >= SkillMgr.MaxLingHaiLv, Temper);
@@ -359,14 +368,29 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
 
     private static string RetreatName => Cfg.Instance.Map.Get(MapIds.Cultivation).Name;
 
-    // An exchange takes what the bag has spare; its first offer that the bag can pay is taken.
-    private bool Exchange(int shop, params string[] path)
+    // An exchange takes what the bag has spare; its first wanted offer that the bag can pay is taken.
+    private bool Exchange(int shop, Func<int, bool> wanted, params string[] path)
     {
         var offer = Cfg.Instance.DuiHuan.DataList.FirstOrDefault(row => row.ShopId == shop && row.NeedId.Count > 0
+            && wanted(row.ItemId) && row.LimitBuyLv <= Level && !game.Get<ShopManager>().IsSoldOut(row.Id, row.Limit)
             && row.NeedId.Select((item, i) => item <= 0 || game.Count(item) >= row.NeedNum[i]).All(enough => enough));
-        return offer is not null
-            && Raising(() => game.Count(offer.ItemId), () => Open(path).TryBeside("GetBtn", Cfg.Instance.Bag.Get(offer.ItemId).Name))();
+        if (offer is null)
+        {
+            reason = "the bag pays for no offer that is wanted";
+            return false;
+        }
+
+        return Raising(() => game.Count(offer.ItemId), () => Open(path).TryBeside("GetBtn", Cfg.Instance.Bag.Get(offer.ItemId).Name))();
     }
+
+    // A book is wanted only for a skill not yet learned, since a second copy only salvages.
+    private bool IsUnlearnedBook(int item) => Cfg.Instance.Bag.Get(item) is var book && (ItemType)book.Type switch
+    {
+        ItemType.SkillBook_ShenTong => !game.Get<SkillMgr>().m_shenTong.ContainsKey(book.Value1),
+        ItemType.SkillBook_wuji => !game.Get<SkillMgr>().m_wuJi.ContainsKey(book.Value1),
+        ItemType.XinFa => !game.Get<SkillMgr>().m_xinFa.ContainsKey(book.Value1),
+        _ => true,
+    };
 
     // One video a sitting raises the token, and any reward that it has reached is taken.
     private bool WatchForTheToken()
