@@ -44,7 +44,9 @@ internal static class Program
                 return 1;
             }
         });
-        return root.Parse(args).Invoke();
+        // The game loop answers the end signals itself, by saving and closing; left to the command line, the first
+        // one would only cancel a token that nothing watches.
+        return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
     private static void Play(string dataDir, string? serverAddress, bool isDeveloper, bool isBenched)
