@@ -9,19 +9,22 @@ public sealed class FewList<T> : Column
 {
     private readonly Func<T, Widget> buildCell;
     private readonly Grid entries;
+    private readonly Widget scroll;
     private readonly Widget placeholder;
 
     public FewList(Func<T, Widget> buildCell, string whenEmpty, int columns)
     {
         this.buildCell = buildCell;
         entries = new Grid(columns) { Gap = 10 };
+        scroll = new ScrollView(entries).Grow();
         placeholder = EmptyNote(whenEmpty);
-        this.Holding(new ScrollView(entries).Grow(), placeholder);
+        this.Holding(scroll, placeholder);
     }
 
     public void SetItems(IEnumerable<T> items)
     {
         entries.ReplaceChildren(items.Select(buildCell));
-        placeholder.Active = entries.Children.Count == 0;
+        scroll.Active = entries.Children.Count > 0;
+        placeholder.Active = !scroll.Active;
     }
 }
