@@ -10,8 +10,7 @@ public sealed class LiXianUI : BaseUI
     private Label expTxt = null!;
     private Label xiuWeiTxt = null!;
     private Label magicStoneTxt = null!;
-    private Grid drops = null!;
-    private Widget noDrops = null!;
+    private FewList<(int ItemId, long Count)> drops = null!;
 
     public void OnClickClaimBtn() => Claim(1);
 
@@ -27,9 +26,10 @@ public sealed class LiXianUI : BaseUI
                 Gain("物品/灵石", magicStoneTxt = Text()))
             .Gap(8),
             Heading("途中所得"),
-            // As tall as what was found, so that a short absence leaves no empty band; a long one scrolls.
-            Scroll(drops = Grid(5).Gap(10)),
-            noDrops = EmptyNote("此次离开太短，未有其他收获"),
+            drops = FewOf<(int ItemId, long Count)>(
+                drop => Item(drop.ItemId, drop.Count).With(cell => cell.NameLabel.Wraps = true),
+                "此次离开太短，未有其他收获",
+                columns: 5),
             Quiet($"至多累计{OfflineRewardMgr.MAX_MINUTES}分钟；观看视频，修为以外的收益多得五成").Centered(),
             Actions(
                 Button("领取", OnClickClaimBtn).Named("claimBtn"),
@@ -50,11 +50,10 @@ public sealed class LiXianUI : BaseUI
         expTxt.Text = $"获得经验:{earnings.Pending(BagItemType.经验值)}";
         xiuWeiTxt.Text = $"获得修为:{earnings.Pending(BagItemType.修为)}";
         magicStoneTxt.Text = $"获得灵石:{earnings.Pending(BagItemType.灵石)}";
-        drops.ReplaceChildren(
+        drops.SetItems(
             from item in earnings.items
             where (BagItemType)item.Key is not (BagItemType.经验值 or BagItemType.修为 or BagItemType.灵石)
-            select Item(item.Key, item.Value).With(cell => cell.NameLabel.Wraps = true));
-        noDrops.Active = drops.Children.Count == 0;
+            select (item.Key, item.Value));
     }
 
     private void Claim(float factor)
