@@ -44,9 +44,7 @@ internal static class Program
                 return 1;
             }
         });
-        // The game loop answers the end signals itself, by saving and closing; left to the command line, the first
-        // one would only cancel a token that nothing watches.
-        return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+        return root.Parse(args).Invoke();
     }
 
     private static void Play(string dataDir, string? serverAddress, bool isDeveloper, bool isBenched)
