@@ -47,6 +47,11 @@ public sealed partial class RoleSceneUI : IWorldDrawable
             DrawBar(canvas, bar.Value, isEnemy ? Hostile : Friendly);
         }
 
+        if (rising.Count == 0)
+        {
+            return;
+        }
+
         // The newest number is lowest and pushes the older ones up, so that none covers another.
         var start = camera.Project(model.Footing + (Vector3.UnitY * NumberStart)).At;
         var floor = float.PositiveInfinity;
