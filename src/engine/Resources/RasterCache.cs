@@ -5,6 +5,13 @@ namespace Qingya.Engine;
 /// <summary>Keeps rasterised sprites within a budget of bytes, dropping the one unused for longest.</summary>
 public sealed class RasterCache(long budget)
 {
+    // Left for the frame itself: a dry run that finds a single picture gains nothing from another thread.
+    private const int WorthSharing = 2;
+
+    // What a dry run on this thread has asked for; the games of one process share the cache, each on its thread.
+    [ThreadStatic]
+    private static List<(Sprite, SKSizeI)>? wanted;
+
     private readonly Lock gate = new();
     private readonly Dictionary<(Sprite, SKSizeI), LinkedListNode<Raster>> index = [];
     private readonly LinkedList<Raster> byRecency = [];
@@ -45,6 +52,73 @@ public sealed class RasterCache(long budget)
         }
     }
 
+    /// <summary>
+    /// Runs a dry drawing that notes the rasters it would need instead of making them, and then makes the missing ones
+    /// side by side. A screen that has just opened shows many pictures for the first time; made in turn, each would
+    /// wait for all those before it.
+    /// </summary>
+    public void Prepare(Action dryRun)
+    {
+        List<(Sprite, SKSizeI)> asked = wanted = [];
+        try
+        {
+            dryRun();
+        }
+        finally
+        {
+            wanted = null;
+        }
+
+        (Sprite Sprite, SKSizeI Pixels)[] missing;
+        lock (gate)
+        {
+            missing = [.. asked.Distinct().Where(key => !index.ContainsKey(key))];
+        }
+
+        if (missing.Length < WorthSharing)
+        {
+            return;
+        }
+
+        var made = new SKImage?[missing.Length];
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 8) };
+        Parallel.For(0, missing.Length, threads, i =>
+        {
+            try
+            {
+                made[i] = missing[i].Sprite.Rasterise(missing[i].Pixels);
+            }
+            catch (Exception)
+            {
+                // Left to the frame, which reports the fault as it would have without the dry run.
+            }
+        });
+
+        lock (gate)
+        {
+            foreach (var (i, key) in missing.Index())
+            {
+                if (made[i] is not { } image)
+                {
+                    continue;
+                }
+
+                if (index.ContainsKey(key))
+                {
+                    image.Dispose();
+                    continue;
+                }
+
+                var node = byRecency.AddFirst(new Raster(key, image) { LastFrame = frame });
+                index.Add(key, node);
+                Bytes += node.Value.Bytes;
+                Misses++;
+            }
+
+            Trim();
+        }
+    }
+
     /// <summary>Asks that the rasters left undrawn by the next frame be dropped, as when a screen has closed.</summary>
     /// <remarks>What a closed screen showed would otherwise stay until the budget pushes it out.</remarks>
     public void SweepAfterNextFrame()
@@ -72,6 +146,13 @@ public sealed class RasterCache(long budget)
 
             frame++;
         }
+    }
+
+    /// <summary>True while a dry run on this thread notes what it would draw, rather than drawing.</summary>
+    internal static bool Notes(Sprite sprite, SKSizeI pixels)
+    {
+        wanted?.Add((sprite, pixels));
+        return wanted is not null;
     }
 
     private void Trim()

@@ -42,6 +42,11 @@ public sealed class Sprite
         }
 
         var pixels = new SKSizeI(Bucket(width, Size.Width), Bucket(height, Size.Height));
+        if (RasterCache.Notes(this, pixels))
+        {
+            return;
+        }
+
         using var raster = rasters.Borrow(this, pixels);
         canvas.DrawImage(raster.Image, destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }

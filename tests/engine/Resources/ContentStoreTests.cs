@@ -112,6 +112,18 @@ public sealed class ContentStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_dry_run_makes_the_pictures_it_asks_for_ahead_of_the_frame_and_draws_nothing()
+    {
+        SKColor[] dry = [];
+        content.Rasters.Prepare(() => dry = [.. Draw("tile"), .. Draw("red")]);
+        Assert.Equal((2, 2L * RasterBytes), (content.Rasters.Misses, content.Rasters.Bytes));
+        Assert.All(dry, pixel => Assert.Equal(SKColors.Empty, pixel));
+
+        Assert.Equal((SKColors.Blue, SKColors.Red), (Draw("tile")[0], Draw("red")[0]));
+        Assert.Equal(2, content.Rasters.Misses);
+    }
+
+    [Fact]
     public void Threads_that_evict_each_others_rasters_still_draw_them()
     {
         Parallel.For(0, 400, i => Assert.Equal(SKColors.Red, Draw("red", scale: 1 + (i % 3))[0]));
