@@ -18,6 +18,13 @@ public sealed class PictureDisk
 {
     private const string SizeExtension = ".size";
     private const string RasterExtension = ".png";
+    private const string PartExtension = ".part";
+
+    // A window of another size asks for other rasters, so a folder that has seen many sizes starts afresh.
+    private const long MostBytes = 256L * 1024 * 1024;
+
+    // A game that ended while writing leaves its part behind; one this old is nobody's any more.
+    private static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
 
     private readonly string folder;
     private readonly Lock gate = new();
@@ -28,7 +35,7 @@ public sealed class PictureDisk
     {
         var generation = Generation();
         folder = Path.Combine(parent, generation);
-        _ = Task.Run(() => RemoveOthers(parent, generation));
+        _ = Task.Run(() => Tidy(parent, generation));
     }
 
     /// <summary>How many rasters were read back instead of drawn.</summary>
@@ -61,7 +68,7 @@ public sealed class PictureDisk
 
     private static string Hash(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
-    private static void RemoveOthers(string parent, string generation)
+    private static void Tidy(string parent, string generation)
     {
         try
         {
@@ -69,10 +76,18 @@ public sealed class PictureDisk
             {
                 old.Delete(recursive: true);
             }
+
+            var files = new DirectoryInfo(Path.Combine(parent, generation)).GetFiles();
+            var tooMany = files.Sum(file => file.Length) > MostBytes;
+            foreach (var file in files.Where(file => tooMany ||
+                         (file.Extension == PartExtension && DateTime.UtcNow - file.LastWriteTimeUtc > AbandonedAfter)))
+            {
+                file.Delete();
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // Another game may be clearing it too, or it does not exist yet.
+            // Another game may be tidying it too, or it does not exist yet.
         }
     }
 
@@ -111,7 +126,7 @@ public sealed class PictureDisk
         try
         {
             Directory.CreateDirectory(folder);
-            var temporary = Path.Combine(folder, $"{name}.{Guid.NewGuid():N}.part");
+            var temporary = Path.Combine(folder, $"{name}.{Guid.NewGuid():N}{PartExtension}");
             File.WriteAllBytes(temporary, bytes);
             File.Move(temporary, Path.Combine(folder, name), overwrite: true);
         }
