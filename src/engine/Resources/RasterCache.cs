@@ -12,6 +12,9 @@ public sealed class RasterCache(long budget)
     [ThreadStatic]
     private static List<(Sprite, SKSizeI)>? wanted;
 
+    [ThreadStatic]
+    private static List<Sprite>? unsized;
+
     private readonly Lock gate = new();
     private readonly Dictionary<(Sprite, SKSizeI), LinkedListNode<Raster>> index = [];
     private readonly LinkedList<Raster> byRecency = [];
@@ -53,20 +56,20 @@ public sealed class RasterCache(long budget)
     }
 
     /// <summary>
-    /// Runs a dry drawing that notes the rasters it would need instead of making them, and then makes the missing ones
-    /// side by side. A screen that has just opened shows many pictures for the first time; made in turn, each would
-    /// wait for all those before it.
+    /// Runs a dry drawing that notes the pictures it would need instead of drawing them, and then makes the missing ones
+    /// side by side: first those whose size is not known yet, which must be parsed, then their rasters. A screen that
+    /// has just opened shows many pictures for the first time; made in turn, each would wait for all those before it.
     /// </summary>
     public void Prepare(Action dryRun)
     {
-        List<(Sprite, SKSizeI)> asked = wanted = [];
-        try
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 8) };
+        var (asked, unsized) = Note(dryRun);
+        if (unsized.Count > 0)
         {
-            dryRun();
-        }
-        finally
-        {
-            wanted = null;
+            Parallel.ForEach(unsized.Distinct(), threads, sprite => Attempt(() => _ = sprite.Size));
+
+            // Drawn with stand-in sizes, the first run asked for rasters of the wrong sizes.
+            asked = Note(dryRun).Wanted;
         }
 
         (Sprite Sprite, SKSizeI Pixels)[] missing;
@@ -81,18 +84,7 @@ public sealed class RasterCache(long budget)
         }
 
         var made = new SKImage?[missing.Length];
-        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 8) };
-        Parallel.For(0, missing.Length, threads, i =>
-        {
-            try
-            {
-                made[i] = missing[i].Sprite.Rasterise(missing[i].Pixels);
-            }
-            catch (Exception)
-            {
-                // Left to the frame, which reports the fault as it would have without the dry run.
-            }
-        });
+        Parallel.For(0, missing.Length, threads, i => Attempt(() => made[i] = missing[i].Sprite.Rasterise(missing[i].Pixels)));
 
         lock (gate)
         {
@@ -153,6 +145,41 @@ public sealed class RasterCache(long budget)
     {
         wanted?.Add((sprite, pixels));
         return wanted is not null;
+    }
+
+    /// <summary>True while a dry run on this thread notes the pictures whose size is still to be found.</summary>
+    internal static bool PutsOff(Sprite sprite)
+    {
+        unsized?.Add(sprite);
+        return unsized is not null;
+    }
+
+    private static (List<(Sprite, SKSizeI)> Wanted, List<Sprite> Unsized) Note(Action dryRun)
+    {
+        List<(Sprite, SKSizeI)> asked = wanted = [];
+        List<Sprite> toSize = unsized = [];
+        try
+        {
+            dryRun();
+        }
+        finally
+        {
+            (wanted, unsized) = (null, null);
+        }
+
+        return (asked, toSize);
+    }
+
+    // A fault is left to the frame, which reports it as it would have without the dry run.
+    private static void Attempt(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception)
+        {
+        }
     }
 
     private void Trim()

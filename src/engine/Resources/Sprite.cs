@@ -28,7 +28,8 @@ public sealed class Sprite
     public string Path { get; }
 
     /// <summary>The size that the drawing states, in design pixels.</summary>
-    public SKSize Size => size.Value;
+    /// <remarks>A dry run that has not found it yet is given a square stand-in, and finds it later with others.</remarks>
+    public SKSize Size => size.IsValueCreated || !RasterCache.PutsOff(this) ? size.Value : new SKSize(1, 1);
 
     /// <summary>Stretches the picture over a rectangle. The paint may fade or tint it.</summary>
     public void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint = null)
@@ -41,7 +42,8 @@ public sealed class Sprite
             return;
         }
 
-        var pixels = new SKSizeI(Bucket(width, Size.Width), Bucket(height, Size.Height));
+        var natural = Size;
+        var pixels = new SKSizeI(Bucket(width, natural.Width), Bucket(height, natural.Height));
         if (RasterCache.Notes(this, pixels))
         {
             return;
