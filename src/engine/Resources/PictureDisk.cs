@@ -23,6 +23,9 @@ public sealed class PictureDisk
     // A window of another size asks for other rasters, so a folder that has seen many sizes starts afresh.
     private const long MostBytes = 256L * 1024 * 1024;
 
+    // Pixels copied for writing and not written yet; beyond this a raster is simply not kept this time.
+    private const long MostWaiting = 32L * 1024 * 1024;
+
     // A game that ended while writing leaves its part behind; one this old is nobody's any more.
     private static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
 
@@ -30,6 +33,7 @@ public sealed class PictureDisk
     private readonly Lock gate = new();
     private Task written = Task.CompletedTask;
     private int hits;
+    private long waiting;
 
     public PictureDisk(string parent)
     {
@@ -190,19 +194,33 @@ public sealed class PictureDisk
                 return;
             }
 
+            // A game that opens screen after screen on a new folder must not pile up copies faster than they are written.
+            var bytes = image.Info.BytesSize64;
+            if (Interlocked.Add(ref disk.waiting, bytes) > MostWaiting)
+            {
+                Interlocked.Add(ref disk.waiting, -bytes);
+                return;
+            }
+
             var copy = new SKBitmap(image.Info);
             if (!image.ReadPixels(copy.Info, copy.GetPixels(), copy.RowBytes))
             {
                 copy.Dispose();
+                Interlocked.Add(ref disk.waiting, -bytes);
                 return;
             }
 
             disk.WriteLater(RasterName(key, pixels), () =>
             {
-                using (copy)
+                try
                 {
                     using var encoded = copy.Encode(SKEncodedImageFormat.Png, 100);
                     return encoded?.ToArray();
+                }
+                finally
+                {
+                    copy.Dispose();
+                    Interlocked.Add(ref disk.waiting, -bytes);
                 }
             });
         }
