@@ -24,7 +24,7 @@ public sealed class PictureDisk
     private const long MostBytes = 256L * 1024 * 1024;
 
     // Pixels copied for writing and not written yet; beyond this a raster is simply not kept this time.
-    private const long MostWaiting = 32L * 1024 * 1024;
+    private const long MostWaiting = 8L * 1024 * 1024;
 
     // A game that ended while writing leaves its part behind; one this old is nobody's any more.
     private static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
@@ -95,13 +95,14 @@ public sealed class PictureDisk
         }
     }
 
+    // Asked before reading, since most lookups of a new picture find nothing and a throw costs more than the question.
+    private string? Locate(string name) => Path.Combine(folder, name) is var file && File.Exists(file) ? file : null;
+
     private byte[]? Read(string name)
     {
-        var file = Path.Combine(folder, name);
         try
         {
-            // Asked first, since most lookups of a new picture find nothing and a throw costs more than the question.
-            return File.Exists(file) ? File.ReadAllBytes(file) : null;
+            return Locate(name) is { } file ? File.ReadAllBytes(file) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -111,7 +112,7 @@ public sealed class PictureDisk
 
     // One after another on a thread of their own, so that neither drawing nor the fight waits, and a screen full of new
     // pictures does not take every core.
-    private void WriteLater(string name, Func<byte[]?> bytes)
+    private void WriteLater(string name, Func<SKData?> bytes)
     {
         lock (gate)
         {
@@ -120,9 +121,10 @@ public sealed class PictureDisk
     }
 
     // Written whole under another name and then renamed, so that no reader, in this game or another, sees half a file.
-    private void Write(string name, Func<byte[]?> encode)
+    private void Write(string name, Func<SKData?> encode)
     {
-        if (encode() is not { } bytes)
+        using var bytes = encode();
+        if (bytes is null)
         {
             return;
         }
@@ -131,7 +133,11 @@ public sealed class PictureDisk
         {
             Directory.CreateDirectory(folder);
             var temporary = Path.Combine(folder, $"{name}.{Guid.NewGuid():N}{PartExtension}");
-            File.WriteAllBytes(temporary, bytes);
+            using (var file = File.Create(temporary))
+            {
+                bytes.SaveTo(file);
+            }
+
             File.Move(temporary, Path.Combine(folder, name), overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -162,20 +168,21 @@ public sealed class PictureDisk
             {
                 disk.WriteLater(
                     key + SizeExtension,
-                    () => [.. BitConverter.GetBytes(size.Width), .. BitConverter.GetBytes(size.Height)]);
+                    () => SKData.CreateCopy([.. BitConverter.GetBytes(size.Width), .. BitConverter.GetBytes(size.Height)]));
             }
         }
 
         public SKImage? Raster(SKSizeI pixels)
         {
-            if (name.Value is not { } key || disk.Read(RasterName(key, pixels)) is not { } encoded)
+            if (name.Value is not { } key || disk.Locate(RasterName(key, pixels)) is not { } file)
             {
                 return null;
             }
 
-            // Decoded at once, since an image left to decode when drawn would be decoded again after every eviction.
+            // Decoded at once, since an image left to decode when drawn would be decoded again after every eviction;
+            // and from the file, so that no copy of it passes through the managed heap.
             var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-            using var bitmap = SKBitmap.Decode(encoded, info);
+            using var bitmap = SKBitmap.Decode(file, info);
             if (bitmap is null)
             {
                 return null;
@@ -214,8 +221,7 @@ public sealed class PictureDisk
             {
                 try
                 {
-                    using var encoded = copy.Encode(SKEncodedImageFormat.Png, 100);
-                    return encoded?.ToArray();
+                    return copy.Encode(SKEncodedImageFormat.Png, 100);
                 }
                 finally
                 {

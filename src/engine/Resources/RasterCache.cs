@@ -62,7 +62,8 @@ public sealed class RasterCache(long budget)
     /// </summary>
     public void Prepare(Action dryRun)
     {
-        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 8) };
+        // A few threads: the parser allocates much, so more gain little and take cores from the rest of the machine.
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
         var (asked, unsized) = Note(dryRun);
         if (unsized.Count > 0)
         {
