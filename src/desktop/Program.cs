@@ -54,7 +54,7 @@ internal static class Program
         var remote = serverAddress is null ? null : RemoteServer.Parse(serverAddress);
 
         // The tables, the server and the start screen's pictures get ready on other threads while the window opens.
-        var content = new ContentStore(ContentFolder.Root);
+        var content = new ContentStore(ContentFolder.Root, pictureCache: DataFolder.PictureCachePath);
         _ = Task.Run(() => Cfg.Instance);
         _ = Task.Run(() => GameMgr.PrepareStartScreen(content));
         using var embedded = remote is null

@@ -19,7 +19,9 @@ public sealed partial class TestGame : IDisposable
     }
 
     /// <summary>The pictures and sounds, shared by every game of the process.</summary>
-    public static ContentStore Content { get; } = new(ContentFolder.Root);
+    /// <remarks>Finished pictures are kept beside the build, as the program keeps them for its player.</remarks>
+    public static ContentStore Content { get; } =
+        new(ContentFolder.Root, pictureCache: Path.Combine(AppContext.BaseDirectory, "pictures"));
 
     public TestDevice Device { get; }
 

@@ -31,6 +31,17 @@ public sealed class DataFolder : IDisposable
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "qingya");
 
+    /// <summary>Where finished pictures are kept: apart from the player's folder, since they are only a help and every
+    /// game on the machine may share them.</summary>
+    public static string PictureCachePath => Path.Combine(
+        OperatingSystem.IsLinux()
+            ? Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } cache
+                ? cache
+                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache")
+            : Path.Combine(DefaultPath, "cache"),
+        "qingya",
+        "pictures");
+
     public IFiles Files { get; }
 
     public string DeviceId { get; }

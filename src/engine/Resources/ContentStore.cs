@@ -18,7 +18,8 @@ public sealed partial class ContentStore
 
     /// <param name="root">The content folder.</param>
     /// <param name="rasterBudget">How many bytes of rasterised pictures are kept.</param>
-    public ContentStore(string root, long rasterBudget = DefaultRasterBudget)
+    /// <param name="pictureCache">A folder that keeps finished pictures between games; none draws each anew.</param>
+    public ContentStore(string root, long rasterBudget = DefaultRasterBudget, string? pictureCache = null)
     {
         this.root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)) + Path.DirectorySeparatorChar;
         palettes = new(() => ReadMap<Palette>("palettes.json"));
@@ -26,9 +27,13 @@ public sealed partial class ContentStore
             .SelectMany(file => ReadMap<string>(file + ".json"))
             .ToDictionary());
         Rasters = new RasterCache(rasterBudget);
+        Disk = pictureCache is null ? null : new PictureDisk(pictureCache);
     }
 
     public RasterCache Rasters { get; }
+
+    /// <summary>Where finished pictures are kept between games, if anywhere.</summary>
+    public PictureDisk? Disk { get; }
 
     public IReadOnlyDictionary<string, Palette> Palettes => palettes.Value;
 
@@ -58,7 +63,9 @@ public sealed partial class ContentStore
             return known;
         }
 
-        return HasSvg(path) ? sprites.GetOrAdd(path, new Sprite(path, Rasters, () => Record(path))) : null;
+        return HasSvg(path)
+            ? sprites.GetOrAdd(path, new Sprite(path, Rasters, () => Record(path), Disk?.For(path, () => ReadSvg(path))))
+            : null;
     }
 
     /// <summary>The resource paths, in order, of the files with an extension in and below a folder.</summary>

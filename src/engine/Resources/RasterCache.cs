@@ -9,6 +9,16 @@ public sealed class RasterCache(long budget)
     // ever used again: a raster is made once. So its caches are emptied after a sweep, and after this much was made.
     private const long MadeBeforeRelease = 16L * 1024 * 1024;
 
+    // Left for the frame itself: a dry run that finds a single picture gains nothing from another thread.
+    private const int WorthSharing = 2;
+
+    // What a dry run on this thread has asked for; the games of one process share the cache, each on its thread.
+    [ThreadStatic]
+    private static List<(Sprite, SKSizeI)>? wanted;
+
+    [ThreadStatic]
+    private static List<Sprite>? unsized;
+
     private readonly Lock gate = new();
     private readonly Dictionary<(Sprite, SKSizeI), LinkedListNode<Raster>> index = [];
     private readonly LinkedList<Raster> byRecency = [];
@@ -51,6 +61,64 @@ public sealed class RasterCache(long budget)
         }
     }
 
+    /// <summary>
+    /// Runs a dry drawing that notes the pictures it would need instead of drawing them, and then makes the missing ones
+    /// side by side: first those whose size is not known yet, which must be parsed, then their rasters. A screen that
+    /// has just opened shows many pictures for the first time; made in turn, each would wait for all those before it.
+    /// </summary>
+    public void Prepare(Action dryRun)
+    {
+        // A few threads: the parser allocates much, so more gain little and take cores from the rest of the machine.
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+        var (asked, unsized) = Note(dryRun);
+        if (unsized.Count > 0)
+        {
+            Parallel.ForEach(unsized.Distinct(), threads, sprite => Attempt(() => _ = sprite.Size));
+
+            // Drawn with stand-in sizes, the first run asked for rasters of the wrong sizes.
+            asked = Note(dryRun).Wanted;
+        }
+
+        (Sprite Sprite, SKSizeI Pixels)[] missing;
+        lock (gate)
+        {
+            missing = [.. asked.Distinct().Where(key => !index.ContainsKey(key))];
+        }
+
+        if (missing.Length < WorthSharing)
+        {
+            return;
+        }
+
+        var made = new SKImage?[missing.Length];
+        Parallel.For(0, missing.Length, threads, i => Attempt(() => made[i] = missing[i].Sprite.Rasterise(missing[i].Pixels)));
+
+        lock (gate)
+        {
+            foreach (var (i, key) in missing.Index())
+            {
+                if (made[i] is not { } image)
+                {
+                    continue;
+                }
+
+                if (index.ContainsKey(key))
+                {
+                    image.Dispose();
+                    continue;
+                }
+
+                var node = byRecency.AddFirst(new Raster(key, image) { LastFrame = frame });
+                index.Add(key, node);
+                Bytes += node.Value.Bytes;
+                madeSinceRelease += node.Value.Bytes;
+                Misses++;
+            }
+
+            Trim();
+        }
+    }
+
     /// <summary>Asks that the rasters left undrawn by the next frame be dropped, as when a screen has closed.</summary>
     /// <remarks>What a closed screen showed would otherwise stay until the budget pushes it out.</remarks>
     public void SweepAfterNextFrame()
@@ -85,6 +153,48 @@ public sealed class RasterCache(long budget)
             }
 
             frame++;
+        }
+    }
+
+    /// <summary>True while a dry run on this thread notes what it would draw, rather than drawing.</summary>
+    internal static bool Notes(Sprite sprite, SKSizeI pixels)
+    {
+        wanted?.Add((sprite, pixels));
+        return wanted is not null;
+    }
+
+    /// <summary>True while a dry run on this thread notes the pictures whose size is still to be found.</summary>
+    internal static bool PutsOff(Sprite sprite)
+    {
+        unsized?.Add(sprite);
+        return unsized is not null;
+    }
+
+    private static (List<(Sprite, SKSizeI)> Wanted, List<Sprite> Unsized) Note(Action dryRun)
+    {
+        List<(Sprite, SKSizeI)> asked = wanted = [];
+        List<Sprite> toSize = unsized = [];
+        try
+        {
+            dryRun();
+        }
+        finally
+        {
+            (wanted, unsized) = (null, null);
+        }
+
+        return (asked, toSize);
+    }
+
+    // A fault is left to the frame, which reports it as it would have without the dry run.
+    private static void Attempt(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception)
+        {
         }
     }
 

@@ -10,20 +10,26 @@ public sealed class Sprite
     private const int LongestSide = 4096;
 
     private readonly Lazy<SKPicture> picture;
+    private readonly Lazy<SKSize> size;
     private readonly RasterCache rasters;
+    private readonly PictureDisk.Entry? kept;
 
-    internal Sprite(string path, RasterCache rasters, Func<SKPicture> record)
+    /// <param name="kept">Where its size and rasters are kept between games, if anywhere.</param>
+    internal Sprite(string path, RasterCache rasters, Func<SKPicture> record, PictureDisk.Entry? kept = null)
     {
         Path = path;
         this.rasters = rasters;
+        this.kept = kept;
         picture = new(record);
+        size = new(StatedSize);
     }
 
     /// <summary>The resource path that it was found by.</summary>
     public string Path { get; }
 
     /// <summary>The size that the drawing states, in design pixels.</summary>
-    public SKSize Size => picture.Value.CullRect.Size;
+    /// <remarks>A dry run that has not found it yet is given a square stand-in, and finds it later with others.</remarks>
+    public SKSize Size => size.IsValueCreated || !RasterCache.PutsOff(this) ? size.Value : new SKSize(1, 1);
 
     /// <summary>Stretches the picture over a rectangle. The paint may fade or tint it.</summary>
     public void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint = null)
@@ -36,7 +42,13 @@ public sealed class Sprite
             return;
         }
 
-        var pixels = new SKSizeI(Bucket(width, Size.Width), Bucket(height, Size.Height));
+        var natural = Size;
+        var pixels = new SKSizeI(Bucket(width, natural.Width), Bucket(height, natural.Height));
+        if (RasterCache.Notes(this, pixels))
+        {
+            return;
+        }
+
         using var raster = rasters.Borrow(this, pixels);
         canvas.DrawImage(raster.Image, destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
@@ -45,11 +57,30 @@ public sealed class Sprite
 
     internal SKImage Rasterise(SKSizeI pixels)
     {
+        if (kept?.Raster(pixels) is { } image)
+        {
+            return image;
+        }
+
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
         surface.Canvas.Clear();
         surface.Canvas.Scale(pixels.Width / Size.Width, pixels.Height / Size.Height);
         surface.Canvas.DrawPicture(picture.Value);
-        return surface.Snapshot();
+        image = surface.Snapshot();
+        kept?.Keep(pixels, image);
+        return image;
+    }
+
+    private SKSize StatedSize()
+    {
+        if (kept?.Size() is { } known)
+        {
+            return known;
+        }
+
+        var stated = picture.Value.CullRect.Size;
+        kept?.KeepSize(stated);
+        return stated;
     }
 
     private static int Bucket(float wanted, float natural)

@@ -6,21 +6,36 @@ namespace Qingya.Engine;
 /// <summary>Turns SVG text into a recorded picture that any thread may replay.</summary>
 public static class SvgPicture
 {
-    // The parser keeps process-wide tables of its own and makes no promise about threads.
-    private static readonly Lock parserGate = new();
+    // The parser makes no promise about threads. Its first use, which may fill tables of its own, runs alone; after that,
+    // documents of their own parse side by side: every drawing of the content, parsed eight at a time over and over,
+    // gave the pixels of parsing them in turn.
+    private static readonly Lock firstUse = new();
+    private static volatile bool isReady;
 
     /// <summary>The picture's cull rectangle is the size that the SVG states.</summary>
     public static SKPicture Parse(string svg)
     {
-        lock (parserGate)
+        if (isReady)
         {
-            using var document = new SKSvg();
-            var parsed = document.FromSvg(svg) ?? throw new InvalidDataException("The text is not an SVG drawing.");
-
-            // Recorded again so that the document, which owns the first picture and is far larger, can go.
-            using var recorder = new SKPictureRecorder();
-            recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
-            return recorder.EndRecording();
+            return Record(svg);
         }
+
+        lock (firstUse)
+        {
+            var picture = Record(svg);
+            isReady = true;
+            return picture;
+        }
+    }
+
+    private static SKPicture Record(string svg)
+    {
+        using var document = new SKSvg();
+        var parsed = document.FromSvg(svg) ?? throw new InvalidDataException("The text is not an SVG drawing.");
+
+        // Recorded again so that the document, which owns the first picture and is far larger, can go.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
     }
 }

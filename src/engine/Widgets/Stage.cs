@@ -8,6 +8,8 @@ public sealed partial class Stage : Widget
     public const float DesignWidth = 720;
     public const float DesignHeight = 1280;
 
+    private bool isPrepareDue;
+
     private Stage()
     {
         Clips = true;
@@ -30,6 +32,9 @@ public sealed partial class Stage : Widget
     /// <summary>Brings every widget's bounds up to date.</summary>
     public void LayOut() => Place(SKRect.Create(DesignWidth, DesignHeight));
 
+    /// <summary>Asks that the next frame make the pictures it lacks side by side before drawing, as when a screen opens.</summary>
+    public void PrepareNextPaint() => isPrepareDue = true;
+
     /// <summary>Lays out and draws a frame. A widget that fails is logged, and the game goes on.</summary>
     public void Paint(SKCanvas canvas)
     {
@@ -37,10 +42,26 @@ public sealed partial class Stage : Widget
         Runtime.Guard(() =>
         {
             LayOut();
+            if (isPrepareDue)
+            {
+                isPrepareDue = false;
+                Prepare(canvas);
+            }
+
             Render(canvas);
         });
         canvas.RestoreToCount(saved);
         Resources.Store.Rasters.EndFrame();
+    }
+
+    // A canvas that draws nothing but keeps the real one's scale and clip, so that the same pictures are asked for.
+    private void Prepare(SKCanvas canvas)
+    {
+        var clip = canvas.DeviceClipBounds;
+        using var dry = new SKNoDrawCanvas(clip.Right, clip.Bottom);
+        dry.ClipRect(clip);
+        dry.SetMatrix(canvas.TotalMatrix);
+        Resources.Store.Rasters.Prepare(() => Render(dry));
     }
 
     // The stage's size is fixed, so there is no need to ask the layers for theirs.

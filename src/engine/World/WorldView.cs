@@ -77,8 +77,10 @@ public sealed class WorldView : Widget
     /// </summary>
     private void DrawBehind(SKCanvas canvas, float turn)
     {
+        // A canvas that draws nothing is a dry run looking for the pictures it lacks: what it painted must not be kept.
         var matrix = canvas.TotalMatrix;
-        if (Landscape is null || canvas.Context is not null || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+        if (Landscape is null || canvas.Context is not null || canvas is SKNoDrawCanvas ||
+            matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
         {
             Landscape?.DrawBehind(canvas, Box, turn);
             return;

@@ -52,6 +52,29 @@ public sealed class ArtTests
         });
     }
 
+    [Fact]
+    [Trait("Category", "Slow")]
+    public void Drawings_parsed_side_by_side_give_the_pixels_of_parsing_them_in_turn()
+    {
+        string[] drawings = [.. content.List("Prefab").Select(path => content.ReadSvg(path)!)];
+        byte[][] inTurn = [.. drawings.Select(Parsed)];
+        var sideBySide = new byte[drawings.Length * 3][];
+        Parallel.For(0, sideBySide.Length, i => sideBySide[i] = Parsed(drawings[i % drawings.Length]));
+
+        Assert.All(inTurn, pixels => Assert.Contains(pixels, channel => channel != 0));
+        Assert.All(sideBySide.Index(), parsed => Assert.Equal(inTurn[parsed.Index % drawings.Length], parsed.Item));
+
+        static byte[] Parsed(string svg)
+        {
+            using var picture = SvgPicture.Parse(svg);
+            using var bitmap = new SKBitmap(96, 96);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Scale(96 / picture.CullRect.Width, 96 / picture.CullRect.Height);
+            canvas.DrawPicture(picture, -picture.CullRect.Left, -picture.CullRect.Top);
+            return bitmap.Bytes;
+        }
+    }
+
     private SKBitmap Draw(string path, int width, int height)
     {
         var bitmap = new SKBitmap(width, height);

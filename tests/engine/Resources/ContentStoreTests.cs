@@ -126,18 +126,62 @@ public sealed class ContentStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_dry_run_makes_the_pictures_it_asks_for_ahead_of_the_frame_and_draws_nothing()
+    {
+        SKColor[] dry = [];
+        content.Rasters.Prepare(() => dry = [.. Draw("tile"), .. Draw("red")]);
+        Assert.Equal((2, 2L * RasterBytes), (content.Rasters.Misses, content.Rasters.Bytes));
+        Assert.All(dry, pixel => Assert.Equal(SKColors.Empty, pixel));
+
+        Assert.Equal((SKColors.Blue, SKColors.Red), (Draw("tile")[0], Draw("red")[0]));
+        Assert.Equal(2, content.Rasters.Misses);
+    }
+
+    [Fact]
     public void Threads_that_evict_each_others_rasters_still_draw_them()
     {
         Parallel.For(0, 400, i => Assert.Equal(SKColors.Red, Draw("red", scale: 1 + (i % 3))[0]));
     }
 
-    private SKColor[] Draw(string path, float scale = 1)
+    [Fact]
+    public async Task A_picture_drawn_once_is_read_back_by_the_next_game_until_its_drawing_changes()
+    {
+        var kept = Path.Combine(folder.FullName, "kept");
+        var first = Store(kept);
+        var drawn = Draw("red", store: first);
+        await first.Disk!.Written;
+
+        var next = Store(kept);
+        Assert.Equal(new SKSize(16, 16), next.FindSprite("red")!.Size);
+        Assert.Equal(drawn, Draw("red", store: next));
+        Assert.Equal(1, next.Disk!.Hits);
+
+        Write("content/palettes.json", """{ "朱": { "main": "#ffff00" } }""");
+        var repainted = Store(kept);
+        Assert.Equal((SKColors.Yellow, 0), (Draw("red", store: repainted)[0], repainted.Disk!.Hits));
+    }
+
+    [Fact]
+    public async Task A_cache_that_cannot_be_written_leaves_pictures_drawn_from_their_source()
+    {
+        var notAFolder = Path.Combine(folder.FullName, "content", "words.txt");
+        var store = Store(notAFolder);
+
+        Assert.Equal(SKColors.Red, Draw("red", store: store)[0]);
+        await store.Disk!.Written;
+        Assert.Equal(SKColors.Red, Draw("red", scale: 2, store: Store(notAFolder))[0]);
+    }
+
+    private ContentStore Store(string pictureCache) =>
+        new(Path.Combine(folder.FullName, "content"), pictureCache: pictureCache);
+
+    private SKColor[] Draw(string path, float scale = 1, ContentStore? store = null)
     {
         using var bitmap = new SKBitmap(128, 1);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(scale);
-        content.FindSprite(path)!.Draw(canvas, SKRect.Create(16, 16));
+        (store ?? content).FindSprite(path)!.Draw(canvas, SKRect.Create(16, 16));
         return bitmap.Pixels;
     }
 

@@ -14,7 +14,8 @@ public sealed class SpiritRootTests : IDisposable
     {
         var cost = Cfg.Instance.LingGen.DataList[0].ValueNum;
         Roots.m_lingYun = 3 * cost;
-        game.Open<LingGenUI>().Click("水").Toasts.Clear();
+        Assert.False(game.SavesOn(() => game.Open<LingGenUI>().Click("水").Click("slot1")));
+        game.Toasts.Clear();
         int Draw(string button, int roll, int value)
         {
             game.Random.Script(roll, value);

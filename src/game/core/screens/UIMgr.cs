@@ -29,6 +29,10 @@ public sealed class UIMgr : SingletonBehavior<UIMgr>
 
         // A screen may refuse to open by closing itself in its show hook.
         screen.Active = screen.closeTime == 0;
+        if (screen.Active)
+        {
+            Stage.Current.PrepareNextPaint();
+        }
     }
 
     public void OnCloseUI(string uiName)

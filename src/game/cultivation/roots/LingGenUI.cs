@@ -32,11 +32,13 @@ public sealed partial class LingGenUI : BaseUI
         RefreshTip();
     }
 
+    // Saved at once, so that quitting cannot undo a bad draw.
     public void ResetLingYun()
     {
         if (Roots.DrawRootSlot(m_seleIdx, m_seleLingGenItem))
         {
             SeleLingGen(m_seleLingGenItem);
+            GameMgr.Instance.SaveData();
         }
     }
 
@@ -80,7 +82,6 @@ public sealed partial class LingGenUI : BaseUI
 
     private void RefreshLingGen() => slots.SetItems(Enumerable.Range(0, Cfg.Instance.LingGen.DataList.Count));
 
-    // Saving here keeps every draw, so that quitting cannot undo a bad one.
     private void RefreshTip()
     {
         var row = Cfg.Instance.LingGen.DataList[m_seleLingGenItem];
@@ -95,7 +96,6 @@ public sealed partial class LingGenUI : BaseUI
             _ => "洗炼",
         };
         ShowRhyme();
-        GameMgr.Instance.SaveData();
     }
 
     private void ShowRhyme()

@@ -1,0 +1,237 @@
+using System.Security.Cryptography;
+using System.Text;
+using SkiaSharp;
+
+namespace Qingya.Engine;
+
+/// <summary>
+/// Keeps the finished rasters of pictures in a folder, by the art's content, so that a picture drawn once before
+/// is shown again without parsing its drawing. Parsing a creature takes tens of milliseconds; reading it back, a tenth
+/// of one.
+/// </summary>
+/// <remarks>
+/// Only a help: a folder that cannot be read or written leaves every picture to be drawn from its source. Entries are
+/// named by a hash of the drawing as filled in, beside a generation of the code that draws, so none can go stale; the
+/// other generations are removed when a store opens the folder.
+/// </remarks>
+public sealed class PictureDisk
+{
+    private const string SizeExtension = ".size";
+    private const string RasterExtension = ".png";
+    private const string PartExtension = ".part";
+
+    // A window of another size asks for other rasters, so a folder that has seen many sizes starts afresh.
+    private const long MostBytes = 256L * 1024 * 1024;
+
+    // Pixels copied for writing and not written yet; beyond this a raster is simply not kept this time.
+    private const long MostWaiting = 8L * 1024 * 1024;
+
+    // A game that ended while writing leaves its part behind; one this old is nobody's any more.
+    private static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
+
+    private readonly string folder;
+    private readonly Lock gate = new();
+    private Task written = Task.CompletedTask;
+    private int hits;
+    private long waiting;
+
+    public PictureDisk(string parent)
+    {
+        var generation = Generation();
+        folder = Path.Combine(parent, generation);
+        _ = Task.Run(() => Tidy(parent, generation));
+    }
+
+    /// <summary>How many rasters were read back instead of drawn.</summary>
+    public int Hits => hits;
+
+    /// <summary>Completes when what has been handed over so far is on disk.</summary>
+    public Task Written
+    {
+        get
+        {
+            lock (gate)
+            {
+                return written;
+            }
+        }
+    }
+
+    /// <summary>The entry of a picture, named when it is first used; the source gives the drawing as filled in.</summary>
+    internal Entry For(string path, Func<string?> source) => new(this, path, source);
+
+    private static string Generation()
+    {
+        // The code that turns a drawing into pixels: ours, the parser's and the rasteriser's.
+        var builders = string.Join(
+            ' ',
+            new[] { typeof(PictureDisk), typeof(Svg.Skia.SKSvg), typeof(SKCanvas) }
+                .Select(type => type.Assembly.ManifestModule.ModuleVersionId));
+        return Hash(builders)[..16];
+    }
+
+    private static string Hash(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+
+    private static void Tidy(string parent, string generation)
+    {
+        try
+        {
+            foreach (var old in new DirectoryInfo(parent).EnumerateDirectories().Where(dir => dir.Name != generation))
+            {
+                old.Delete(recursive: true);
+            }
+
+            var files = new DirectoryInfo(Path.Combine(parent, generation)).GetFiles();
+            var tooMany = files.Sum(file => file.Length) > MostBytes;
+            foreach (var file in files.Where(file => tooMany ||
+                         (file.Extension == PartExtension && DateTime.UtcNow - file.LastWriteTimeUtc > AbandonedAfter)))
+            {
+                file.Delete();
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Another game may be tidying it too, or it does not exist yet.
+        }
+    }
+
+    // Asked before reading, since most lookups of a new picture find nothing and a throw costs more than the question.
+    private string? Locate(string name) => Path.Combine(folder, name) is var file && File.Exists(file) ? file : null;
+
+    private byte[]? Read(string name)
+    {
+        try
+        {
+            return Locate(name) is { } file ? File.ReadAllBytes(file) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    // One after another on a thread of their own, so that neither drawing nor the fight waits, and a screen full of new
+    // pictures does not take every core.
+    private void WriteLater(string name, Func<SKData?> bytes)
+    {
+        lock (gate)
+        {
+            written = written.ContinueWith(_ => Write(name, bytes), TaskScheduler.Default);
+        }
+    }
+
+    // Written whole under another name and then renamed, so that no reader, in this game or another, sees half a file.
+    private void Write(string name, Func<SKData?> encode)
+    {
+        using var bytes = encode();
+        if (bytes is null)
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var temporary = Path.Combine(folder, $"{name}.{Guid.NewGuid():N}{PartExtension}");
+            using (var file = File.Create(temporary))
+            {
+                bytes.SaveTo(file);
+            }
+
+            File.Move(temporary, Path.Combine(folder, name), overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A full or read-only disk only means that the picture is drawn from its source next time too.
+        }
+    }
+
+    /// <summary>What is kept of one picture: the size that it states, and rasters of it.</summary>
+    internal sealed class Entry(PictureDisk disk, string path, Func<string?> source)
+    {
+        private readonly Lazy<string?> name = new(() => source() is { } svg ? Hash(path + "\n" + svg)[..32] : null);
+
+        public SKSize? Size()
+        {
+            if (name.Value is not { } key || disk.Read(key + SizeExtension) is not { Length: 8 } bytes)
+            {
+                return null;
+            }
+
+            var size = new SKSize(BitConverter.ToSingle(bytes, 0), BitConverter.ToSingle(bytes, 4));
+            return size is { Width: > 0, Height: > 0 } ? size : null;
+        }
+
+        public void KeepSize(SKSize size)
+        {
+            if (name.Value is { } key)
+            {
+                disk.WriteLater(
+                    key + SizeExtension,
+                    () => SKData.CreateCopy([.. BitConverter.GetBytes(size.Width), .. BitConverter.GetBytes(size.Height)]));
+            }
+        }
+
+        public SKImage? Raster(SKSizeI pixels)
+        {
+            if (name.Value is not { } key || disk.Locate(RasterName(key, pixels)) is not { } file)
+            {
+                return null;
+            }
+
+            // Decoded at once, since an image left to decode when drawn would be decoded again after every eviction;
+            // and from the file, so that no copy of it passes through the managed heap.
+            var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            using var bitmap = SKBitmap.Decode(file, info);
+            if (bitmap is null)
+            {
+                return null;
+            }
+
+            bitmap.SetImmutable();
+            Interlocked.Increment(ref disk.hits);
+            return SKImage.FromBitmap(bitmap);
+        }
+
+        /// <summary>Writes a raster away on another thread, from a copy, so that drawing does not wait for it.</summary>
+        public void Keep(SKSizeI pixels, SKImage image)
+        {
+            if (name.Value is not { } key)
+            {
+                return;
+            }
+
+            // A game that opens screen after screen on a new folder must not pile up copies faster than they are written.
+            var bytes = image.Info.BytesSize64;
+            if (Interlocked.Add(ref disk.waiting, bytes) > MostWaiting)
+            {
+                Interlocked.Add(ref disk.waiting, -bytes);
+                return;
+            }
+
+            var copy = new SKBitmap(image.Info);
+            if (!image.ReadPixels(copy.Info, copy.GetPixels(), copy.RowBytes))
+            {
+                copy.Dispose();
+                Interlocked.Add(ref disk.waiting, -bytes);
+                return;
+            }
+
+            disk.WriteLater(RasterName(key, pixels), () =>
+            {
+                try
+                {
+                    return copy.Encode(SKEncodedImageFormat.Png, 100);
+                }
+                finally
+                {
+                    copy.Dispose();
+                    Interlocked.Add(ref disk.waiting, -bytes);
+                }
+            });
+        }
+
+        private static string RasterName(string key, SKSizeI pixels) =>
+            $"{key}-{pixels.Width}x{pixels.Height}{RasterExtension}";
+    }
+}
