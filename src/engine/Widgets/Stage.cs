@@ -8,6 +8,8 @@ public sealed partial class Stage : Widget
     public const float DesignWidth = 720;
     public const float DesignHeight = 1280;
 
+    private readonly ChangeTracker changes = new();
+
     private Stage()
     {
         Clips = true;
@@ -40,6 +42,51 @@ public sealed partial class Stage : Widget
             Render(canvas);
         });
         canvas.RestoreToCount(saved);
+        Resources.Store.Rasters.EndFrame();
+    }
+
+    /// <summary>
+    /// Lays out and draws a frame on a canvas whose matrix maps the stage to the device. When the canvas still holds
+    /// the frame that this drew last, only the pixels where something changed are cleared and drawn again.
+    /// </summary>
+    /// <remarks>On the processor, filling pixels is most of a frame's cost, and most of a frame is as it was.</remarks>
+    public void PaintOver(SKCanvas canvas, SKColor background, bool holdsLastFrame)
+    {
+        var toDevice = canvas.TotalMatrix;
+        IReadOnlyList<SKRectI>? changed = null;
+        Runtime.Guard(() =>
+        {
+            LayOut();
+            changed = changes.Trace(this, toDevice);
+        });
+        if (!holdsLastFrame || changed is null)
+        {
+            changed = [canvas.DeviceClipBounds];
+        }
+
+        var failed = false;
+        foreach (var area in changed)
+        {
+            var saved = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(area);
+            canvas.Clear(background);
+            canvas.SetMatrix(toDevice);
+            failed = true;
+            Runtime.Guard(() =>
+            {
+                Render(canvas);
+                failed = false;
+            });
+            canvas.RestoreToCount(saved);
+        }
+
+        if (failed)
+        {
+            // What a failed widget left half drawn must not be kept.
+            changes.Forget();
+        }
+
         Resources.Store.Rasters.EndFrame();
     }
 
