@@ -12,12 +12,13 @@ internal sealed class ChangeTracker
     private const int Bleed = 1;
 
     // Beyond this many changes, one box round them all is drawn again rather than sorting them out.
-    private const int Scattered = 32;
+    private const int Scattered = 64;
 
     // Each area is a pass over the tree, so neighbours are joined until there are this few.
     private const int MostAreas = 3;
 
     private readonly List<SKRectI> areas = [];
+    private readonly List<SKRectI> parts = [];
     private List<Widget> traced = [];
     private List<Widget> tracing = [];
 
@@ -25,9 +26,12 @@ internal sealed class ChangeTracker
     private int frame = 1;
 
     /// <summary>
-    /// Returns the rectangles of the device that changed since the last call, for a tree laid out as it is now. They
-    /// are rectangles and not a region, since under a region's clip the smoothing of edges comes out a shade different.
+    /// Returns the rectangles of the device that changed since the last call, for a tree laid out as it is now.
     /// </summary>
+    /// <remarks>
+    /// Where a rectangle cuts through a curve, the curve's smoothed edge can come out a few levels of colour off the
+    /// edge drawn whole, since Skia picks its way of smoothing by what the clip leaves of a shape.
+    /// </remarks>
     public IReadOnlyList<SKRectI> Trace(Widget root, SKMatrix toDevice)
     {
         frame++;
@@ -99,9 +103,23 @@ internal sealed class ChangeTracker
         var opacity = parentOpacity * widget.Opacity;
         var toDevice = parentToDevice.PreConcat(widget.ToParent);
         var area = SKRectI.Inflate(SKRectI.Ceiling(toDevice.MapRect(widget.Reach), outwards: true), Bleed, Bleed);
-        var look = widget.Look() is { } own ? Digest(own, toDevice, opacity, order) : (int?)null;
+        var own = widget.Look();
+        var look = Digest(own ?? 0, toDevice, opacity, order);
         var wasShown = widget.TracedFrame == frame - 1;
-        if (!wasShown || look is null || look != widget.TracedLook || area != widget.TracedArea)
+        var isAsBefore = wasShown && look == widget.TracedLook && area == widget.TracedArea;
+        if (own is null)
+        {
+            // What changes in every frame may know which parts of it did.
+            isAsBefore &= widget.AddChanges(toDevice, parts);
+            if (isAsBefore)
+            {
+                areas.AddRange(parts);
+            }
+
+            parts.Clear();
+        }
+
+        if (!isAsBefore)
         {
             if (wasShown)
             {
@@ -111,7 +129,7 @@ internal sealed class ChangeTracker
             areas.Add(area);
         }
 
-        (widget.TracedFrame, widget.TracedArea, widget.TracedLook) = (frame, area, look ?? 0);
+        (widget.TracedFrame, widget.TracedArea, widget.TracedLook) = (frame, area, look);
         tracing.Add(widget);
         var children = widget.Shown;
         for (var i = 0; i < children.Count; i++)

@@ -36,6 +36,12 @@ public partial class Widget
         return true;
     }
 
+    /// <summary>
+    /// For a widget whose look is not described, adds the areas of the device that may differ from the frame traced
+    /// before and returns true; returns false when any of it may. It is called at every trace, placed as in the last.
+    /// </summary>
+    protected internal virtual bool AddChanges(SKMatrix toDevice, List<SKRectI> changed) => false;
+
     /// <summary>The digest of the widget's look, or null when it may change in every frame.</summary>
     internal int? Look()
     {

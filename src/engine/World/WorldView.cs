@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Qingya.Engine;
 
 /// <summary>Shows a world through a camera, sorted by depth, between the layers of a landscape.</summary>
-public sealed class WorldView : Widget
+public sealed partial class WorldView : Widget
 {
     private readonly Node world;
     private readonly Camera camera;
@@ -13,6 +13,9 @@ public sealed class WorldView : Widget
     // The layers behind the figures and the one in front of them, each made one picture for a view of the camera.
     private readonly Backdrop behind = new();
     private readonly Backdrop inFront = new();
+
+    // The things as the last trace drew them.
+    private Recorded? traced;
 
     public WorldView(Node world, Camera camera)
     {
@@ -50,6 +53,65 @@ public sealed class WorldView : Widget
 
     protected override void Draw(SKCanvas canvas)
     {
+        // The trace of this frame has already drawn the world's things, and they are only copied now.
+        var frame = traced is { } recorded && recorded.IsFor(Time.FrameCount, canvas.TotalMatrix) ? recorded : null;
+        var scene = frame?.Scene ?? Arrange();
+        var marks = scene.Things[WorldLayer.Backdrop];
+        behind.Draw(canvas, Box, scene.Backdrop, Landscape is null && !marks.Any() ? null : behindCanvas =>
+        {
+            Landscape?.DrawBehind(behindCanvas, Box, scene.Turn);
+            scene.Draw(behindCanvas, marks);
+        });
+        DrawLayer(canvas, frame, scene, WorldLayer.Figures);
+        inFront.Draw(canvas, Box, scene.View, Landscape is null ? null : frontCanvas =>
+            Landscape.DrawInFront(frontCanvas, Box, scene.Turn));
+        DrawLayer(canvas, frame, scene, WorldLayer.Overlay);
+    }
+
+    /// <summary>
+    /// Draws the world's things for this frame, each on a picture of its own, and adds where they lay in the last
+    /// frame and where they lie in this one: the landscape around them is as it was, unless the camera moved.
+    /// </summary>
+    protected internal override bool AddChanges(SKMatrix toDevice, List<SKRectI> changed)
+    {
+        var before = traced;
+        var scene = Arrange();
+        traced = Recorded.Draw(scene, Time.FrameCount, toDevice, SKRectI.Ceiling(toDevice.MapRect(Box), outwards: true));
+        var found = before is not null && (before.Scene.View, before.Scene.Backdrop) == (scene.View, scene.Backdrop);
+        if (found)
+        {
+            changed.AddRange(before!.Areas);
+            changed.AddRange(traced.Areas);
+        }
+
+        before?.Dispose();
+        return found;
+    }
+
+    protected override void OnDestroy()
+    {
+        behind.Dispose();
+        inFront.Dispose();
+        traced?.Dispose();
+        traced = null;
+        base.OnDestroy();
+    }
+
+    private static void DrawLayer(SKCanvas canvas, Recorded? frame, Scene scene, WorldLayer layer)
+    {
+        if (frame is null)
+        {
+            scene.Draw(canvas, scene.Things[layer]);
+        }
+        else
+        {
+            frame.Play(canvas, layer);
+        }
+    }
+
+    /// <summary>What is drawn this frame, in drawing order, and the digests of all that the backdrops show.</summary>
+    private Scene Arrange()
+    {
         var things = world.Descendants<IWorldDrawable>()
             .Where(thing => thing is Node { IsActiveInTree: true })
             .OrderBy(thing => thing.Layer)
@@ -63,138 +125,86 @@ public sealed class WorldView : Widget
 
         // A camera that looks along -z is at rest.
         var turn = (camera.Yaw + 180) / 360;
-        var marks = things[WorldLayer.Backdrop];
         var view = HashCode.Combine(Landscape, turn, camera.Position, camera.Forward, camera.FocalLength, Focus, Box);
-        var backdrop = marks.Aggregate(view, (digest, mark) => HashCode.Combine(digest, mark, mark.Position));
-        behind.Draw(canvas, Box, backdrop, Landscape is null && !marks.Any() ? null : behindCanvas =>
-        {
-            Landscape?.DrawBehind(behindCanvas, Box, turn);
-            DrawAll(behindCanvas, marks);
-        });
-        DrawAll(canvas, things[WorldLayer.Figures]);
-        inFront.Draw(canvas, Box, view, Landscape is null ? null : frontCanvas => Landscape.DrawInFront(frontCanvas, Box, turn));
-        DrawAll(canvas, things[WorldLayer.Overlay]);
+        var backdrop = things[WorldLayer.Backdrop]
+            .Aggregate(view, (digest, mark) => HashCode.Combine(digest, mark, mark.Position));
+        return new Scene(things, camera, Focus, Box, turn, view, backdrop);
     }
 
-    protected override void OnDestroy()
+    /// <summary>The things of a frame, in drawing order, and digests of what each backdrop shows.</summary>
+    private sealed record Scene(
+        ILookup<WorldLayer, IWorldDrawable> Things,
+        Camera Camera,
+        SKPoint Focus,
+        SKRect Box,
+        float Turn,
+        int View,
+        int Backdrop)
     {
-        behind.Dispose();
-        inFront.Dispose();
-        base.OnDestroy();
-    }
-
-    private void DrawAll(SKCanvas canvas, IEnumerable<IWorldDrawable> things)
-    {
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(Focus);
-        foreach (var thing in things)
+        public void Draw(SKCanvas canvas, IEnumerable<IWorldDrawable> things)
         {
-            thing.Draw(canvas, camera);
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate(Focus);
+            foreach (var thing in things)
+            {
+                thing.Draw(canvas, Camera);
+            }
         }
     }
 
-    /// <summary>
-    /// What the view shows behind or in front of the figures, painted once for each view of the camera and copied after
-    /// that, since on the processor the landscape's layers cost several times what one copy does. Only the rows that
-    /// hold paint are kept. A graphics card draws it directly.
-    /// </summary>
-    private sealed class Backdrop : IDisposable
+    /// <summary>The things of one frame, each drawn on a picture that knows where its paint lies on the device.</summary>
+    private sealed class Recorded(Scene scene, long frame, SKMatrix toDevice, (WorldLayer, SKPicture)[] pictures)
+        : IDisposable
     {
-        private SKImage? image;
-        private SKPointI at;
-        private (int View, SKMatrix Matrix) paintedFor;
+        // Antialiased edges may fall a pixel outside what a picture's drawing covers.
+        private const int Bleed = 1;
 
-        /// <param name="box">The view's box, which the painting is cut to.</param>
-        /// <param name="view">A digest of everything that the painting depends on besides the canvas's matrix.</param>
-        /// <param name="paint">Paints it in the view's coordinates, or none when there is nothing to show.</param>
-        public void Draw(SKCanvas canvas, SKRect box, int view, Action<SKCanvas>? paint)
+        private static readonly WorldLayer[] recorded = [WorldLayer.Figures, WorldLayer.Overlay];
+
+        public Scene Scene => scene;
+
+        /// <summary>Where each picture paints, on the device.</summary>
+        public SKRectI[] Areas { get; } = [.. pictures.Select(picture => Area(picture.Item2))];
+
+        public static Recorded Draw(Scene scene, long frame, SKMatrix toDevice, SKRectI device)
         {
-            var matrix = canvas.TotalMatrix;
-            if (paint is null)
+            var pictures = recorded.SelectMany(layer => scene.Things[layer].Select(thing =>
             {
-                return;
-            }
+                // The bounding tree makes the picture measure where each of its drawings paints.
+                using var recorder = new SKPictureRecorder();
+                var canvas = recorder.BeginRecording(device, useRTree: true);
+                canvas.SetMatrix(toDevice);
+                canvas.ClipRect(scene.Box);
+                scene.Draw(canvas, [thing]);
+                return (layer, recorder.EndRecording());
+            }));
+            return new Recorded(scene, frame, toDevice, [.. pictures]);
+        }
 
-            if (canvas.Context is not null || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
-            {
-                paint(canvas);
-                return;
-            }
+        public bool IsFor(long frameCount, SKMatrix matrix) => frameCount == frame && matrix == toDevice;
 
-            if (paintedFor != (view, matrix))
+        public void Play(SKCanvas canvas, WorldLayer layer)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.ResetMatrix();
+            foreach (var (drawn, picture) in pictures)
             {
-                Repaint(box, matrix, paint);
-                paintedFor = (view, matrix);
-            }
-
-            if (image is not null)
-            {
-                canvas.Save();
-                canvas.ResetMatrix();
-                canvas.DrawImage(image, at.X, at.Y, SKSamplingOptions.Default);
-                canvas.Restore();
+                if (drawn == layer)
+                {
+                    canvas.DrawPicture(picture);
+                }
             }
         }
 
         public void Dispose()
         {
-            image?.Dispose();
-            image = null;
-        }
-
-        private void Repaint(SKRect box, SKMatrix matrix, Action<SKCanvas> paint)
-        {
-            Dispose();
-            var device = SKRectI.Ceiling(matrix.MapRect(box), outwards: true);
-            using var bitmap = new SKBitmap(new SKImageInfo(device.Width, device.Height));
-            using (var painting = new SKCanvas(bitmap))
+            foreach (var (_, picture) in pictures)
             {
-                painting.Clear();
-                painting.Translate(-device.Left, -device.Top);
-                painting.Concat(matrix);
-                painting.ClipRect(box);
-                paint(painting);
-            }
-
-            var (top, bottom) = PaintedRows(bitmap);
-            if (top < bottom)
-            {
-                using var rows = new SKBitmap();
-                bitmap.ExtractSubset(rows, new SKRectI(0, top, device.Width, bottom));
-                image = SKImage.FromBitmap(rows);
-                at = new SKPointI(device.Left, device.Top + top);
+                picture.Dispose();
             }
         }
 
-        private static (int Top, int Bottom) PaintedRows(SKBitmap bitmap)
-        {
-            var top = 0;
-            while (top < bitmap.Height && !IsPainted(bitmap, top))
-            {
-                top++;
-            }
-
-            var bottom = bitmap.Height;
-            while (bottom > top && !IsPainted(bitmap, bottom - 1))
-            {
-                bottom--;
-            }
-
-            return (top, bottom);
-        }
-
-        private static bool IsPainted(SKBitmap bitmap, int row)
-        {
-            var line = bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, bitmap.Width * 4);
-            for (var alpha = 3; alpha < line.Length; alpha += 4)
-            {
-                if (line[alpha] != 0)
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
+        private static SKRectI Area(SKPicture picture) =>
+            SKRectI.Inflate(SKRectI.Ceiling(picture.CullRect, outwards: true), Bleed, Bleed);
     }
 }
