@@ -38,7 +38,12 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
             }
 
             bench?.AfterFrame(drawn);
-            askedToClose |= pacer.WaitForNextFrame(input.Handle);
+
+            // Not "|=": that would read the flag before the wait and write it back after, losing a signal meanwhile.
+            if (pacer.WaitForNextFrame(input.Handle))
+            {
+                askedToClose = true;
+            }
         }
 
         closing();

@@ -37,6 +37,34 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public void Missed_passwords_make_the_next_tries_from_that_address_wait_ever_longer()
+    {
+        Options = Options with { Secrets = new SharedSecrets { LoginPassword = "555" } };
+        bool LogsIn(string account, string password) =>
+            (bool)Stranger().Ask("Login", account, password)["LoginCallback"][0]!;
+        void Wait(double seconds) => Pass(seconds / 3600);
+
+        foreach (var guess in Enumerable.Range(100, LoginThrottle.FreeMisses))
+        {
+            Assert.False(LogsIn($"new{guess}", $"{guess}"));
+        }
+
+        Assert.False(LogsIn("bob", "555"));
+        Wait(1);
+        Assert.True(LogsIn("bob", "555"));
+
+        // Passing with an account does not forgive the address, and each further miss doubles the wait.
+        Assert.False(LogsIn("new1", "000"));
+        Wait(1.5);
+        Assert.False(LogsIn("bob", "555"));
+        Wait(0.5);
+        Assert.True(LogsIn("bob", "555"));
+
+        Wait(LoginThrottle.LongestWait.TotalSeconds * 3);
+        Assert.True(LogsIn("cat", "555"));
+    }
+
+    [Fact]
     public void No_file_holds_a_login_a_password_or_a_passphrase()
     {
         var peer = Stranger();

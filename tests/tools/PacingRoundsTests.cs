@@ -40,4 +40,27 @@ public sealed class PacingRoundsTests
         Assert.True(journal.HasUsed("letter game"));
         Assert.InRange(journal.PlayedSeconds - 3600, 20, 180);
     }
+
+    [Fact]
+    public void The_summary_counts_only_the_open_systems_and_says_why_each_one_was_left_unused()
+    {
+        using var game = TestGame.NewCharacter().AtLevel(20);
+        var journal = new PacingJournal();
+        foreach (var (system, level) in new[] { ("forge", 1), ("tower", 11), ("rebirth", 80), ("stories", 1), ("egg hatched", 1) })
+        {
+            journal.Knows(system, level);
+        }
+
+        // A system whose gate has shut again after a use was open all the same.
+        journal.Used("forge");
+        journal.Used("egg hatched");
+        journal.Shut("egg hatched", "none held");
+        journal.Shut("stories", "nothing has unlocked a story");
+        journal.Unmoved("tower", "次数不足");
+        journal.Snapshot("day 1", game);
+
+        var summary = journal.Summary().ToList();
+        Assert.Contains("systems used: 2 of the 3 open; not used: tower (次数不足)", summary);
+        Assert.Contains("not open yet: stories (nothing has unlocked a story)", summary);
+    }
 }

@@ -2,7 +2,7 @@ using Qingya.Tool;
 
 namespace Qingya.Tests.Tools;
 
-/// <summary>The first sitting of a new character, played by the pacing bot, against the pace that the rows aim at.</summary>
+/// <summary>The pacing bot: a new character's first sitting against the pace that the rows aim at, and its choices.</summary>
 public sealed class PacingTests
 {
     [Theory]
@@ -18,5 +18,29 @@ public sealed class PacingTests
         Assert.True(early is { Level: > 1, PiecesWorn: > 0, PetsFighting: > 0 }, $"After two minutes: {early}");
         Assert.True(sitting.Level is >= 11 and <= 20, $"After the sitting: {sitting}");
         Assert.True(sitting is { MartialSkillsInUse: > 0, BossesBeaten: >= 3, BossesLost: >= 1 }, $"{sitting}");
+    }
+
+    [Fact]
+    public void A_bot_with_soul_stones_gathers_a_set_in_place_of_better_pieces_and_enters_it_in_the_codex()
+    {
+        using var game = TestGame.NewCharacter().AtLevel(10);
+        var forge = game.Get<NewEquipManager>();
+        var stone = Cfg.Instance.Bag.DataList.First(item => item.Type == (int)ItemType.TaoZhuang);
+        game.Give(BagItemType.灵石, 100_000_000).Give(forge.LevelRow.CostItem[1], 100_000).Give(stone.Id, 80);
+
+        // A kit rolled at the top of every range, which set pieces seldom beat on their figures alone.
+        for (var pos = 0; pos < NewEquipManager.Positions; pos++)
+        {
+            var piece = forge.CreateEquip();
+            piece.m_pos = pos;
+            (piece.insvala, piece.insvalb, piece.insvalc) = (piece.maxA, piece.maxB, piece.maxC);
+            forge.ReplaceEquip(piece);
+        }
+
+        var journal = new PacingJournal();
+        new PacingBot(game, journal).Play(TimeSpan.FromMinutes(2));
+
+        Assert.NotEmpty(forge.m_tzTuJian);
+        Assert.True(journal.HasUsed("set codex"));
     }
 }

@@ -39,12 +39,15 @@ public sealed class PacingBot
     private int mainStage;
     private int retreatSeconds;
 
+    // The soul stone of the highest grade held so far: its sets are the ones worth gathering.
+    private BagCfg? bestStone;
+
     public PacingBot(TestGame game, PacingJournal journal)
     {
         (this.game, this.journal) = (game, journal);
         routines = new PacingRoutines(game, journal);
         routines.Register();
-        foreach (var (system, level) in knownSystems)
+        foreach (var (system, level) in knownSystems.Concat(usedKinds.Select(kind => (UseName(kind), 1))))
         {
             journal.Knows(system, level);
         }
@@ -301,11 +304,18 @@ public sealed class PacingBot
 
     private void UseItems()
     {
+        // A kind of item is a system open to the bot only while it holds one that it can use.
+        var usable = new HashSet<string>();
         foreach (var (id, unit) in Bag.m_bag.Where(entry => entry.Value.m_curNum > 0).ToList())
         {
-            if (Cfg.Instance.Bag.GetOrDefault(id) is not { } item || !IsWorthUsing(item))
+            if (Cfg.Instance.Bag.GetOrDefault(id) is not { } item || !usedKinds.Contains((ItemType)item.Type))
             {
                 continue;
+            }
+
+            if (item.Type != (int)ItemType.Merge || unit.m_curNum >= item.Value2)
+            {
+                usable.Add(UseName((ItemType)item.Type));
             }
 
             var once = item.Type is (int)ItemType.PetEgg or (int)ItemType.SpeicPetEgg;
@@ -314,13 +324,32 @@ public sealed class PacingBot
             {
                 journal.Used(UseName((ItemType)item.Type), item.Name);
             }
+            else
+            {
+                journal.Unmoved(UseName((ItemType)item.Type), $"{item.Name} refused");
+            }
+        }
+
+        foreach (var name in usedKinds.Select(UseName).Distinct())
+        {
+            if (usable.Contains(name))
+            {
+                journal.Opened(name);
+            }
+            else
+            {
+                journal.Shut(name, name == UseName(ItemType.Merge) ? "never enough shards for a whole" : "none held");
+            }
         }
     }
 
-    private static bool IsWorthUsing(BagCfg item) => (ItemType)item.Type is ItemType.SkillBook_wuji
-        or ItemType.SkillBook_ShenTong or ItemType.XinFa or ItemType.QiLu or ItemType.DANYAO
-        or ItemType.DanFang or ItemType.YaoQianShu or ItemType.PetEgg or ItemType.SpeicPetEgg or ItemType.GuoShi
-        or ItemType.Merge or ItemType.ShouLan or ItemType.LingTi or ItemType.ZhenYao;
+    // The kinds of item that a player uses as they come.
+    private static readonly ItemType[] usedKinds =
+    [
+        ItemType.SkillBook_wuji, ItemType.SkillBook_ShenTong, ItemType.XinFa, ItemType.QiLu, ItemType.DANYAO,
+        ItemType.DanFang, ItemType.YaoQianShu, ItemType.PetEgg, ItemType.SpeicPetEgg, ItemType.GuoShi, ItemType.Merge,
+        ItemType.ShouLan, ItemType.LingTi, ItemType.ZhenYao,
+    ];
 
     private static string UseName(ItemType kind) => kind switch
     {
@@ -379,24 +408,18 @@ public sealed class PacingBot
     private void ForgeAndWear()
     {
         var forge = game.Get<NewEquipManager>();
-
-        // A soul stone in the bag goes into the forge, so that pieces come as parts of a set.
-        if (forge.m_curUseHunShi <= 0 && Bag.m_bag.FirstOrDefault(entry => entry.Value.m_curNum > 0
-            && Cfg.Instance.Bag.GetOrDefault(entry.Key)?.Type == (int)ItemType.TaoZhuang).Key is > 0 and var stone)
-        {
-            forge.m_curUseHunShi = stone;
-            journal.Used("soul stone in the forge");
-        }
-
         for (var tries = 0; tries < 20 && CanAffordForging(forge); tries++)
         {
+            var gathered = GatheredSet(forge);
+            ChooseSoulStone(forge, gathered);
+            ChooseFurnace(forge);
             if (forge.Forge() is not { } piece)
             {
                 return;
             }
 
             journal.Used("forge");
-            if (forge.GetEquipUnitByPos(piece.m_pos) is not { } worn || Worth(piece) > Worth(worn))
+            if (IsBetter(piece, forge.GetEquipUnitByPos(piece.m_pos), gathered))
             {
                 forge.Keep(piece);
                 journal.Used("forged piece worn");
@@ -405,7 +428,89 @@ public sealed class PacingBot
             {
                 NewEquipManager.Discard();
             }
+
+            // A set worn whole goes into the codex at once, where it stays when its pieces come off.
+            if (forge.GetIsJiHuoId() is > 0 and var whole && !forge.m_tzTuJian.Contains(whole))
+            {
+                routines.Run("set codex");
+            }
         }
+    }
+
+    /// <summary>
+    /// The set that the bot gathers: of those not yet in the codex that the best soul stone it has held forges, the one
+    /// it wears most of, the smallest first; once all of those are in, any other that it wears or can forge. None when it
+    /// has neither.
+    /// </summary>
+    private int? GatheredSet(NewEquipManager forge)
+    {
+        var held = SoulStones().ToList();
+        if (held.LastOrDefault() is { } best && best.Id > (bestStone?.Id ?? 0))
+        {
+            bestStone = best;
+        }
+
+        var forgeable = held.SelectMany(stone => stone.Value3).ToHashSet();
+        var open = Cfg.Instance.TaoZhuang.DataList.Where(set => !forge.m_tzTuJian.Contains(set.Id)).ToList();
+        var newest = open.Where(set => bestStone?.Value3.Contains(set.Id) == true).ToList();
+        return (newest.Count > 0 ? newest : open.Where(set => forge.GetTaoZhuangNum(set.Id) > 0 || forgeable.Contains(set.Id)))
+            .OrderByDescending(set => forge.GetTaoZhuangNum(set.Id))
+            .ThenBy(set => set.BNum)
+            .Select(set => (int?)set.Id)
+            .FirstOrDefault();
+    }
+
+    // The stone that forges the gathered set goes into the forge; without one, the best stone, since a piece of a set is
+    // never worse than a piece of none.
+    private void ChooseSoulStone(NewEquipManager forge, int? gathered)
+    {
+        var stones = SoulStones().ToList();
+        var stone = stones.FirstOrDefault(stone => gathered is { } set && stone.Value3.Contains(set)) ?? stones.LastOrDefault();
+        if (stone is not null && forge.m_curUseHunShi != stone.Id)
+        {
+            forge.m_curUseHunShi = stone.Id;
+            journal.Used("soul stone in the forge", stone.Name);
+        }
+    }
+
+    // The furnace of the highest bonus that has uses left burns the next piece.
+    private void ChooseFurnace(NewEquipManager forge)
+    {
+        var best = forge.m_luzi.Where(entry => entry.Value > 0 || entry.Key == NewEquipManager.BasicFurnace)
+            .Select(entry => Cfg.Instance.QiLu.Get(entry.Key))
+            .Append(forge.Furnace)
+            .MaxBy(furnace => furnace.Ins)!;
+        if (best.Id != forge.m_curLuZi)
+        {
+            forge.m_curLuZi = best.Id;
+            journal.Used("furnace chosen", best.Name);
+        }
+    }
+
+    private IEnumerable<BagCfg> SoulStones() => Bag.m_bag
+        .Where(entry => entry.Value.m_curNum > 0)
+        .Select(entry => Cfg.Instance.Bag.GetOrDefault(entry.Key))
+        .OfType<BagCfg>()
+        .Where(item => item.Type == (int)ItemType.TaoZhuang)
+        .OrderBy(item => item.Id);
+
+    // A piece of the gathered set may cost a quarter of the worth of the piece that it replaces, and a worn one is
+    // given up only for a piece worth a third more. Four such pieces give up at most a sixth of the gear's worth, which
+    // is only a part of the character's figures, while the set's two bonuses add a tenth or more to them, and the set
+    // goes into the codex.
+    private const double SetTolerance = 0.75;
+
+    private static bool IsBetter(NewEquipUnit piece, NewEquipUnit? worn, int? gathered)
+    {
+        if (worn is null)
+        {
+            return true;
+        }
+
+        var (joins, leaves) = (piece.taozhuangId == gathered, worn.taozhuangId == gathered);
+        return joins == leaves ? Worth(piece) > Worth(worn)
+            : joins ? Worth(piece) >= Worth(worn) * SetTolerance
+            : Worth(piece) * SetTolerance > Worth(worn);
     }
 
     private bool CanAffordForging(NewEquipManager forge) => CanSpare(forge.LevelRow.CostItem, forge.LevelRow.CostNum);

@@ -10,6 +10,7 @@ public sealed class PacingJournal(TextWriter? output = null)
     private readonly Dictionary<string, int> gates = [];
     private readonly List<string> stalledDays = [];
     private readonly Dictionary<string, string> lastWords = [];
+    private readonly Dictionary<string, string> shut = [];
 
     /// <summary>Seconds of play so far, over every sitting.</summary>
     public double PlayedSeconds { get; set; }
@@ -29,9 +30,20 @@ public sealed class PacingJournal(TextWriter? output = null)
 
     public bool HasUsed(string system) => firsts.ContainsKey(system);
 
+    /// <summary>Notes that a system's gate, beyond its realm, is still closed, and why.</summary>
+    public void Shut(string system, string why) => shut[system] = why;
+
+    /// <summary>Notes that a system's gate has opened.</summary>
+    public void Opened(string system) => shut.Remove(system);
+
     /// <summary>The systems known to be open at a level that have not been used.</summary>
     public IEnumerable<string> UnusedAt(int level) =>
-        gates.Where(gate => gate.Value <= level && !firsts.ContainsKey(gate.Key)).Select(gate => gate.Key).Order();
+        OpenAt(level).Where(system => !firsts.ContainsKey(system)).Order();
+
+    // A system that has been used was open, whatever its gate says now.
+    private IEnumerable<string> OpenAt(int level) => gates
+        .Where(gate => gate.Value <= level && (firsts.ContainsKey(gate.Key) || !shut.ContainsKey(gate.Key)))
+        .Select(gate => gate.Key);
 
     /// <summary>The measures of the pacing table, one line each.</summary>
     public IEnumerable<string> Summary()
@@ -54,7 +66,7 @@ public sealed class PacingJournal(TextWriter? output = null)
         {
             if (At($"day {day}") is { } mark)
             {
-                yield return $"by day {day}: level {mark.Level}, stage {mark.Stage}, rebirths {mark.Rebirths}";
+                yield return $"by day {day}: level {mark.Level}, stage {mark.Stage}, rebirths {mark.Rebirths}, sets in the codex {mark.SetsInCodex}";
             }
         }
 
@@ -62,9 +74,15 @@ public sealed class PacingJournal(TextWriter? output = null)
         {
             var level = Snapshots[^1].Level;
             var unused = UnusedAt(level).ToList();
-            var open = gates.Count(gate => gate.Value <= level);
+            var open = OpenAt(level).Count();
             yield return $"systems used: {open - unused.Count} of the {open} open" +
                 (unused.Count > 0 ? $"; not used: {string.Join(", ", unused.Select(Why))}" : "");
+            var closed = shut.Where(entry => !firsts.ContainsKey(entry.Key)).Select(entry => $"{entry.Key} ({entry.Value})").Order().ToList();
+            if (closed.Count > 0)
+            {
+                yield return $"not open yet: {string.Join(", ", closed)}";
+            }
+
             yield return $"left out, as they need payment or other players: {string.Join(", ", LeftOut)}";
             yield return stalledDays.Count == 0
                 ? "every day gained a level or a stage"
@@ -72,7 +90,7 @@ public sealed class PacingJournal(TextWriter? output = null)
         }
     }
 
-    private string Why(string system) => lastWords.TryGetValue(system, out var words) ? $"{system} ({words})" : system;
+    private string Why(string system) => $"{system} ({lastWords.GetValueOrDefault(system, "never tried")})";
 
     /// <summary>Notes a system's use, and prints it the first time.</summary>
     public void Used(string system, string detail = "")
@@ -121,6 +139,7 @@ public sealed class PacingJournal(TextWriter? output = null)
         int BossesBeaten,
         int BossesLost,
         int Rebirths,
+        int SetsInCodex,
         int SystemsUsed)
     {
         public static Mark Of(string label, TestGame game, PacingJournal journal)
@@ -138,12 +157,13 @@ public sealed class PacingJournal(TextWriter? output = null)
                 journal.BossesBeaten,
                 journal.BossesLost,
                 game.Get<ZhuanShengMgr>().m_curLv - 1,
+                game.Get<NewEquipManager>().m_tzTuJian.Count,
                 journal.firsts.Count);
         }
 
         public override string ToString() =>
             $"{Label,-14} level {Level,4} ({Util.GetLvNameByLv(Level)})  stage {Stage,3}  power {Power,10}  " +
             $"sea {SeaLevel,2}  worn {PiecesWorn}  pets {PetsFighting}  skills {MartialSkillsInUse}  " +
-            $"bosses {BossesBeaten} won {BossesLost} lost  rebirths {Rebirths}  systems {SystemsUsed}";
+            $"bosses {BossesBeaten} won {BossesLost} lost  rebirths {Rebirths}  codex {SetsInCodex}  systems {SystemsUsed}";
     }
 }

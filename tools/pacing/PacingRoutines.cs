@@ -14,6 +14,7 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
     private const int EngravingLevel = 31;
     private const int SecretRealmLevel = 31;
     private const int SecretRealmTries = 3;
+    private const int LairTries = 3;
     private const int WheelLevel = 51;
     private const int CampBossLevel = 21;
     private const int LawLevel = 45;
@@ -21,7 +22,10 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
     private const int FormationLevel = 51;
     private const int RebirthLevel = 80;
     private const int GardenExchange = 1;
+    private const int BookExchange = 2;
     private const int MysteryShop = 3;
+    private const int TokenExchange = 4;
+    private const int ImmortalShop = 5;
     private const int FirstSittingSeconds = 30 * 60;
     private const int PillsTab = 3;
 
@@ -30,6 +34,9 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
 
     private readonly Queue<Routine> due = [];
     private readonly HashSet<string> failed = [];
+
+    // Why the round being made changed nothing, when the screen does not say it.
+    private string? reason;
 
     private int Level => game.Player.m_curIv;
 
@@ -62,32 +69,49 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
                 continue;
             }
 
-            try
+            // A round whose gate the game has not opened is no round owed.
+            if (routine.Shut?.Invoke() is { } shut)
             {
-                var toasts = game.Toasts.Count;
-                if (routine.Act())
-                {
-                    journal.Used(routine.System);
-                }
-                else
-                {
-                    journal.Unmoved(routine.System, game.Toasts.Skip(toasts).LastOrDefault());
-                }
-            }
-            catch (InvalidOperationException error) when (error.Message.StartsWith("Cannot reach", StringComparison.Ordinal))
-            {
-                // A round that the screens do not offer is reported once, and the bot plays on.
-                if (failed.Add(routine.System))
-                {
-                    journal.Note($"could not {routine.System}: {error.Message}");
-                }
+                journal.Shut(routine.System, shut);
+                continue;
             }
 
-            BackToMain();
+            journal.Opened(routine.System);
+            Run(routine);
             return true;
         }
 
         return false;
+    }
+
+    /// <summary>Makes a round out of turn, as a player does when something has just become possible.</summary>
+    public void Run(string system) => Run(All().First(routine => routine.System == system));
+
+    private void Run(Routine routine)
+    {
+        try
+        {
+            var toasts = game.Toasts.Count;
+            reason = null;
+            if (routine.Act())
+            {
+                journal.Used(routine.System);
+            }
+            else
+            {
+                journal.Unmoved(routine.System, reason ?? game.Toasts.Skip(toasts).LastOrDefault());
+            }
+        }
+        catch (InvalidOperationException error) when (error.Message.StartsWith("Cannot reach", StringComparison.Ordinal))
+        {
+            // A round that the screens do not offer is reported once, and the bot plays on.
+            if (failed.Add(routine.System))
+            {
+                journal.Note($"could not {routine.System}: {error.Message}");
+            }
+        }
+
+        BackToMain();
     }
 
     private IEnumerable<Routine> All()
@@ -100,6 +124,12 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         for (var i = 0; i < SecretRealmTries; i++)
         {
             yield return new("secret realm", SecretRealmLevel, () => true, Fought(() => Open("地图", "历练", "秘境").Try("挑战")));
+        }
+
+        for (var i = 0; i < LairTries; i++)
+        {
+            yield return new("demon king lair", 1, () => ChosenLair() is not null,
+                Fought(() => Open("地图", "妖界", ChosenLair()!.Name).Try("挑战")));
         }
 
         foreach (var dungeon in FuBenManager.WithEntrance)
@@ -123,6 +153,8 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         yield return new("garden", 1, () => true, Watching(Of<BuildManager>, Garden));
         yield return new("alchemy", 1, () => true,
             Watching(Of<NewLianDanManager>, () => Open("地图", "仙城", "炼丹").Try("收取") | Try("选择丹方", "+", "开炉")));
+        yield return new("alchemy room", 1, () => game.Get<DanYaoManager>().HasDanFang(),
+            Raising(() => game.Count(BagItemType.炼丹经验), BrewInTheRoom));
         yield return new("fortune sticks", 1, () => true, Watching(Of<ChouQianManager>, () => Open("地图", "家园", "抽签").Try("求签")));
         yield return new("title", 1, () => true, Watching(Of<ChengJiuManager>, () => Open("地图", "家园", "成就").Try("激活", "佩戴")));
         yield return new("wheel", WheelLevel, () => true, SpinWheel);
@@ -134,24 +166,37 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         yield return new("laws", LawLevel, () => true, Watching(Of<FaZeManager>, () => Open("地图", "家园", "法则").Try("领悟")));
         yield return new("spirit treasures", 1, () => true,
             Watching(() => Of<LingBaoManager>() + Of<ChouKaManager>(), CallASpiritTreasure));
+        yield return new("spirit treasures kept", 1, () => true, Watching(Of<LingBaoManager>, KeepSpiritTreasures));
         yield return new("camp boss", CampBossLevel, () => true, Fought(() => Open("地图", "历练", "首领").Try("挑战")));
         yield return new("endless trial", RebirthLevel, () => game.Get<ZhuanShengMgr>().m_curLv > 1,
             Fought(() => Open("地图", "历练", "无尽").Try("挑战10层")));
         yield return new("endless points", RebirthLevel, () => game.Get<ZhuanShengMgr>().m_curDian > 0,
             Lowering(() => game.Get<ZhuanShengMgr>().m_curDian, () => Open("地图", "历练", "无尽").TryBeside("升级", "node1")));
+        yield return new("glyphs placed", RebirthLevel, () => game.Get<ZhuanShengMgr>().m_shenGeData.Values.Any(count => count > 0),
+            Watching(() => Print(game.Get<ZhuanShengMgr>().m_shenge), PlaceGlyphs));
         yield return new("immortal stele", ImmortalLevel, () => true,
             Lowering(() => game.Count(ItemIds.ImmortalIncome), () => Open("地图", "仙界", "仙道碑").Try("领悟", "确定")));
         yield return new("destiny", 1, () => true, Watching(Of<MingGeManager>, () => Open("修炼", "命格").Try("开启") | Try("改命")));
         yield return new("roots", 1, () => true, Watching(Of<MingGeManager>, Roots));
-        yield return new("exchanges", 1, () => true, () => Exchange(GardenExchange, "地图", "仙城", "药园", "兑换"));
-        yield return new("mystery shop", FormationLevel, () => true, () => Exchange(MysteryShop, "地图", "仙城", "神秘商店"));
+        yield return new("exchanges", 1, () => true, () => Exchange(GardenExchange, _ => true, "地图", "仙城", "药园", "兑换"));
+        yield return new("book exchange", 1, () => true,
+            () => Exchange(BookExchange, IsUnlearnedBook, "地图", "仙城", "药园", "兑换", ExchangeList.ShopNames[BookExchange - 1]));
+        yield return new("token exchange", 1, () => true,
+            () => Exchange(TokenExchange, _ => true, "地图", "仙城", "药园", "兑换", ExchangeList.ShopNames[TokenExchange - 1]));
+        yield return new("immortal shop", ImmortalLevel, () => true,
+            () => Exchange(ImmortalShop, _ => true, "地图", "仙界", "仙道碑", "仙市"));
+        yield return new("mystery shop", FormationLevel, () => true, () => Exchange(MysteryShop, _ => true, "地图", "仙城", "神秘商店"));
         yield return new("retreat", 1, () => journal.SittingOfDay == 1, Fought(() => Open("地图", "历练", RetreatName).Try("进入")));
         yield return new("videos for the token", 1, () => true, Watching(Of<VipManager>, WatchForTheToken));
         yield return new("tempering", ImmortalLevel, () => game.Get<SkillMgr>().m_lingHailv >= SkillMgr.MaxLingHaiLv, Temper);
         yield return new("set codex", 1, () => true,
             Watching(() => Print(game.Get<NewEquipManager>().m_tzTuJian), () => Open("炼器", "图鉴").Try("激活")));
-        yield return new("stories", 1, () => true, ReadAStory);
+        yield return new("stories", 1, () => true, ReadAStory, Shut: () =>
+            Cfg.Instance.XiaoShuo.DataList.SelectMany(author => author.Wupinid).Any(game.Get<XiaoShuoManager>().isUnlockXiaoShuo)
+                ? null : "nothing in the game has unlocked a story");
         yield return new("pet feeding", 1, () => HeldFood() > 0, FeedAPet);
+        yield return new("spirit body fed", 1, () => LingInfoUI.itemS.Any(food => game.Count(food) > 0),
+            Lowering(() => LingInfoUI.itemS.Sum(game.Count), FeedTheSpiritBody));
         yield return new("market", 1, () => true, BuyAtTheMarket);
         foreach (var pool in CardPool.All)
         {
@@ -274,6 +319,17 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
     private bool WasRefused(int toastsBefore) =>
         game.Toasts.Skip(toastsBefore).Any(toast => toast.Contains("不足", StringComparison.Ordinal));
 
+    // Every king guards the shards of one spirit body, and a body takes a pile of them: the keys go to the open lair whose
+    // shards the bag holds most of, the first of them when it holds none, since the first king falls surely.
+    private cfg.item.MapCfg? ChosenLair() => Cfg.Instance.Map.DataList
+        .Where(map => map.Maptype == (int)MapType.Boss && game.Get<BigMapMgr>().IsUnlock(map.Id))
+        .Where(map => map.NeedItem.Select((item, i) => game.Count(item) >= map.NeedNum[i]).All(enough => enough))
+        .OrderByDescending(map => map.ShowrewardId.Select(Cfg.Instance.Reward.GetOrDefault).OfType<cfg.item.RewardCfg>()
+            .SelectMany(hoard => hoard.ItemId1).Where(IsShard).Sum(game.Count))
+        .FirstOrDefault();
+
+    private static bool IsShard(int item) => Cfg.Instance.Bag.GetOrDefault(item) is { Type: (int)ItemType.Merge };
+
     private cfg.item.MapCfg IdleMap => Cfg.Instance.Map.Get(game.Get<MapMgr>().idleMapID);
 
     // Ripe plots are harvested, and every seed held is sown.
@@ -312,14 +368,29 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
 
     private static string RetreatName => Cfg.Instance.Map.Get(MapIds.Cultivation).Name;
 
-    // An exchange takes what the bag has spare; its first offer that the bag can pay is taken.
-    private bool Exchange(int shop, params string[] path)
+    // An exchange takes what the bag has spare; its first wanted offer that the bag can pay is taken.
+    private bool Exchange(int shop, Func<int, bool> wanted, params string[] path)
     {
         var offer = Cfg.Instance.DuiHuan.DataList.FirstOrDefault(row => row.ShopId == shop && row.NeedId.Count > 0
+            && wanted(row.ItemId) && row.LimitBuyLv <= Level && !game.Get<ShopManager>().IsSoldOut(row.Id, row.Limit)
             && row.NeedId.Select((item, i) => item <= 0 || game.Count(item) >= row.NeedNum[i]).All(enough => enough));
-        return offer is not null
-            && Raising(() => game.Count(offer.ItemId), () => Open(path).TryBeside("GetBtn", Cfg.Instance.Bag.Get(offer.ItemId).Name))();
+        if (offer is null)
+        {
+            reason = "the bag pays for no offer that is wanted";
+            return false;
+        }
+
+        return Raising(() => game.Count(offer.ItemId), () => Open(path).TryBeside("GetBtn", Cfg.Instance.Bag.Get(offer.ItemId).Name))();
     }
+
+    // A book is wanted only for a skill not yet learned, since a second copy only salvages.
+    private bool IsUnlearnedBook(int item) => Cfg.Instance.Bag.Get(item) is var book && (ItemType)book.Type switch
+    {
+        ItemType.SkillBook_ShenTong => !game.Get<SkillMgr>().m_shenTong.ContainsKey(book.Value1),
+        ItemType.SkillBook_wuji => !game.Get<SkillMgr>().m_wuJi.ContainsKey(book.Value1),
+        ItemType.XinFa => !game.Get<SkillMgr>().m_xinFa.ContainsKey(book.Value1),
+        _ => true,
+    };
 
     // One video a sitting raises the token, and any reward that it has reached is taken.
     private bool WatchForTheToken()
@@ -395,12 +466,110 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         Open("地图", "家园", "小说");
         if (!game.CanClick("Unlock"))
         {
+            reason = "no story has been found";
             return false;
         }
 
         var screens = OpenScreens;
         game.Click("Unlock");
         return OpenScreens > screens;
+    }
+
+    // Every open slot of the glyph pages takes the highest glyph held; a slot that holds one already keeps it. The
+    // glyph bag stays open over the pages after a placing, so the screen is opened afresh for each.
+    private bool PlaceGlyphs()
+    {
+        var glyphs = game.Get<ZhuanShengMgr>();
+        var open = Cfg.Instance.ShenGeLock.DataList.Index().Where(page => glyphs.m_curLv >= page.Item.NeedLv)
+            .SelectMany(page => Enumerable.Range(0, page.Item.CaoNum).Select(slot => (Page: page.Index, Slot: slot)));
+        foreach (var (page, slot) in open.Where(place => glyphs.GetShenGeByPos(place.Page, place.Slot) <= 0).ToList())
+        {
+            var best = glyphs.m_shenGeData.Where(held => held.Value > 0).Select(held => Cfg.Instance.ShenGe.Get(held.Key))
+                .MaxBy(glyph => glyph.Lv);
+            if (best is null)
+            {
+                break;
+            }
+
+            BackToMain();
+            Open("地图", "家园", "转生", "神格", $"slot{page}-{slot}", $"glyph{best.Id}", "镶嵌");
+        }
+
+        return true;
+    }
+
+    /// <summary>Tiers raised on the equipped spirit treasure in one round at most.</summary>
+    private const int TiersARound = 5;
+
+    // Fragments enough for a treasure assemble it; the treasure of the most stars is equipped, since only the equipped
+    // one grows, and its tiers are raised with its own fragments.
+    private bool KeepSpiritTreasures()
+    {
+        var treasures = game.Get<LingBaoManager>();
+        Open("角色", "灵宝");
+        foreach (var row in Cfg.Instance.LingBao.DataList.Where(row => !treasures.IsGetLingBao(row.Id)
+            && game.Count(row.NeedItem) >= NewLingBaoUI.AssemblyPrice))
+        {
+            TryBeside("merge", row.Name);
+        }
+
+        var best = Cfg.Instance.LingBao.DataList.Where(row => treasures.IsGetLingBao(row.Id))
+            .OrderByDescending(row => row.StarNum).ThenByDescending(row => treasures.GetUnitById(row.Id).m_jie)
+            .FirstOrDefault();
+        if (best is null)
+        {
+            reason = "no treasure has enough fragments";
+            return false;
+        }
+
+        game.Click("equip", beside: best.Name);
+        if (treasures.m_curEquip != best.Id)
+        {
+            Try("装备");
+        }
+
+        var tiers = 0;
+        while (tiers < TiersARound && Try("升阶"))
+        {
+            tiers++;
+        }
+
+        return true;
+    }
+
+    /// <summary>Brews made in the alchemy room in one round at most.</summary>
+    private const int BrewsARound = 10;
+
+    // The room's first recipe is brewed while its herbs last; every brew adds to the room's experience.
+    private bool BrewInTheRoom()
+    {
+        Open("地图", "家园", "丹房");
+        var brews = 0;
+        while (brews < BrewsARound && Try("炼制"))
+        {
+            brews++;
+        }
+
+        return brews > 0;
+    }
+
+    /// <summary>Fruit fed to a spirit body in one round at most, each a click.</summary>
+    private const int FruitARound = 60;
+
+    // The fruit of the enlightenment tree goes to the current spirit body, the richest fruit first.
+    private bool FeedTheSpiritBody()
+    {
+        Open("角色", "灵体", Cfg.Instance.ZhiYe.DataList[game.Player.m_zhiye].Name);
+        var clicks = 0;
+        foreach (var (food, experience) in LingInfoUI.itemS.Zip(LingInfoUI.addNum).Reverse())
+        {
+            for (; clicks < FruitARound && game.Count(food) > 0; clicks++)
+            {
+                game.Click("icon", beside: $"经验+{experience}");
+            }
+        }
+
+        return clicks > 0;
     }
 
     private bool FeedAPet()
@@ -514,5 +683,6 @@ public sealed class PacingRoutines(TestGame game, PacingJournal journal)
         return UIMgr.Instance.OpenScreens.LastOrDefault() is { } top && homeScreens.Contains(top.GetType());
     }
 
-    private sealed record Routine(string System, int Level, Func<bool> IsWanted, Func<bool> Act);
+    /// <summary>A round; <paramref name="Shut"/> tells why its system is not open yet, beyond its realm.</summary>
+    private sealed record Routine(string System, int Level, Func<bool> IsWanted, Func<bool> Act, Func<string?>? Shut = null);
 }

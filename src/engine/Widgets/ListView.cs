@@ -46,8 +46,12 @@ public class ListView<T>(Func<T, Widget> buildCell, int columns = 1) : Scroller
     /// <summary>Scrolls so that the item's line is the first in view, or as near as the list's end allows.</summary>
     public void ScrollTo(int index) => WantedLine = Math.Clamp(index / columns, 0, Math.Max(0, LineCount - 1));
 
-    // A list has no height of its own: it takes what it is given, up to the whole stage.
-    protected override SKSize MeasureContent(float room) => new(room, Stage.DesignHeight);
+    // A list has no height of its own: it takes what it is given, up to the whole stage. An empty one is only as tall
+    // as its note, so that a panel round it need not stand mostly blank.
+    protected override SKSize MeasureContent(float room) =>
+        Items.Count == 0 && Placeholder is { } note
+            ? new(room, note.Measure(room).Height)
+            : new(room, Stage.DesignHeight);
 
     protected override void ArrangeContent(SKRect inner)
     {

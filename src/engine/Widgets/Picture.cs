@@ -45,6 +45,12 @@ public class Picture : Widget
 
     public PictureFit Fit { get; set; }
 
+    /// <summary>
+    /// Where a covering picture is cropped towards, as shares of its width and height: the middle by default, and
+    /// (0.5, 1) keeps its bottom, for a subject that stands on the lower edge.
+    /// </summary>
+    public SKPoint Focus { get; set; } = new(0.5f, 0.5f);
+
     /// <summary>Rounds the corners; <see cref="BoxSkin.Pill"/> makes the picture a circle.</summary>
     public float Radius { get; set; }
 
@@ -106,9 +112,15 @@ public class Picture : Widget
     private SKRect Destination(SKRect box, SKSize natural) => Fit switch
     {
         PictureFit.Contain => box.AspectFit(natural),
-        PictureFit.Cover => box.AspectFill(natural),
+        PictureFit.Cover => Cropped(box, box.AspectFill(natural)),
         _ => box,
     };
+
+    private SKRect Cropped(SKRect box, SKRect filled)
+    {
+        filled.Offset((box.Width - filled.Width) * (Focus.X - 0.5f), (box.Height - filled.Height) * (Focus.Y - 0.5f));
+        return filled;
+    }
 
     private void Clip(SKCanvas canvas, SKRect box)
     {

@@ -34,6 +34,11 @@ public static partial class Kit
     public static ListView<T> ListOf<T>(Func<T, Widget> cell, string whenEmpty, int columns = 1) =>
         new ListView<T>(cell, columns) { Gap = 10, Placeholder = EmptyNote(whenEmpty) }.Grow();
 
+    /// <summary>A list of a few entries, as tall as they are, that scrolls only when its dialog has no more room.</summary>
+    /// <param name="whenEmpty">Says why the list is empty, or how to fill it.</param>
+    public static FewList<T> FewOf<T>(Func<T, Widget> cell, string whenEmpty, int columns = 1) =>
+        new FewList<T>(cell, whenEmpty, columns).Grow();
+
     /// <summary>Empty room that pushes its neighbours apart.</summary>
     public static Widget Spacer() => new Widget().Grow();
 

@@ -27,6 +27,10 @@ public static partial class Kit
             Stack(over).Pad(Spacing).Skinned(new BoxSkin(SKColors.Empty) { Radius = 12, Border = Theme.Trim }))
         .Height(height);
 
+    /// <summary>Crops a banner's picture from the top only, for a subject that stands on its lower edge.</summary>
+    public static Widget KeepingBottom(this Widget banner) =>
+        banner.With(it => it.Descendants<Picture>().First(picture => picture.Name == "subject").Focus = new SKPoint(0.5f, 1));
+
     /// <summary>One of the fight's landscapes as a banner, with anything laid over it.</summary>
     public static Widget SceneBanner(string landscape, float height, params IEnumerable<Widget> over) =>
         Stack(new[] { "sky", "far", "mid", "ground" }.Select(layer => Banner($"场景/{landscape}/{layer}", height)))

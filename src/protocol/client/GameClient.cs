@@ -106,6 +106,28 @@ public sealed partial class GameClient(ClientOptions options) : IDisposable
         while (transferring);
     }
 
+    /// <summary>
+    /// Runs the action in <see cref="Pump"/> after the handlers of the answers to everything sent so far, or once the
+    /// connection is lost; at the next Pump when it is down already.
+    /// </summary>
+    public void AfterReplies(Action action)
+    {
+        var sent = false;
+        WhileConnected(current =>
+        {
+            // Queued on the receiving thread as the answer arrives, so behind the handlers of the answers before it.
+            var waiter = new TaskCompletionSource();
+            waiter.Task.ContinueWith(_ => invocations.Enqueue(action), TaskContinuationOptions.ExecuteSynchronously);
+            SendHeartbeat(current, waiter);
+            sent = true;
+        });
+
+        if (!sent)
+        {
+            invocations.Enqueue(action);
+        }
+    }
+
     private static void RunQueued(ConcurrentQueue<Action> queue)
     {
         for (var left = queue.Count; left > 0 && queue.TryDequeue(out var work); left--)

@@ -62,6 +62,29 @@ internal static class Logins
 
     private static Account? Admit(Turn turn, string login, string password)
     {
+        // A login too long to be one is not remembered for itself: it would only fill the memory.
+        var (throttle, address) = (turn.Shard.Data.Throttle, turn.Caller.Address);
+        var named = login.Length <= MaxCredentialLength ? login : null;
+        if (throttle.MustWait(address, named, turn.Now))
+        {
+            return null;
+        }
+
+        var account = Check(turn, login, password);
+        if (account is null)
+        {
+            throttle.Missed(address, named, turn.Now);
+        }
+        else
+        {
+            throttle.Passed(named);
+        }
+
+        return account;
+    }
+
+    private static Account? Check(Turn turn, string login, string password)
+    {
         if (login.Length is 0 or > MaxCredentialLength || password.Length is 0 or > MaxCredentialLength)
         {
             return null;

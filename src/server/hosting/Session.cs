@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Net;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.Extensions.Logging;
@@ -23,6 +24,9 @@ internal sealed class Session(Shard shard, ConnectionContext connection)
     public int AccountId { get; set; }
 
     public bool IsLoggedIn => AccountId != 0;
+
+    /// <summary>Where the peer connects from, when that is known.</summary>
+    public IPAddress? Address => (connection.RemoteEndPoint as IPEndPoint)?.Address;
 
     public OutgoingTransfers Downloads { get; } = new();
 

@@ -24,6 +24,9 @@ internal sealed class DataFolder : IDisposable
 
     public IReadOnlyList<Shard> Shards { get; }
 
+    /// <summary>Shared by every shard, since each is another door to the same guesser.</summary>
+    public LoginThrottle Throttle { get; } = new();
+
     public Shard? FindShard(int row) => Shards.FirstOrDefault(shard => shard.Row == row);
 
     /// <summary>A file's path. A new folder is its owner's alone, since access to it is the operator's right.</summary>

@@ -282,4 +282,23 @@ public sealed class ActorTests : IDisposable
         Assert.False(y + (Size / 2) > bar.Top && y - (Size / 2) < bar.Bottom, $"a number at {y} covers the bar");
         Assert.True(y + (Size / 2) <= floor, "a number covers the newer one under it");
     }
+
+    [Theory]
+    [InlineData("聊天", 1)]
+    [InlineData("坊市", 1)]
+    [InlineData("天榜", -1)]
+    public void Rising_numbers_step_aside_from_the_menus_over_the_fight(string menu, int away)
+    {
+        game.Stage.LayOut();
+        var caption = game.Stage.Descendants<Label>().Single(label => label.IsActiveInTree && label.PlainText == menu);
+        var box = BattleScene.ToView(caption.StageBox);
+        const float HalfWidth = 40;
+
+        var shift = FightCovers.Sideways(box.MidX, HalfWidth, box.Top - 20, box.Bottom + 20);
+
+        var column = SKRect.Create(box.MidX + shift - HalfWidth, box.Top - 20, 2 * HalfWidth, box.Height + 40);
+        Assert.Equal(away, Math.Sign(shift));
+        Assert.False(column.IntersectsWith(box), $"{column} still covers {menu} at {box}");
+        Assert.Equal(0, FightCovers.Sideways(0, HalfWidth, box.Top - 20, box.Bottom + 20));
+    }
 }

@@ -49,4 +49,21 @@ public sealed class KitTests : BareEngine
         Assert.Equal(45 * 0.25, float.Hypot(radar.mesh[2].X, radar.mesh[2].Y), 0.01);
         Assert.Equal([0, 7, 1], radar.triangles[^3..]);
     }
+
+    [Fact]
+    public void A_tall_dialog_shrinks_round_the_note_of_its_empty_list_and_grows_back_when_it_fills()
+    {
+        ListView<int> list = null!;
+        var dialog = Show(new Modal("器炉", [Banner("炼器/炉窑", 220), list = ListOf<int>(id => Text($"{id}"), "炉火未生")])
+            .Tall(1000, () => list.Items.Count > 0));
+
+        list.SetItems([]);
+        Stage.LayOut();
+        var empty = dialog.Frame.Bounds.Height;
+        list.SetItems([1001]);
+        Stage.LayOut();
+
+        Assert.InRange(empty, 300, 600);
+        Assert.Equal(1000, dialog.Frame.Bounds.Height);
+    }
 }

@@ -25,17 +25,19 @@ public sealed class ServerCurrencyTests
     }
 
     [Fact]
-    public void An_unanswered_charge_gives_way_after_five_seconds_or_a_lost_connection()
+    public void A_refused_charge_gives_way_once_the_server_has_answered_and_never_runs_its_action()
     {
         using var game = TestGame.Online().GiveMoney(50);
         var shop = game.Get<OnlineShopManager>();
         List<string> done = [];
 
         shop.CostItem(51, () => done.Add("too dear"));
-        game.Sync().Run(4.9);
-        Assert.Equal(("资源不足", true), (game.LastToast, shop.IsPaymentPending));
+        Assert.True(shop.IsPaymentPending);
+        game.Sync();
+        Assert.Equal(("资源不足", false), (game.LastToast, shop.IsPaymentPending));
 
-        game.Run(0.2);
+        // A confirmation that arrives now belongs to no charge of ours: it pays for nothing.
+        shop.CostSuccess();
         shop.CostItem(50, () => done.Add("affordable"));
         game.Sync();
         Assert.Equal(["affordable"], done);
@@ -43,6 +45,7 @@ public sealed class ServerCurrencyTests
         shop.CostItem(1, () => done.Add("too dear"));
         game.Server.Stop();
         game.Await(() => !shop.IsPaymentPending);
+        Assert.Equal(["affordable"], done);
     }
 
     [Fact]

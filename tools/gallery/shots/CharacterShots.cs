@@ -14,6 +14,8 @@ public sealed class CharacterShots : IShots
 
         game.Get<OfflineRewardMgr>().Calculate(487);
         gallery.Save(game.Step(), "LiXianUI");
+        game.Click("claimBtn").Get<OfflineRewardMgr>().Calculate(1);
+        gallery.Save(game.Step(), "LiXianUI-short");
     }
 
     private static void Character(Gallery gallery, TestGame game)

@@ -23,6 +23,8 @@ public sealed partial class RoleSceneUI : IWorldDrawable
     private static readonly BoxSkin Friendly = new(0xff8fe08a, 0xff3f9e52) { Radius = BoxSkin.Pill };
     private static readonly BoxSkin Hostile = new(0xfff07a58, 0xffc03824) { Radius = BoxSkin.Pill };
 
+    private readonly List<(FloatingNumber Number, TextLayout Text, float Y)> placed = [];
+
     public WorldLayer Layer => WorldLayer.Overlay;
 
     /// <summary>The mask as the pale end of the bar shows it, which follows a loss with a delay.</summary>
@@ -45,16 +47,35 @@ public sealed partial class RoleSceneUI : IWorldDrawable
             DrawBar(canvas, bar.Value, isEnemy ? Hostile : Friendly);
         }
 
+        if (rising.Count == 0)
+        {
+            return;
+        }
+
         // The newest number is lowest and pushes the older ones up, so that none covers another.
         var start = camera.Project(model.Footing + (Vector3.UnitY * NumberStart)).At;
         var floor = float.PositiveInfinity;
+        var (halfWidth, highest, lowest) = (0f, float.PositiveInfinity, float.NegativeInfinity);
+        placed.Clear();
         for (var i = rising.Count - 1; i >= 0; i--)
         {
             var number = rising[i];
             var size = FontSizeOf(number, isEnemy);
+            var text = new TextLayout(number.Text, size, bold: true);
             var y = HeightOf(number, size, start.Y, floor, bar);
-            DrawNumber(canvas, new SKPoint(start.X, y), number, size, isEnemy);
+            placed.Add((number, text, y));
             floor = y - (size / 2) - NumberGap;
+            halfWidth = Math.Max(halfWidth, text.Size.Width * SwellOf(number) / 2);
+
+            // Where it will have risen to, too, so that it does not jump aside as it rises past a menu.
+            highest = Math.Min(highest, Math.Min(y, start.Y - RisePixels) - (size / 2));
+            lowest = Math.Max(lowest, y + (size / 2));
+        }
+
+        var x = start.X + FightCovers.Sideways(start.X, halfWidth, highest, lowest);
+        foreach (var (number, text, y) in placed)
+        {
+            DrawNumber(canvas, new SKPoint(x, y), number, text, isEnemy);
         }
     }
 
@@ -85,13 +106,14 @@ public sealed partial class RoleSceneUI : IWorldDrawable
         return Math.Max(Math.Abs((long)number.Change) < 1_000_000 ? size : size * 3 / 4, 21);
     }
 
-    private static void DrawNumber(SKCanvas canvas, SKPoint at, FloatingNumber number, float size, bool isEnemy)
-    {
-        var text = new TextLayout(number.Text, size, bold: true);
-        var box = SKRect.Create(-text.Size.Width / 2, -text.Size.Height / 2, text.Size.Width, text.Size.Height);
+    /// <summary>A new number swells and settles; in steps, since the letters are shaped afresh for each new size.</summary>
+    private static float SwellOf(FloatingNumber number) =>
+        MathF.Round(1 + ((number.IsCrit ? 0.6f : 0.3f) * Math.Max(1 - (number.Height * 5), 0)), 1);
 
-        // In steps, since the letters are shaped afresh for every size that they have not had yet.
-        var swell = MathF.Round(1 + ((number.IsCrit ? 0.6f : 0.3f) * Math.Max(1 - (number.Height * 5), 0)), 1);
+    private static void DrawNumber(SKCanvas canvas, SKPoint at, FloatingNumber number, TextLayout text, bool isEnemy)
+    {
+        var box = SKRect.Create(-text.Size.Width / 2, -text.Size.Height / 2, text.Size.Width, text.Size.Height);
+        var swell = SwellOf(number);
         var reach = (Stage.DesignWidth / 2f) - (box.Right * swell) - 6;
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(Math.Clamp(at.X, -reach, reach), at.Y);

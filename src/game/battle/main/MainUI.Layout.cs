@@ -58,7 +58,7 @@ public sealed partial class MainUI
     private static Button Tool(string name, Action onClick) =>
         Clickable(Icon("菜单/" + name, 42).Pad(2), onClick).Named(name);
 
-    private static Column MenuColumn(params Widget[] entries) => Column(entries).Gap(4);
+    private static Column MenuColumn(params Widget[] entries) => Column(entries).Gap(4).With(FightCovers.Add);
 
     private Row LeftMenu() =>
         Row(

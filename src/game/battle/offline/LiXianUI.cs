@@ -10,7 +10,7 @@ public sealed class LiXianUI : BaseUI
     private Label expTxt = null!;
     private Label xiuWeiTxt = null!;
     private Label magicStoneTxt = null!;
-    private ListView<(int ItemId, long Count)> drops = null!;
+    private FewList<(int ItemId, long Count)> drops = null!;
 
     public void OnClickClaimBtn() => Claim(1);
 
@@ -26,7 +26,7 @@ public sealed class LiXianUI : BaseUI
                 Gain("物品/灵石", magicStoneTxt = Text()))
             .Gap(8),
             Heading("途中所得"),
-            drops = ListOf<(int ItemId, long Count)>(
+            drops = FewOf<(int ItemId, long Count)>(
                 drop => Item(drop.ItemId, drop.Count).With(cell => cell.NameLabel.Wraps = true),
                 "此次离开太短，未有其他收获",
                 columns: 5),
@@ -34,7 +34,6 @@ public sealed class LiXianUI : BaseUI
             Actions(
                 Button("领取", OnClickClaimBtn).Named("claimBtn"),
                 MainButton($"{VideoFactor}倍领取", OnClickAdClaimBtn).Named("adClaimBtn")))
-        .Tall(980)
         .With(dialog => dialog.CloseControl.Active = false);
 
     protected override void OnShow() => Refresh();

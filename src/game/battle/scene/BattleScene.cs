@@ -12,10 +12,13 @@ public sealed class BattleScene : Node
 
     private const float Lens = 1450;
 
+    /// <summary>Where in the view the point that the camera looks at is shown.</summary>
+    private static readonly SKPoint Focus = new(Stage.DesignWidth / 2, 424);
+
     // Seen from the camera's resting place, x runs to the right and z towards the viewer. The places are staggered so
     // that nobody hides another or stands in another's line of fire.
     private static readonly Vector3 CharacterPlace = new(-4.5f, 0, 3.4f);
-    private static readonly Vector3[] PetPlaces = [new(-9.6f, 0, -4), new(-8.3f, 0, 6.8f), new(-1.8f, 0, -8.4f)];
+    private static readonly Vector3[] PetPlaces = [new(-9.6f, 0, -4), new(-7.4f, 0, 6.8f), new(-1.8f, 0, -8.4f)];
     private static readonly Vector3[] SpawnPlaces =
         [new(4.9f, 0, 1.8f), new(9.6f, 0, -6.2f), new(7.4f, 0, 6.9f), new(4.4f, 0, -8)];
 
@@ -31,12 +34,19 @@ public sealed class BattleScene : Node
         world.EenmyPos.AddRange(SpawnPlaces.Select(place => Standing(new WorldNode(), place)));
 
         var camera = Add(new CameraCtrl { radius = 46, height = 19, sensitivity = 4, FocalLength = Lens });
-        view = new WorldView(world, camera) { Focus = new SKPoint(Stage.DesignWidth / 2, 424) }
+        view = new WorldView(world, camera) { Focus = Focus }
             .Size(Stage.DesignWidth, ViewHeight)
             .At(Anchor.Top, y: ViewTop);
         view.DragBegan += camera.OnBeginDrag;
         view.Dragged += camera.OnDrag;
         view.Dragged += _ => camera.FocalLength = LensAt(camera.degree);
+    }
+
+    /// <summary>A box on the stage in the coordinates that the world's figures are drawn in.</summary>
+    public static SKRect ToView(SKRect stageBox)
+    {
+        stageBox.Offset(-Focus.X, -(ViewTop + Focus.Y));
+        return stageBox;
     }
 
     protected override void Awake()

@@ -4,6 +4,8 @@ namespace Qingya.Game;
 public sealed partial class NewSkillUI
 {
     private const int TabsPerLine = 5;
+    private const float MartialHeight = 94;
+    private const float MindHeight = 70;
 
     private static readonly string[] Families = ["攻伐", "护体", "御兽", "悟道", "武技", "心法", "仙攻", "仙御", "仙灵", "仙道"];
 
@@ -22,7 +24,7 @@ public sealed partial class NewSkillUI
     protected override Widget Build() =>
         Stack(
             Dialog("功法",
-                Banner("修行/藏经阁", 282,
+                Banner("修行/藏经阁", 300,
                     m_role = Picture().Size(120, 160).At(Anchor.BottomLeft, x: 46, y: 8),
                     Column(m_equipSkill = Grid(2).Gap(6), m_equipXinFa = Stack()).Gap(6).Width(424).At(Anchor.Right)),
                 m_btnsTrans = Tabs(["已悟功法", "修炼队列"], SeleInfoType),
@@ -42,34 +44,37 @@ public sealed partial class NewSkillUI
 
     private static string Rank(int level) => $"(第{level}重)";
 
-    private static Row Slot(ItemCell cell, params IEnumerable<Widget> lines) =>
-        Row(cell.Passive(), Lines(lines).Gap(0)).Gap(6).Pad(8, 0).Height(82)
+    // A martial slot is too narrow for the name and its rank on one line, so they stack above the stars, and the slot
+    // is tall enough for all three to breathe.
+    private static Row Slot(ItemCell cell, float height, params IEnumerable<Widget> lines) =>
+        Row(cell.Passive(), Lines(lines).Gap(4)).Gap(6).Pad(8, 0).Height(height)
             .Skinned(Theme.PillSkin with { Radius = 10 });
 
     private static Row MartialSlot(int? skillId)
     {
         if (skillId is not { } id)
         {
-            return Slot(Cell(62).ShowEmpty(), Quiet("武技空位"));
+            return Slot(Cell(62).ShowEmpty(), MartialHeight, Quiet("武技空位"));
         }
 
         var row = Util.GetWuJiById(id);
         return Slot(
             Cell(62).Show(row.Icon, row.Quality),
-            Title(row.Name, 22),
-            Text(Rank(Skills.m_wuJi[id]), 21).OneLine(),
-            QualityStars(row.Quality, 16));
+            MartialHeight,
+            Title(row.Name, 22).OneLine(),
+            Text(Rank(Skills.m_wuJi[id]), 21).Colored(Theme.Quiet).OneLine(),
+            QualityStars(row.Quality, 20));
     }
 
     private static Row MindSlot()
     {
         if (Skills.m_equipXinFa < 1)
         {
-            return Slot(Cell(62).ShowEmpty(), Quiet("尚未运转心法"));
+            return Slot(Cell(62).ShowEmpty(), MindHeight, Quiet("尚未运转心法"));
         }
 
         var row = Util.GetXinFaById(Skills.m_equipXinFa);
-        return Slot(Cell(62).Show(row.Icon, row.Quality), Title(row.Name, 24), QualityStars(row.Quality));
+        return Slot(Cell(62).Show(row.Icon, row.Quality), MindHeight, Title(row.Name, 24), QualityStars(row.Quality));
     }
 
     private TabBar FamilyTabs(string[] captions, int line) =>

@@ -23,7 +23,7 @@ public sealed partial class SkillInfoUI
                 Heading("修炼"),
                 Row(
                     Column(
-                        Banner("修行/道台", 226, m_roleImg = Picture().Margin(top: 14, bottom: 14)),
+                        Banner("修行/道台", 226, m_roleImg = Picture().Margin(top: 14, bottom: 14)).KeepingBottom(),
                         m_slider = Bar(30))
                     .Gap(8).Width(236),
                     Column(

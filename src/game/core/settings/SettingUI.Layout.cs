@@ -29,7 +29,8 @@ public sealed partial class SettingUI
     protected override Widget Build() =>
         Dialog("设置",
             Scroll(
-                SceneBanner("桃源", 190),
+                // Low enough that the warning under the cloud save is in view without scrolling.
+                SceneBanner("桃源", 150),
                 Card(
                     Clickable(Icon("菜单/设置", 72), OnClickLogBtn).Named("log"),
                     Lines(

@@ -75,7 +75,9 @@ public sealed partial class ShenGeUI
     private Widget PageEntry(int page, ShenGeLockCfg row)
     {
         var slots = Enumerable.Range(0, row.CaoNum).Select(slot => SlotEntry(page, slot));
-        var cover = Stack(Row(Icon("菜单/锁", 48), Pill($"转生{row.NeedLv}阶开启")).At(Anchor.Center, y: 10))
+        // The lock sits on the plaque with its text, so that no slot shows through between them.
+        var notice = Row(Icon("菜单/锁", 40), Text($"转生{row.NeedLv}阶开启").OneLine()).Gap(8).Pad(18, 6);
+        var cover = Stack(notice.Skinned(Theme.PillSkin).At(Anchor.Center, y: 10))
             .Named("none")
             .Skinned(Theme.ShadeSkin with { Radius = 12 })
             .With(shade => (shade.TakesPointer, shade.Active) = (true, Glyphs.m_curLv < row.NeedLv));

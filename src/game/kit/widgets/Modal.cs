@@ -1,19 +1,24 @@
+using SkiaSharp;
+
 namespace Qingya.Game;
 
 /// <summary>A titled panel with a close control, over a shade that blocks the clicks behind it.</summary>
 public sealed class Modal : Widget
 {
     private readonly Label title;
+    private (float Height, Func<bool> Filled)? tallWhile;
 
     public Modal(string title, IEnumerable<Widget> children)
     {
         Name = title;
         Skin = Theme.ShadeSkin;
         TakesPointer = true;
-        Padding = new Insets(24, 64, 24, 36);
+        Padding = new Insets(24, 64, 24, 26);
         Frame = Add(
             Stack(
-                Body = Panel(children).Pad(28, 52, 28, 28),
+                // The gold scrolls reach 35 pixels into each corner; below, the content must stop short of them,
+                // since a full-width row or well there would run under the lower pair.
+                Body = Panel(children).Pad(28, 52, 28, 38),
                 this.title = Text(size: 32).Bold().OneLine().Centered().Pad(44, 0).Height(60)
                     .At(Anchor.Top, y: -28)
                     .Skinned(new PlaqueSkin())
@@ -43,6 +48,23 @@ public sealed class Modal : Widget
 
     /// <summary>Fixes the panel's height, so that it does not jump when its tabs differ in length.</summary>
     public Modal Tall(float height = 1120) => this.With(modal => modal.Frame.Height = height);
+
+    /// <summary>
+    /// Fixes the panel's height while <paramref name="filled"/> holds. Otherwise it is as tall as its content, so that
+    /// an empty list's note is not left alone in a tall, blank panel.
+    /// </summary>
+    public Modal Tall(float height, Func<bool> filled) => this.With(modal => modal.tallWhile = (height, filled));
+
+    // Decided at each layout, which a list's new items ask for.
+    protected override SKSize MeasureContent(float room)
+    {
+        if (tallWhile is var (height, filled))
+        {
+            Frame.Height = filled() ? height : null;
+        }
+
+        return base.MeasureContent(room);
+    }
 
     // The keys are blocked like the clicks: Enter must not submit a field behind the shade.
     protected override void OnEnable()

@@ -5,14 +5,13 @@ namespace Qingya.Game;
 // The one way for any feature to spend the server currency.
 public sealed partial class OnlineShopManager : IConnectionListener
 {
-    /// <summary>A refused charge is never answered, so after this many seconds the next one may be made.</summary>
-    private const double ChargePatience = 5;
-
     private Action? m_action;
-    private double m_pendingUntil;
+
+    /// <summary>Counts the charges, so that the end of an earlier one's wait cannot end a later one's.</summary>
+    private int m_charges;
 
     /// <summary>A charge awaits its answer, so <see cref="CostItem"/> would do nothing.</summary>
-    public bool IsPaymentPending => m_action is not null && Time.Real < m_pendingUntil;
+    public bool IsPaymentPending { get; private set; }
 
     /// <summary>Asks the server to charge its currency. The action runs only if the server confirms.</summary>
     public void CostItem(int num, Action act)
@@ -25,8 +24,19 @@ public sealed partial class OnlineShopManager : IConnectionListener
 
         var connection = ServerConnection.Instance;
         m_action = act;
-        m_pendingUntil = connection.IsConnected ? Time.Real + ChargePatience : 0;
+        IsPaymentPending = connection.IsConnected;
         connection.Send("CostMoney", num);
+
+        // A refusal is not answered, but the server answers in order: once it has answered what was sent after the
+        // charge, a charge that is not confirmed by then was refused, and its action must not wait for a later one.
+        var charge = ++m_charges;
+        connection.Client.AfterReplies(() =>
+        {
+            if (charge == m_charges)
+            {
+                (m_action, IsPaymentPending) = (null, false);
+            }
+        });
     }
 
     /// <summary>The server's confirmation of a charge. One charge pays for one action.</summary>
@@ -39,9 +49,9 @@ public sealed partial class OnlineShopManager : IConnectionListener
         paidFor?.Invoke();
     }
 
-    public void OnConnectLost() => m_pendingUntil = 0;
+    public void OnConnectLost() => IsPaymentPending = false;
 
-    public void OnDisconnect() => m_pendingUntil = 0;
+    public void OnDisconnect() => IsPaymentPending = false;
 
-    public void OnCloseConnect() => m_pendingUntil = 0;
+    public void OnCloseConnect() => IsPaymentPending = false;
 }

@@ -12,7 +12,7 @@ public sealed partial class EquipUI
     private readonly PieceCell[] m_equipRoot =
     [
         .. Enumerable.Range(0, Slots)
-            .Select(pos => new PieceCell(74, ForgeLook.Positions.ElementAtOrDefault(pos).Name ?? "空")),
+            .Select(pos => new PieceCell(82, ForgeLook.Positions.ElementAtOrDefault(pos).Name ?? "空")),
     ];
 
     private readonly CostEntry[] m_costRoot = [new(CostSize), new(CostSize)];

@@ -3,7 +3,7 @@ namespace Qingya.Game;
 /// <summary>The furnaces that have uses left. The chosen one raises the upper bound of forged stats.</summary>
 public sealed class QiLuUI : BaseUI
 {
-    private ListView<(int Index, int Id)> m_list = null!;
+    private FewList<(int Index, int Id)> m_list = null!;
 
     private static NewEquipManager Forge => NewEquipManager.Instance;
 
@@ -17,8 +17,7 @@ public sealed class QiLuUI : BaseUI
     protected override Widget Build() =>
         Dialog("器炉",
             Banner("炼器/炉窑", 220, Pill("每打造一次，耗去一次火力").At(Anchor.Bottom)),
-            m_list = ListOf<(int Index, int Id)>(Entry, "炉火未生\n先打造一次，或在背包中使用器炉"))
-        .Tall(1000);
+            m_list = FewOf<(int Index, int Id)>(Entry, "炉火未生\n先打造一次，或在背包中使用器炉"));
 
     protected override void OnShow()
     {

@@ -5,7 +5,7 @@ namespace Qingya.Game;
 /// <summary>The soul stones held. Each forging spends one of the selected kind and gives the piece a set.</summary>
 public sealed class XingShiUI : BaseUI
 {
-    private ListView<(int Index, BagCfg Item)> m_list = null!;
+    private FewList<(int Index, BagCfg Item)> m_list = null!;
 
     /// <summary>Selects a soul stone, by its item id.</summary>
     public void UseLuzi(int id)
@@ -18,8 +18,7 @@ public sealed class XingShiUI : BaseUI
     protected override Widget Build() =>
         Dialog("魂石",
             Banner("炼器/魂石台", 220, Pill("选定之后每炉一枚，用尽为止").At(Anchor.Bottom)),
-            m_list = ListOf<(int Index, BagCfg Item)>(Entry, "囊中没有魂石\n有了魂石，才能打造出套装"))
-        .Tall(840);
+            m_list = FewOf<(int Index, BagCfg Item)>(Entry, "囊中没有魂石\n有了魂石，才能打造出套装"));
 
     protected override void OnShow() => m_list.SetItems(Cfg.Instance.Bag.DataList
         .Where(row => (ItemType)row.Type == ItemType.TaoZhuang)

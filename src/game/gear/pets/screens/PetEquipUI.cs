@@ -68,7 +68,7 @@ public sealed class PetEquipUI : BaseUI
                 m_scroll = ListOf<PetEquipUnit>(Entry, "没有闲置的妖装。带灵宠出战，才能拾取掉落的妖装", columns: 5),
                 Section("掉落时自动丢弃",
                     Actions(m_toggles = [.. Discardable.Select(DiscardToggle)]).Gap(0)))
-            .Tall(1000),
+            .Tall(1000, () => m_scroll.Items.Count > 0),
             m_comparison = Popup("妖装",
                 m_worn,
                 m_offered,
