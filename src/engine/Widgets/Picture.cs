@@ -100,6 +100,7 @@ public class Picture : Widget
     {
         look.Add(sprite);
         look.Add(Fit);
+        look.Add(Focus);
         look.Add(Radius);
         look.Add(Fill);
         look.Add(FillMode);
