@@ -28,7 +28,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
             var drawn = window.IsVisible;
             if (drawn)
             {
-                window.Present(Stage.Current.Paint);
+                window.Present(Stage.Current);
             }
 
             if (Resources.Store.Rasters.Releases != releases)

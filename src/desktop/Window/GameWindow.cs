@@ -67,12 +67,19 @@ public sealed unsafe class GameWindow : IDisposable
             : new GameWindow(handle, new SoftwarePresenter(handle));
     }
 
-    /// <summary>Shows one frame, drawn in the stage's design pixels.</summary>
-    public void Present(Action<SKCanvas> draw) => presenter.Present((canvas, size) =>
+    /// <summary>Shows one frame, drawn whole in the stage's design pixels.</summary>
+    public void Present(Action<SKCanvas> draw) => presenter.Present((canvas, size, _) =>
     {
         canvas.Clear(Theme.Well);
         canvas.SetMatrix(Fit(size.Width, size.Height));
         draw(canvas);
+    });
+
+    /// <summary>Shows the stage, drawing again only what changed where the window still holds the last frame.</summary>
+    public void Present(Stage stage) => presenter.Present((canvas, size, kept) =>
+    {
+        canvas.SetMatrix(Fit(size.Width, size.Height));
+        stage.PaintOver(canvas, Theme.Well, kept);
     });
 
     public Vector2 ToStage(float x, float y)

@@ -45,7 +45,8 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         return new GlPresenter(window, gl, context);
     }
 
-    public void Present(Action<SKCanvas, SKSizeI> draw)
+    /// <remarks>What a swap leaves in the back buffer is undefined, so every frame is drawn whole.</remarks>
+    public void Present(Action<SKCanvas, SKSizeI, bool> draw)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
@@ -58,7 +59,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
 
         if (surface is not null)
         {
-            draw(surface.Canvas, target.Size);
+            draw(surface.Canvas, target.Size, false);
             context.Flush();
             SDL_GL_SwapWindow(window);
         }

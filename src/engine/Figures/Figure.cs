@@ -44,9 +44,10 @@ public sealed class Figure
         canvas.Concat(stance.Whole);
         if (stance.Opacity < 1)
         {
-            // Faded as one layer, or the parts would show through each other.
+            // Faded as one layer, or the parts would show through each other. The layer covers only the parts, since
+            // one as large as the view costs more to fill and blend than the whole figure does.
             using var fade = new SKPaint { ColorF = new SKColorF(1, 1, 1, stance.Opacity) };
-            canvas.SaveLayer(fade);
+            canvas.SaveLayer(Reach(stance), fade);
         }
 
         using var flash = pose.Flinch > 0 ? Flash(pose.Flinch) : null;
@@ -75,6 +76,20 @@ public sealed class Figure
             FigureFraming.Portrait => Widen(PictureCrop.PaintedBox(whole), aspect: 0.75f),
             _ => Widen(PictureCrop.PaintedBox(whole), aspect: 1),
         });
+    }
+
+    /// <summary>Where the parts are drawn in a stance, in the figure's coordinates.</summary>
+    private SKRect Reach(Stance stance)
+    {
+        var reach = SKRect.Empty;
+        foreach (var (layer, part) in parts.Value.Index())
+        {
+            var box = stance.Place(part, layer).MapRect(part.Box);
+            reach = reach.IsEmpty ? box : SKRect.Union(reach, box);
+        }
+
+        // Pixels that the edges are smoothed into.
+        return SKRect.Inflate(reach, 2, 2);
     }
 
     private IEnumerable<FigurePart> CutParts(RasterCache rasters)

@@ -47,6 +47,14 @@ public class Button : Widget
         }
     }
 
+    protected override bool AddLook(ref HashCode look)
+    {
+        look.Add(IsEnabled && (IsHovered || IsPressed));
+        look.Add(IsPressed);
+        look.Add(Radius);
+        return base.AddLook(ref look);
+    }
+
     protected override void DrawOver(SKCanvas canvas)
     {
         if (IsEnabled && (IsHovered || IsPressed))

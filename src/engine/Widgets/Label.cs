@@ -44,6 +44,21 @@ public class Label : Widget
     protected override void Draw(SKCanvas canvas) =>
         LayOut(Inner.Width).Draw(canvas, Inner, TextAlign, IsOnLightGround ? Color : TextLayout.Legible(Color), Outline);
 
+    protected override bool AddLook(ref HashCode look)
+    {
+        look.Add(Text);
+        look.Add(FontSize);
+        look.Add(IsBold);
+        look.Add(Wraps);
+        look.Add(ReadsTags);
+        look.Add(Color);
+        look.Add(IsOnLightGround);
+        look.Add(Outline);
+        look.Add(TextAlign);
+        look.Add(Padding);
+        return base.AddLook(ref look);
+    }
+
     private TextLayout LayOut(float room)
     {
         // Any width from what the text took up to what it was offered gives the same lines.

@@ -96,6 +96,20 @@ public class Picture : Widget
         canvas.Restore();
     }
 
+    protected override bool AddLook(ref HashCode look)
+    {
+        look.Add(sprite);
+        look.Add(Fit);
+        look.Add(Focus);
+        look.Add(Radius);
+        look.Add(Fill);
+        look.Add(FillMode);
+        look.Add(IsGrey);
+        look.Add(Tint);
+        look.Add(Padding);
+        return base.AddLook(ref look);
+    }
+
     private SKRect Destination(SKRect box, SKSize natural) => Fit switch
     {
         PictureFit.Contain => box.AspectFit(natural),

@@ -96,6 +96,13 @@ public abstract class Scroller : Widget
         }
     }
 
+    protected override bool AddLook(ref HashCode look)
+    {
+        look.Add(Range);
+        look.Add(Position);
+        return base.AddLook(ref look);
+    }
+
     protected override void DrawOver(SKCanvas canvas)
     {
         if (fading)

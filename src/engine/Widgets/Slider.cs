@@ -56,6 +56,14 @@ public class Slider : Widget
 
     protected internal override void OnDrag(Vector2 point, Vector2 movement) => MoveTo(point);
 
+    protected override bool AddLook(ref HashCode look)
+    {
+        look.Add(Min);
+        look.Add(Max);
+        look.Add(Value);
+        return base.AddLook(ref look);
+    }
+
     protected override void Draw(SKCanvas canvas)
     {
         var x = KnobRadius + (Max == Min ? Travel : Travel * (Value - Min) / (Max - Min));

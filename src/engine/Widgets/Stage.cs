@@ -8,6 +8,7 @@ public sealed partial class Stage : Widget
     public const float DesignWidth = 720;
     public const float DesignHeight = 1280;
 
+    private readonly ChangeTracker changes = new();
     private bool isPrepareDue;
 
     private Stage()
@@ -42,21 +43,68 @@ public sealed partial class Stage : Widget
         Runtime.Guard(() =>
         {
             LayOut();
-            if (isPrepareDue)
-            {
-                isPrepareDue = false;
-                Prepare(canvas);
-            }
-
+            PrepareIfDue(canvas);
             Render(canvas);
         });
         canvas.RestoreToCount(saved);
         Resources.Store.Rasters.EndFrame();
     }
 
-    // A canvas that draws nothing but keeps the real one's scale and clip, so that the same pictures are asked for.
-    private void Prepare(SKCanvas canvas)
+    /// <summary>
+    /// Lays out and draws a frame on a canvas whose matrix maps the stage to the device. When the canvas still holds
+    /// the frame that this drew last, only the pixels where something changed are cleared and drawn again.
+    /// </summary>
+    /// <remarks>On the processor, filling pixels is most of a frame's cost, and most of a frame is as it was.</remarks>
+    public void PaintOver(SKCanvas canvas, SKColor background, bool holdsLastFrame)
     {
+        var toDevice = canvas.TotalMatrix;
+        IReadOnlyList<SKRectI>? changed = null;
+        Runtime.Guard(() =>
+        {
+            LayOut();
+            PrepareIfDue(canvas);
+            changed = changes.Trace(this, toDevice);
+        });
+        if (!holdsLastFrame || changed is null)
+        {
+            changed = [canvas.DeviceClipBounds];
+        }
+
+        var failed = false;
+        foreach (var area in changed)
+        {
+            var saved = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(area);
+            canvas.Clear(background);
+            canvas.SetMatrix(toDevice);
+            failed = true;
+            Runtime.Guard(() =>
+            {
+                Render(canvas);
+                failed = false;
+            });
+            canvas.RestoreToCount(saved);
+        }
+
+        if (failed)
+        {
+            // What a failed widget left half drawn must not be kept.
+            changes.Forget();
+        }
+
+        Resources.Store.Rasters.EndFrame();
+    }
+
+    // A canvas that draws nothing but keeps the real one's scale and clip, so that the same pictures are asked for.
+    private void PrepareIfDue(SKCanvas canvas)
+    {
+        if (!isPrepareDue)
+        {
+            return;
+        }
+
+        isPrepareDue = false;
         var clip = canvas.DeviceClipBounds;
         using var dry = new SKNoDrawCanvas(clip.Right, clip.Bottom);
         dry.ClipRect(clip);

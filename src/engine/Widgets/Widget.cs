@@ -6,6 +6,9 @@ namespace Qingya.Engine;
 /// <summary>A node that takes room on the screen. By itself it lays its children over one another.</summary>
 public partial class Widget : Node
 {
+    // Shadows, plaques and glows reach a little beyond a widget's box.
+    private const float ShadowReach = 48;
+
     /// <summary>What is drawn behind the widget's own content.</summary>
     public Skin? Skin { get; set; }
 
@@ -34,7 +37,7 @@ public partial class Widget : Node
 
     internal SKMatrix ToStage => Parent is Widget parent ? parent.ToStage.PreConcat(ToParent) : ToParent;
 
-    private SKMatrix ToParent
+    internal SKMatrix ToParent
     {
         get
         {
@@ -61,8 +64,7 @@ public partial class Widget : Node
         var saved = canvas.Save();
         canvas.Concat(ToParent);
 
-        // Shadows, plaques and glows reach a little beyond a widget's box.
-        var reach = SKRect.Inflate(Box, 48, 48);
+        var reach = SKRect.Inflate(Box, ShadowReach, ShadowReach);
         if (!canvas.QuickReject(reach))
         {
             if (Opacity < 1)

@@ -6,6 +6,11 @@ namespace Qingya.Engine;
 /// <summary>The passes in which a world is drawn. Within one, the farthest thing comes first.</summary>
 public enum WorldLayer
 {
+    /// <summary>
+    /// Marks on the ground that change only as the camera moves. They are painted with the landscape behind the
+    /// figures, once for each view of the camera.
+    /// </summary>
+    Backdrop,
     Ground,
     Figures,
     Effects,

@@ -4,15 +4,18 @@ using SkiaSharp;
 namespace Qingya.Engine;
 
 /// <summary>Shows a world through a camera, sorted by depth, between the layers of a landscape.</summary>
-public sealed class WorldView : Widget
+public sealed partial class WorldView : Widget
 {
     private readonly Node world;
     private readonly Camera camera;
     private bool dragging;
 
-    // The layers behind the figures, made one picture; they change only as the camera turns.
-    private SKImage? behind;
-    private (Landscape? Landscape, float Turn, SKRect Box, SKMatrix Matrix) behindFor;
+    // The layers behind the figures and the one in front of them, each made one picture for a view of the camera.
+    private readonly Backdrop behind = new();
+    private readonly Backdrop inFront = new();
+
+    // The things as the last trace drew them.
+    private Recorded? traced;
 
     public WorldView(Node world, Camera camera)
     {
@@ -50,70 +53,158 @@ public sealed class WorldView : Widget
 
     protected override void Draw(SKCanvas canvas)
     {
-        var things = world.Descendants<IWorldDrawable>()
-            .Where(thing => thing is Node { IsActiveInTree: true })
-            .OrderBy(thing => thing.Layer)
-            .ThenByDescending(thing => camera.Project(thing.Position).Depth)
-            .ToLookup(thing => thing.Layer == WorldLayer.Overlay);
+        // The trace of this frame has already drawn the world's things, and they are only copied now.
+        var frame = traced is { } recorded && recorded.IsFor(Time.FrameCount, canvas.TotalMatrix) ? recorded : null;
+        var scene = frame?.Scene ?? Arrange();
+        var marks = scene.Things[WorldLayer.Backdrop];
+        behind.Draw(canvas, Box, scene.Backdrop, Landscape is null && !marks.Any() ? null : behindCanvas =>
+        {
+            Landscape?.DrawBehind(behindCanvas, Box, scene.Turn);
+            scene.Draw(behindCanvas, marks);
+        });
+        DrawLayer(canvas, frame, scene, WorldLayer.Figures);
+        inFront.Draw(canvas, Box, scene.View, Landscape is null ? null : frontCanvas =>
+            Landscape.DrawInFront(frontCanvas, Box, scene.Turn));
+        DrawLayer(canvas, frame, scene, WorldLayer.Overlay);
+    }
 
-        // A camera that looks along -z is at rest.
-        var turn = (camera.Yaw + 180) / 360;
-        DrawBehind(canvas, turn);
-        DrawAll(canvas, things[false]);
-        Landscape?.DrawInFront(canvas, Box, turn);
-        DrawAll(canvas, things[true]);
+    /// <summary>
+    /// Draws the world's things for this frame, each on a picture of its own, and adds where they lay in the last
+    /// frame and where they lie in this one: the landscape around them is as it was, unless the camera moved.
+    /// </summary>
+    protected internal override bool AddChanges(SKMatrix toDevice, List<SKRectI> changed)
+    {
+        var before = traced;
+        var scene = Arrange();
+        traced = Recorded.Draw(scene, Time.FrameCount, toDevice, SKRectI.Ceiling(toDevice.MapRect(Box), outwards: true));
+        var found = before is not null && (before.Scene.View, before.Scene.Backdrop) == (scene.View, scene.Backdrop);
+        if (found)
+        {
+            changed.AddRange(before!.Areas);
+            changed.AddRange(traced.Areas);
+        }
+
+        before?.Dispose();
+        return found;
     }
 
     protected override void OnDestroy()
     {
-        behind?.Dispose();
-        behind = null;
+        behind.Dispose();
+        inFront.Dispose();
+        traced?.Dispose();
+        traced = null;
         base.OnDestroy();
     }
 
-    /// <summary>
-    /// Copies the layers behind the figures, painted once for each turn of the camera, since on the processor the four
-    /// of them cost several times what one copy does. A graphics card draws them directly.
-    /// </summary>
-    private void DrawBehind(SKCanvas canvas, float turn)
+    private static void DrawLayer(SKCanvas canvas, Recorded? frame, Scene scene, WorldLayer layer)
     {
-        // A canvas that draws nothing is a dry run looking for the pictures it lacks: what it painted must not be kept.
-        var matrix = canvas.TotalMatrix;
-        if (Landscape is null || canvas.Context is not null || canvas is SKNoDrawCanvas ||
-            matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+        if (frame is null)
         {
-            Landscape?.DrawBehind(canvas, Box, turn);
-            return;
+            scene.Draw(canvas, scene.Things[layer]);
         }
-
-        var device = matrix.MapRect(Box);
-        var (left, top) = (MathF.Floor(device.Left), MathF.Floor(device.Top));
-        var key = (Landscape, turn, Box, matrix);
-        if (behind is null || behindFor != key)
+        else
         {
-            behind?.Dispose();
-            var pixels = new SKImageInfo((int)MathF.Ceiling(device.Right - left), (int)MathF.Ceiling(device.Bottom - top));
-            using var surface = SKSurface.Create(pixels);
-            surface.Canvas.Translate(-left, -top);
-            surface.Canvas.Concat(matrix);
-            surface.Canvas.ClipRect(Box);
-            Landscape.DrawBehind(surface.Canvas, Box, turn);
-            (behind, behindFor) = (surface.Snapshot(), key);
+            frame.Play(canvas, layer);
         }
-
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.DrawImage(behind, left, top, SKSamplingOptions.Default);
-        canvas.Restore();
     }
 
-    private void DrawAll(SKCanvas canvas, IEnumerable<IWorldDrawable> things)
+    /// <summary>What is drawn this frame, in drawing order, and the digests of all that the backdrops show.</summary>
+    private Scene Arrange()
     {
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(Focus);
-        foreach (var thing in things)
+        var things = world.Descendants<IWorldDrawable>()
+            .Where(thing => thing is Node { IsActiveInTree: true })
+            .OrderBy(thing => thing.Layer)
+            .ThenByDescending(thing => camera.Project(thing.Position).Depth)
+            .ToLookup(thing => thing.Layer switch
+            {
+                WorldLayer.Backdrop => WorldLayer.Backdrop,
+                WorldLayer.Overlay => WorldLayer.Overlay,
+                _ => WorldLayer.Figures,
+            });
+
+        // A camera that looks along -z is at rest.
+        var turn = (camera.Yaw + 180) / 360;
+        var view = HashCode.Combine(Landscape, turn, camera.Position, camera.Forward, camera.FocalLength, Focus, Box);
+        var backdrop = things[WorldLayer.Backdrop]
+            .Aggregate(view, (digest, mark) => HashCode.Combine(digest, mark, mark.Position));
+        return new Scene(things, camera, Focus, Box, turn, view, backdrop);
+    }
+
+    /// <summary>The things of a frame, in drawing order, and digests of what each backdrop shows.</summary>
+    private sealed record Scene(
+        ILookup<WorldLayer, IWorldDrawable> Things,
+        Camera Camera,
+        SKPoint Focus,
+        SKRect Box,
+        float Turn,
+        int View,
+        int Backdrop)
+    {
+        public void Draw(SKCanvas canvas, IEnumerable<IWorldDrawable> things)
         {
-            thing.Draw(canvas, camera);
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate(Focus);
+            foreach (var thing in things)
+            {
+                thing.Draw(canvas, Camera);
+            }
         }
+    }
+
+    /// <summary>The things of one frame, each drawn on a picture that knows where its paint lies on the device.</summary>
+    private sealed class Recorded(Scene scene, long frame, SKMatrix toDevice, (WorldLayer, SKPicture)[] pictures)
+        : IDisposable
+    {
+        // Antialiased edges may fall a pixel outside what a picture's drawing covers.
+        private const int Bleed = 1;
+
+        private static readonly WorldLayer[] recorded = [WorldLayer.Figures, WorldLayer.Overlay];
+
+        public Scene Scene => scene;
+
+        /// <summary>Where each picture paints, on the device.</summary>
+        public SKRectI[] Areas { get; } = [.. pictures.Select(picture => Area(picture.Item2))];
+
+        public static Recorded Draw(Scene scene, long frame, SKMatrix toDevice, SKRectI device)
+        {
+            var pictures = recorded.SelectMany(layer => scene.Things[layer].Select(thing =>
+            {
+                // The bounding tree makes the picture measure where each of its drawings paints.
+                using var recorder = new SKPictureRecorder();
+                var canvas = recorder.BeginRecording(device, useRTree: true);
+                canvas.SetMatrix(toDevice);
+                canvas.ClipRect(scene.Box);
+                scene.Draw(canvas, [thing]);
+                return (layer, recorder.EndRecording());
+            }));
+            return new Recorded(scene, frame, toDevice, [.. pictures]);
+        }
+
+        public bool IsFor(long frameCount, SKMatrix matrix) => frameCount == frame && matrix == toDevice;
+
+        public void Play(SKCanvas canvas, WorldLayer layer)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.ResetMatrix();
+            foreach (var (drawn, picture) in pictures)
+            {
+                if (drawn == layer)
+                {
+                    canvas.DrawPicture(picture);
+                }
+            }
+        }
+
+        public void Dispose()
+        {
+            foreach (var (_, picture) in pictures)
+            {
+                picture.Dispose();
+            }
+        }
+
+        private static SKRectI Area(SKPicture picture) =>
+            SKRectI.Inflate(SKRectI.Ceiling(picture.CullRect, outwards: true), Bleed, Bleed);
     }
 }

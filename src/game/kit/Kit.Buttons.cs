@@ -41,7 +41,7 @@ public static partial class Kit
             {
                 canvas.DrawLine(box.Left, box.Top, box.Right, box.Bottom, Brush.Stroke(Theme.Gold, 3));
                 canvas.DrawLine(box.Right, box.Top, box.Left, box.Bottom, Brush.Stroke(Theme.Gold, 3));
-            }).Pad(18),
+            }, Painter.OnlyItsBox).Pad(18),
             onClick)
         .Named("关闭")
         .Size(56)

@@ -83,5 +83,5 @@ public static partial class Kit
         canvas.Translate(diamond, box.MidY);
         canvas.RotateDegrees(45);
         canvas.DrawRect(new SKRect(-4.2f, -4.2f, 4.2f, 4.2f), Brush.Fill(Theme.Gold));
-    }).Height(12).Grow();
+    }, Painter.OnlyItsBox).Height(12).Grow();
 }

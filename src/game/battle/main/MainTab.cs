@@ -11,7 +11,7 @@ public sealed class MainTab : Button
         Height = TabBarHeight;
         Radius = 0;
         Clicked += onClick;
-        Add(Stack(new Painter(DrawGlow), Face(caption, 80, Theme.Gold)).Named("sele").Hidden());
+        Add(Stack(new Painter(DrawGlow, Painter.OnlyItsBox), Face(caption, 80, Theme.Gold)).Named("sele").Hidden());
         Add(Face(caption, 68, Theme.Quiet).Named("nosele"));
     }
 

@@ -38,7 +38,7 @@ public sealed class SkillDial : Widget
     {
         Width = Height = 58;
         Skin = EmptySkin;
-        AddRange([icon, new Painter(DrawShade).Named("time").Pad(3), seconds]);
+        AddRange([icon, new Painter(DrawShade, () => Fill).Named("time").Pad(3), seconds]);
     }
 
     /// <summary>The share of the cool-down that is left.</summary>

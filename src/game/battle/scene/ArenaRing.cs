@@ -13,7 +13,7 @@ public sealed class ArenaRing : WorldNode, IWorldDrawable
 
     private static readonly SKColor Chalk = new(0xff, 0xf6, 0xd8, 170);
 
-    public WorldLayer Layer => WorldLayer.Ground;
+    public WorldLayer Layer => WorldLayer.Backdrop;
 
     public void Draw(SKCanvas canvas, Camera camera)
     {

@@ -54,6 +54,12 @@ public sealed class Bar : Widget
         return this;
     }
 
+    protected override bool AddLook(ref HashCode look)
+    {
+        look.Add(Fill);
+        return base.AddLook(ref look);
+    }
+
     protected override void Draw(SKCanvas canvas)
     {
         if (Fill > 0)

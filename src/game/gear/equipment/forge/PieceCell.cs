@@ -19,7 +19,7 @@ internal sealed class PieceCell : Widget
         Add(Column(
             face = Stack(
                 background = Picture(),
-                halo = new Painter((canvas, box) => Glow.Draw(canvas, new(box.MidX, box.MidY), size / 2, glow, 0.5f)),
+                halo = new Painter((canvas, box) => Glow.Draw(canvas, new(box.MidX, box.MidY), size / 2, glow, 0.5f), () => glow),
                 icon = Picture().Pad(size * 0.1f),
                 vacancy = Quiet(whenEmpty).OneLine().At(Anchor.Center),
                 level = Caption().At(Anchor.BottomRight, x: -3))

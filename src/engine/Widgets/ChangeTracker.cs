@@ -1,0 +1,159 @@
+using SkiaSharp;
+
+namespace Qingya.Engine;
+
+/// <summary>
+/// Finds the pixels that a frame must draw again over the last one: wherever a widget appeared, vanished, moved, faded
+/// or changed its look, and wherever one is drawn that may change in every frame.
+/// </summary>
+internal sealed class ChangeTracker
+{
+    // Antialiased edges may fall a pixel outside a box.
+    private const int Bleed = 1;
+
+    // Beyond this many changes, one box round them all is drawn again rather than sorting them out.
+    private const int Scattered = 64;
+
+    // Each area is a pass over the tree, so neighbours are joined until there are this few.
+    private const int MostAreas = 3;
+
+    private readonly List<SKRectI> areas = [];
+    private readonly List<SKRectI> parts = [];
+    private List<Widget> traced = [];
+    private List<Widget> tracing = [];
+
+    // Above the frame that a widget never traced has, so that no widget is taken to have been shown before.
+    private int frame = 1;
+
+    /// <summary>
+    /// Returns the rectangles of the device that changed since the last call, for a tree laid out as it is now.
+    /// </summary>
+    /// <remarks>
+    /// Where a rectangle cuts through a curve, the curve's smoothed edge can come out a few levels of colour off the
+    /// edge drawn whole, since Skia picks its way of smoothing by what the clip leaves of a shape.
+    /// </remarks>
+    public IReadOnlyList<SKRectI> Trace(Widget root, SKMatrix toDevice)
+    {
+        frame++;
+        areas.Clear();
+        Visit(root, toDevice, 1, 0);
+        foreach (var gone in traced)
+        {
+            if (gone.TracedFrame != frame)
+            {
+                areas.Add(gone.TracedArea);
+            }
+        }
+
+        (traced, tracing) = (tracing, traced);
+        tracing.Clear();
+        var screen = SKRectI.Ceiling(toDevice.MapRect(root.Box), outwards: true);
+        return Join([.. areas.Select(area => SKRectI.Intersect(area, screen)).Where(area => !area.IsEmpty)]);
+    }
+
+    /// <summary>Makes the next trace take every widget for new, so that the whole tree is drawn again.</summary>
+    public void Forget() => frame++;
+
+    /// <summary>Joins overlapping and neighbouring areas, and then those whose joining wastes least.</summary>
+    private static List<SKRectI> Join(List<SKRectI> areas)
+    {
+        if (areas.Count > Scattered)
+        {
+            return [areas.Aggregate(SKRectI.Union)];
+        }
+
+        while (areas.Count > 1)
+        {
+            var (first, second, waste) = (0, 0, long.MaxValue);
+            for (var i = 0; i < areas.Count; i++)
+            {
+                for (var j = i + 1; j < areas.Count; j++)
+                {
+                    var extra = Size(SKRectI.Union(areas[i], areas[j])) - Size(areas[i]) - Size(areas[j]);
+                    if (extra < waste)
+                    {
+                        (first, second, waste) = (i, j, extra);
+                    }
+                }
+            }
+
+            if (waste > 0 && areas.Count <= MostAreas)
+            {
+                break;
+            }
+
+            areas[first] = SKRectI.Union(areas[first], areas[second]);
+            areas.RemoveAt(second);
+        }
+
+        return areas;
+    }
+
+    private static long Size(SKRectI area) => (long)area.Width * area.Height;
+
+    /// <param name="order">Where the widget comes in drawing order: its place among its siblings, and theirs.</param>
+    private void Visit(Widget widget, SKMatrix parentToDevice, float parentOpacity, int order)
+    {
+        // The same test as drawing makes: what is wholly faded out draws nothing, children and all.
+        if (widget.Opacity <= 0)
+        {
+            return;
+        }
+
+        var opacity = parentOpacity * widget.Opacity;
+        var toDevice = parentToDevice.PreConcat(widget.ToParent);
+        var area = SKRectI.Inflate(SKRectI.Ceiling(toDevice.MapRect(widget.Reach), outwards: true), Bleed, Bleed);
+        var own = widget.Look();
+        var look = Digest(own ?? 0, toDevice, opacity, order);
+        var wasShown = widget.TracedFrame == frame - 1;
+        var isAsBefore = wasShown && look == widget.TracedLook && area == widget.TracedArea;
+        if (own is null)
+        {
+            // What changes in every frame may know which parts of it did.
+            isAsBefore &= widget.AddChanges(toDevice, parts);
+            if (isAsBefore)
+            {
+                areas.AddRange(parts);
+            }
+
+            parts.Clear();
+        }
+
+        if (!isAsBefore)
+        {
+            if (wasShown)
+            {
+                areas.Add(widget.TracedArea);
+            }
+
+            areas.Add(area);
+        }
+
+        (widget.TracedFrame, widget.TracedArea, widget.TracedLook) = (frame, area, look);
+        tracing.Add(widget);
+        var children = widget.Shown;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Visit(children[i], toDevice, opacity, HashCode.Combine(order, i));
+        }
+    }
+
+    // What is brought to the front looks the same by itself, but covers what it now lies over.
+    private static int Digest(int look, SKMatrix toDevice, float opacity, int order)
+    {
+        var digest = default(HashCode);
+        digest.Add(look);
+        digest.Add(opacity);
+        digest.Add(order);
+        digest.Add(toDevice.ScaleX);
+        digest.Add(toDevice.SkewX);
+        digest.Add(toDevice.TransX);
+        digest.Add(toDevice.SkewY);
+        digest.Add(toDevice.ScaleY);
+        digest.Add(toDevice.TransY);
+        digest.Add(toDevice.Persp0);
+        digest.Add(toDevice.Persp1);
+        digest.Add(toDevice.Persp2);
+        return digest.ToHashCode();
+    }
+}

@@ -1,0 +1,113 @@
+using SkiaSharp;
+
+namespace Qingya.Engine;
+
+public sealed partial class WorldView
+{
+    /// <summary>
+    /// What the view shows behind or in front of the figures, painted once for each view of the camera and copied after
+    /// that, since on the processor the landscape's layers cost several times what one copy does. Only the rows that
+    /// hold paint are kept. A graphics card draws it directly.
+    /// </summary>
+    private sealed class Backdrop : IDisposable
+    {
+        private SKImage? image;
+        private SKPointI at;
+        private (int View, SKMatrix Matrix) paintedFor;
+
+        /// <param name="box">The view's box, which the painting is cut to.</param>
+        /// <param name="view">A digest of everything that the painting depends on besides the canvas's matrix.</param>
+        /// <param name="paint">Paints it in the view's coordinates, or none when there is nothing to show.</param>
+        public void Draw(SKCanvas canvas, SKRect box, int view, Action<SKCanvas>? paint)
+        {
+            var matrix = canvas.TotalMatrix;
+            if (paint is null)
+            {
+                return;
+            }
+
+            // A canvas that draws nothing is a dry run looking for the pictures it lacks: what it paints must not be kept.
+            if (canvas.Context is not null || canvas is SKNoDrawCanvas ||
+                matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+            {
+                paint(canvas);
+                return;
+            }
+
+            if (paintedFor != (view, matrix))
+            {
+                Repaint(box, matrix, paint);
+                paintedFor = (view, matrix);
+            }
+
+            if (image is not null)
+            {
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.DrawImage(image, at.X, at.Y, SKSamplingOptions.Default);
+                canvas.Restore();
+            }
+        }
+
+        public void Dispose()
+        {
+            image?.Dispose();
+            image = null;
+        }
+
+        private void Repaint(SKRect box, SKMatrix matrix, Action<SKCanvas> paint)
+        {
+            Dispose();
+            var device = SKRectI.Ceiling(matrix.MapRect(box), outwards: true);
+            using var bitmap = new SKBitmap(new SKImageInfo(device.Width, device.Height));
+            using (var painting = new SKCanvas(bitmap))
+            {
+                painting.Clear();
+                painting.Translate(-device.Left, -device.Top);
+                painting.Concat(matrix);
+                painting.ClipRect(box);
+                paint(painting);
+            }
+
+            var (top, bottom) = PaintedRows(bitmap);
+            if (top < bottom)
+            {
+                using var rows = new SKBitmap();
+                bitmap.ExtractSubset(rows, new SKRectI(0, top, device.Width, bottom));
+                image = SKImage.FromBitmap(rows);
+                at = new SKPointI(device.Left, device.Top + top);
+            }
+        }
+
+        private static (int Top, int Bottom) PaintedRows(SKBitmap bitmap)
+        {
+            var top = 0;
+            while (top < bitmap.Height && !IsPainted(bitmap, top))
+            {
+                top++;
+            }
+
+            var bottom = bitmap.Height;
+            while (bottom > top && !IsPainted(bitmap, bottom - 1))
+            {
+                bottom--;
+            }
+
+            return (top, bottom);
+        }
+
+        private static bool IsPainted(SKBitmap bitmap, int row)
+        {
+            var line = bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, bitmap.Width * 4);
+            for (var alpha = 3; alpha < line.Length; alpha += 4)
+            {
+                if (line[alpha] != 0)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using SkiaSharp;
+using static Qingya.Game.Kit;
+
+namespace Qingya.Tests.Engine;
+
+/// <summary>Drawing a frame over the last one, again only where something changed.</summary>
+public sealed class RepaintTests : BareEngine
+{
+    private static readonly SKColor background = SKColors.Black;
+    private static readonly BoxSkin red = new(SKColors.Red);
+    private static readonly BoxSkin blue = new(SKColors.Blue);
+
+    // A quarter of the stage's size, which is enough to show what is not drawn again.
+    private readonly SKSurface kept = SKSurface.Create(new SKImageInfo(180, 320));
+    private readonly Widget front = Square(blue, 60, 60);
+    private readonly Widget back = Square(red, 30, 30);
+    private readonly Label label = Text("一二三", 20);
+    private float painted;
+
+    public RepaintTests()
+    {
+        kept.Canvas.Scale(0.25f);
+        Show(new Widget().Holding(back, front));
+        Show(label.At(Anchor.Bottom));
+        Show(new Painter((canvas, box) => canvas.DrawRect(box with { Right = painted }, Brush.Fill(SKColors.Lime)), () => painted)
+            .Size(200, 40)
+            .At(Anchor.Top));
+    }
+
+    public static TheoryData<string> Changes =>
+    [
+        "text", "move", "hide", "to front", "fade", "parent moves", "painter",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void What_is_drawn_over_the_last_frame_is_what_a_whole_frame_shows(string change)
+    {
+        Paint(holdsLastFrame: false);
+
+        Action apply = change switch
+        {
+            "text" => () => label.Text = "四五",
+            "move" => () => front.Offset = new Vector2(300, 500),
+            "hide" => () => front.Active = false,
+            "to front" => back.MoveToFront,
+            "fade" => () => front.Opacity = 0.4f,
+            "parent moves" => () => ((Widget)front.Parent!).Offset = new Vector2(-20, 200),
+            _ => () => painted = 150,
+        };
+        apply();
+        Paint(holdsLastFrame: true);
+
+        using var whole = Whole();
+        Assert.Equal(Pixels(whole), Pixels(kept));
+    }
+
+    [Fact]
+    public void An_unchanged_frame_leaves_the_pixels_alone_and_one_that_lost_them_draws_them_all()
+    {
+        Paint(holdsLastFrame: false);
+        var scribble = Brush.Fill(SKColors.White);
+        kept.Canvas.DrawRect(0, 0, 720, 1280, scribble);
+
+        Paint(holdsLastFrame: true);
+        var untouched = Pixels(kept);
+        Paint(holdsLastFrame: false);
+
+        using var whole = Whole();
+        Assert.All(untouched, pixel => Assert.Equal(SKColors.White, pixel));
+        Assert.Equal(Pixels(whole), Pixels(kept));
+    }
+
+    [Fact]
+    public void A_world_draws_again_where_its_things_were_and_are()
+    {
+        var world = Runtime.Root.Add(new WorldNode());
+        var camera = world.Add(new Camera { LocalPosition = new Vector3(0, 0, -30) });
+        var mover = world.Add(new Dot { LocalPosition = new Vector3(-5, 0, 0) });
+        world.Add(new Dot { LocalPosition = new Vector3(5, 5, 0) });
+        Show(new WorldView(world, camera) { Focus = new SKPoint(360, 640) });
+        Paint(holdsLastFrame: false);
+
+        mover.LocalPosition = new Vector3(0, -5, 0);
+        Paint(holdsLastFrame: true);
+
+        using var whole = Whole();
+        Assert.Equal(Pixels(whole), Pixels(kept));
+    }
+
+    private static Widget Square(Skin skin, float left, float top) =>
+        new Widget { Skin = skin }.Size(300, 300).At(Anchor.TopLeft, x: left, y: top);
+
+    private static SKColor[] Pixels(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Pixels;
+    }
+
+    private void Paint(bool holdsLastFrame) => Stage.PaintOver(kept.Canvas, background, holdsLastFrame);
+
+    private static SKSurface Whole()
+    {
+        var whole = SKSurface.Create(new SKImageInfo(180, 320));
+        whole.Canvas.Clear(background);
+        whole.Canvas.Scale(0.25f);
+        Stage.Paint(whole.Canvas);
+        return whole;
+    }
+
+    /// <summary>A round mark in the world.</summary>
+    private sealed class Dot : WorldNode, IWorldDrawable
+    {
+        public WorldLayer Layer => WorldLayer.Figures;
+
+        public void Draw(SKCanvas canvas, Camera camera)
+        {
+            var at = camera.Project(Position);
+            canvas.DrawCircle(at.At, 3 * at.PixelsPerUnit, Brush.Fill(SKColors.Yellow));
+            canvas.DrawCircle(at.At, 3 * at.PixelsPerUnit, Brush.Stroke(SKColors.Green, 4));
+        }
+    }
+}
