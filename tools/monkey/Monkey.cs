@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using SkiaSharp;
 
 namespace Qingya.Tool;
 
@@ -20,11 +21,20 @@ public enum SaveKind
 /// <param name="DataDir">A real folder to save in; none keeps the files in memory.</param>
 /// <param name="Saves">With a real folder, how many times the game saves after each action.</param>
 /// <param name="Developer">Started with the developer panel.</param>
+/// <param name="Draw">Each action ends with a frame drawn as the window draws it, over the one before.</param>
 public sealed record MonkeyRun(
-    int Seed, int Actions, SaveKind Save, bool Online, string? DataDir = null, int Saves = 1, bool Developer = false)
+    int Seed,
+    int Actions,
+    SaveKind Save,
+    bool Online,
+    string? DataDir = null,
+    int Saves = 1,
+    bool Developer = false,
+    bool Draw = false)
 {
     public override string ToString() =>
-        $"--seed {Seed} --save {Save} {(Online ? "--online" : "--offline")}{(Developer ? " --dev" : "")}";
+        $"--seed {Seed} --save {Save} {(Online ? "--online" : "--offline")}{(Developer ? " --dev" : "")}"
+        + (Draw ? " --draw" : "");
 }
 
 /// <summary>Something that went wrong, with the action at which it first did.</summary>
@@ -69,6 +79,10 @@ public sealed class Monkey
     private TestServer? server;
     private TestGame game = null!;
     private int action;
+
+    // With drawing, the window's pixels, and the stage that drew them last.
+    private SKSurface? window;
+    private Stage? drewLast;
 
     public Monkey(MonkeyRun run)
     {
@@ -129,6 +143,7 @@ public sealed class Monkey
                 try
                 {
                     did = Act();
+                    Draw();
                 }
                 catch (Exception exception)
                 {
@@ -165,6 +180,7 @@ public sealed class Monkey
             }
 
             server?.Dispose();
+            window?.Dispose();
         }
 
         return Findings;
@@ -229,6 +245,19 @@ public sealed class Monkey
         }
 
         return string.Join('<', names.Take(4));
+    }
+
+    /// <summary>Draws a frame over the last one, which also makes the pictures of a screen that has just opened.</summary>
+    private void Draw()
+    {
+        if (!run.Draw || game.Runtime.HasQuit)
+        {
+            return;
+        }
+
+        window ??= SKSurface.Create(new SKImageInfo((int)Engine.Stage.DesignWidth, (int)Engine.Stage.DesignHeight));
+        Stage.PaintOver(window.Canvas, Theme.Well, holdsLastFrame: drewLast == Stage);
+        drewLast = Stage;
     }
 
     private string ClickSomething()

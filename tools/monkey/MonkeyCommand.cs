@@ -35,6 +35,10 @@ internal static class MonkeyCommand
             DefaultValueFactory = _ => 1,
         };
         var developer = new Option<bool>("--dev") { Description = "Start the game with the developer panel." };
+        var draw = new Option<bool>("--draw")
+        {
+            Description = "Draw a frame after each action, with the pictures kept on disk as the program keeps them.",
+        };
         var parallel = new Option<int>("--parallel")
         {
             Description = "Runs played at once.",
@@ -42,7 +46,7 @@ internal static class MonkeyCommand
         };
         var command = new Command("monkey", "Click and type at random, and report faults.")
         {
-            seed, actions, runs, save, online, offline, dataDir, saves, developer, parallel,
+            seed, actions, runs, save, online, offline, dataDir, saves, developer, draw, parallel,
         };
         command.SetAction(given =>
         {
@@ -57,7 +61,8 @@ internal static class MonkeyCommand
                 ways[index / kinds.Length % ways.Length],
                 folder,
                 given.GetValue(saves),
-                given.GetValue(developer)));
+                given.GetValue(developer),
+                given.GetValue(draw)));
             return Run([.. plans], given.GetValue(parallel));
         });
         return command;
