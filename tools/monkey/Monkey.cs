@@ -98,6 +98,12 @@ public sealed class Monkey
 
     public int ActionsDone => action;
 
+    /// <summary>
+    /// For each screen, the clicks from the main screen that open it, as an explorer recorded them; with them the
+    /// monkey now and then goes straight to a screen that random clicks seldom find.
+    /// </summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<string>>? Ways { get; init; }
+
     /// <summary>Changes the prepared game before the first action, as a test does to plant a fault.</summary>
     public Action<TestGame>? Arrange { get; init; }
 
@@ -218,6 +224,7 @@ public sealed class Monkey
             < 0.97 => PinDraws(),
             < 0.98 => Restart(TimeSpan.FromMinutes(dice.Next(0, 720))),
             < 0.985 => Restart(TimeSpan.FromDays(dice.Next(1, 40))),
+            < 0.995 when Ways is { Count: > 0 } => GoSomewhere(Ways),
             _ when server is not null => RestartServer(),
             _ => Wait(60),
         };
@@ -258,6 +265,14 @@ public sealed class Monkey
         window ??= SKSurface.Create(new SKImageInfo((int)Engine.Stage.DesignWidth, (int)Engine.Stage.DesignHeight));
         Stage.PaintOver(window.Canvas, Theme.Well, holdsLastFrame: drewLast == Stage);
         drewLast = Stage;
+    }
+
+    /// <summary>Follows a recorded way to a screen, as far as this game lets it.</summary>
+    private string GoSomewhere(IReadOnlyDictionary<string, IReadOnlyList<string>> ways)
+    {
+        var (screen, way) = ways.ElementAt(dice.Next(ways.Count));
+        var walked = new Explorer(game, Explorer.Unpressed).Walk(way);
+        return $"go to {screen}{(walked ? "" : ", as far as the way goes")}";
     }
 
     private string ClickSomething()
