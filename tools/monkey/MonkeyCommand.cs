@@ -112,6 +112,12 @@ internal static class MonkeyCommand
         });
         Console.WriteLine($"{total} actions in {clock.Elapsed.TotalSeconds:F0} s, {found} faults.");
         Console.WriteLine($"Screens shown: {seen.Count}: {string.Join(' ', seen)}");
+        if (plans.Any(plan => plan.Draw))
+        {
+            var rasters = TestGame.Content.Rasters;
+            Console.WriteLine($"Pictures made: {rasters.Misses}, read back from the disk: {TestGame.Content.Disk?.Hits ?? 0}.");
+        }
+
         return found == 0 ? 0 : 1;
     }
 }
