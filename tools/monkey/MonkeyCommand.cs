@@ -106,7 +106,7 @@ internal static class MonkeyCommand
                 Console.WriteLine($"{plan}: {monkey.ActionsDone} actions, {findings.Count} faults");
                 foreach (var finding in findings)
                 {
-                    Console.WriteLine("  ! " + finding);
+                    Console.WriteLine("  ! " + (ways is null ? "" : "--ways ") + finding);
                 }
             }
         });
