@@ -441,9 +441,13 @@ public sealed class Monkey
     {
         server!.Stop();
         game.Run(dice.Next(1, 5));
+
+        // Now and then the server comes back asking for a later version, until its next restart.
+        var refuses = dice.Next(8) == 0;
+        server.Operator.SetMinVersion(refuses ? Platform.VersionNumber + 1 : 0);
         server.Start();
         game.Run(2);
-        return "restart the server";
+        return refuses ? "restart the server, refusing this version" : "restart the server";
     }
 
     /// <summary>After an exception in the middle of an action, starts the game again so that the run goes on.</summary>
@@ -484,7 +488,8 @@ public sealed class Monkey
             Found(did, $"item {item} ({Cfg.Instance.Bag.GetOrDefault(item)?.Name}) counts {unit.m_curNum}");
         }
 
-        foreach (var screen in game.Get<UIMgr>().OpenScreens)
+        // A screen may be shown inside another, as a tab of it, without being opened on its own.
+        foreach (var screen in Stage.Descendants<BaseUI>().Where(screen => screen.IsActiveInTree))
         {
             Seen.Add(screen.GetType().Name);
         }
