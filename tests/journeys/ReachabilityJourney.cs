@@ -9,10 +9,6 @@ public sealed class ReachabilityJourney : IDisposable
     /// <summary>Screens that nothing opens in play; their own tests raise them.</summary>
     private static readonly string[] withoutOpener = ["EquipTips", "LianQiUI", "LingBaoUI", "SkillUI"];
 
-    /// <summary>Controls that end the run or undo the preparation: quitting, replacing the save, clearing pets.</summary>
-    private static readonly HashSet<string> skipped =
-        ["退出游戏", "取回存档", "转移", "妖兽", "魂兽", "灵兽", "仙兽", "神兽"];
-
     private readonly TestServer server = new();
     private readonly TestGame other;
     private readonly TestGame game;
@@ -41,7 +37,7 @@ public sealed class ReachabilityJourney : IDisposable
     [Trait("Category", "Slow")]
     public void Every_screen_opens_by_clicks_from_the_main_screen()
     {
-        var explorer = new Explorer(game, skipped).Explore();
+        var explorer = new Explorer(game, Explorer.Unpressed).Explore();
 
         // The new-character screen, and the update screen of a server that refuses this version, come before it.
         using var starting = new TestGame(server.NewDevice()).Step();

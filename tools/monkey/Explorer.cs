@@ -13,6 +13,10 @@ public sealed class Explorer(TestGame game, IReadOnlySet<string> skipped)
     /// <summary>A list entry's control is told apart from the same control of other entries up to this many.</summary>
     private const int EntriesTold = 3;
 
+    /// <summary>Controls that end the run or undo a prepared save: quitting, replacing the save, releasing pets.</summary>
+    public static readonly IReadOnlySet<string> Unpressed =
+        new HashSet<string> { "退出游戏", "取回存档", "转移", "妖兽", "魂兽", "灵兽", "仙兽", "神兽" };
+
     private readonly HashSet<string> pressed = [];
     private readonly HashSet<string> seen = [];
 
@@ -108,7 +112,10 @@ public sealed class Explorer(TestGame game, IReadOnlySet<string> skipped)
         return isNew;
     }
 
-    private bool Replay(List<string> path)
+    /// <summary>Goes home and presses the controls of a recorded way; false where one of them is no longer there.</summary>
+    public bool Walk(IReadOnlyList<string> path) => Replay(path);
+
+    private bool Replay(IReadOnlyList<string> path)
     {
         if (game.Runtime.HasQuit)
         {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using SkiaSharp;
 
 namespace Qingya.Tool;
 
@@ -20,11 +21,20 @@ public enum SaveKind
 /// <param name="DataDir">A real folder to save in; none keeps the files in memory.</param>
 /// <param name="Saves">With a real folder, how many times the game saves after each action.</param>
 /// <param name="Developer">Started with the developer panel.</param>
+/// <param name="Draw">Each action ends with a frame drawn as the window draws it, over the one before.</param>
 public sealed record MonkeyRun(
-    int Seed, int Actions, SaveKind Save, bool Online, string? DataDir = null, int Saves = 1, bool Developer = false)
+    int Seed,
+    int Actions,
+    SaveKind Save,
+    bool Online,
+    string? DataDir = null,
+    int Saves = 1,
+    bool Developer = false,
+    bool Draw = false)
 {
     public override string ToString() =>
-        $"--seed {Seed} --save {Save} {(Online ? "--online" : "--offline")}{(Developer ? " --dev" : "")}";
+        $"--seed {Seed} --save {Save} {(Online ? "--online" : "--offline")}{(Developer ? " --dev" : "")}"
+        + (Draw ? " --draw" : "");
 }
 
 /// <summary>Something that went wrong, with the action at which it first did.</summary>
@@ -70,6 +80,10 @@ public sealed class Monkey
     private TestGame game = null!;
     private int action;
 
+    // With drawing, the window's pixels, and the stage that drew them last.
+    private SKSurface? window;
+    private Stage? drewLast;
+
     public Monkey(MonkeyRun run)
     {
         this.run = run;
@@ -83,6 +97,12 @@ public sealed class Monkey
     public SortedSet<string> Seen { get; } = [];
 
     public int ActionsDone => action;
+
+    /// <summary>
+    /// For each screen, the clicks from the main screen that open it, as an explorer recorded them; with them the
+    /// monkey now and then goes straight to a screen that random clicks seldom find.
+    /// </summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<string>>? Ways { get; init; }
 
     /// <summary>Changes the prepared game before the first action, as a test does to plant a fault.</summary>
     public Action<TestGame>? Arrange { get; init; }
@@ -129,6 +149,7 @@ public sealed class Monkey
                 try
                 {
                     did = Act();
+                    Draw();
                 }
                 catch (Exception exception)
                 {
@@ -165,6 +186,7 @@ public sealed class Monkey
             }
 
             server?.Dispose();
+            window?.Dispose();
         }
 
         return Findings;
@@ -202,6 +224,7 @@ public sealed class Monkey
             < 0.97 => PinDraws(),
             < 0.98 => Restart(TimeSpan.FromMinutes(dice.Next(0, 720))),
             < 0.985 => Restart(TimeSpan.FromDays(dice.Next(1, 40))),
+            < 0.995 when Ways is { Count: > 0 } => GoSomewhere(Ways),
             _ when server is not null => RestartServer(),
             _ => Wait(60),
         };
@@ -229,6 +252,27 @@ public sealed class Monkey
         }
 
         return string.Join('<', names.Take(4));
+    }
+
+    /// <summary>Draws a frame over the last one, which also makes the pictures of a screen that has just opened.</summary>
+    private void Draw()
+    {
+        if (!run.Draw || game.Runtime.HasQuit)
+        {
+            return;
+        }
+
+        window ??= SKSurface.Create(new SKImageInfo((int)Engine.Stage.DesignWidth, (int)Engine.Stage.DesignHeight));
+        Stage.PaintOver(window.Canvas, Theme.Well, holdsLastFrame: drewLast == Stage);
+        drewLast = Stage;
+    }
+
+    /// <summary>Follows a recorded way to a screen, as far as this game lets it.</summary>
+    private string GoSomewhere(IReadOnlyDictionary<string, IReadOnlyList<string>> ways)
+    {
+        var (screen, way) = ways.ElementAt(dice.Next(ways.Count));
+        var walked = new Explorer(game, Explorer.Unpressed).Walk(way);
+        return $"go to {screen}{(walked ? "" : ", as far as the way goes")}";
     }
 
     private string ClickSomething()
@@ -397,9 +441,13 @@ public sealed class Monkey
     {
         server!.Stop();
         game.Run(dice.Next(1, 5));
+
+        // Now and then the server comes back asking for a later version, until its next restart.
+        var refuses = dice.Next(8) == 0;
+        server.Operator.SetMinVersion(refuses ? Platform.VersionNumber + 1 : 0);
         server.Start();
         game.Run(2);
-        return "restart the server";
+        return refuses ? "restart the server, refusing this version" : "restart the server";
     }
 
     /// <summary>After an exception in the middle of an action, starts the game again so that the run goes on.</summary>
@@ -440,7 +488,8 @@ public sealed class Monkey
             Found(did, $"item {item} ({Cfg.Instance.Bag.GetOrDefault(item)?.Name}) counts {unit.m_curNum}");
         }
 
-        foreach (var screen in game.Get<UIMgr>().OpenScreens)
+        // A screen may be shown inside another, as a tab of it, without being opened on its own.
+        foreach (var screen in Stage.Descendants<BaseUI>().Where(screen => screen.IsActiveInTree))
         {
             Seen.Add(screen.GetType().Name);
         }

@@ -35,6 +35,14 @@ internal static class MonkeyCommand
             DefaultValueFactory = _ => 1,
         };
         var developer = new Option<bool>("--dev") { Description = "Start the game with the developer panel." };
+        var draw = new Option<bool>("--draw")
+        {
+            Description = "Draw a frame after each action, with the pictures kept on disk as the program keeps them.",
+        };
+        var explore = new Option<bool>("--ways")
+        {
+            Description = "First explore every screen by clicks, then now and then go straight to one.",
+        };
         var parallel = new Option<int>("--parallel")
         {
             Description = "Runs played at once.",
@@ -42,7 +50,7 @@ internal static class MonkeyCommand
         };
         var command = new Command("monkey", "Click and type at random, and report faults.")
         {
-            seed, actions, runs, save, online, offline, dataDir, saves, developer, parallel,
+            seed, actions, runs, save, online, offline, dataDir, saves, developer, draw, explore, parallel,
         };
         command.SetAction(given =>
         {
@@ -57,13 +65,29 @@ internal static class MonkeyCommand
                 ways[index / kinds.Length % ways.Length],
                 folder,
                 given.GetValue(saves),
-                given.GetValue(developer)));
-            return Run([.. plans], given.GetValue(parallel));
+                given.GetValue(developer),
+                given.GetValue(draw)));
+            return Run([.. plans], given.GetValue(parallel), given.GetValue(explore) ? ExploreWays() : null);
         });
         return command;
     }
 
-    private static int Run(IReadOnlyList<MonkeyRun> plans, int parallel)
+    /// <summary>The ways to every screen, from a late character with the developer panel on a server.</summary>
+    private static Dictionary<string, IReadOnlyList<string>> ExploreWays()
+    {
+        var clock = Stopwatch.StartNew();
+        using var server = new TestServer();
+        using var game = TestGame.NewCharacter(server.NewDevice(isDeveloper: true));
+        game.Log.ExpectsFaults = true;
+        Prepared.Apply(game, SaveKind.Maxed);
+        game.Restart(TimeSpan.FromHours(3));
+        var explorer = new Explorer(game, Explorer.Unpressed).Explore();
+        Console.WriteLine($"Ways to {explorer.Reached.Count} screens, explored in {clock.Elapsed.TotalSeconds:F0} s.");
+        return explorer.Reached;
+    }
+
+    private static int Run(
+        IReadOnlyList<MonkeyRun> plans, int parallel, IReadOnlyDictionary<string, IReadOnlyList<string>>? ways)
     {
         var clock = Stopwatch.StartNew();
         var total = 0L;
@@ -72,7 +96,7 @@ internal static class MonkeyCommand
         var gate = new object();
         Parallel.ForEach(plans, new ParallelOptions { MaxDegreeOfParallelism = parallel }, plan =>
         {
-            var monkey = new Monkey(plan);
+            var monkey = new Monkey(plan) { Ways = ways };
             var findings = monkey.Play();
             lock (gate)
             {
@@ -82,12 +106,18 @@ internal static class MonkeyCommand
                 Console.WriteLine($"{plan}: {monkey.ActionsDone} actions, {findings.Count} faults");
                 foreach (var finding in findings)
                 {
-                    Console.WriteLine("  ! " + finding);
+                    Console.WriteLine("  ! " + (ways is null ? "" : "--ways ") + finding);
                 }
             }
         });
         Console.WriteLine($"{total} actions in {clock.Elapsed.TotalSeconds:F0} s, {found} faults.");
         Console.WriteLine($"Screens shown: {seen.Count}: {string.Join(' ', seen)}");
+        if (plans.Any(plan => plan.Draw))
+        {
+            var rasters = TestGame.Content.Rasters;
+            Console.WriteLine($"Pictures made: {rasters.Misses}, read back from the disk: {TestGame.Content.Disk?.Hits ?? 0}.");
+        }
+
         return found == 0 ? 0 : 1;
     }
 }
