@@ -22,6 +22,9 @@ internal static class RepaintCommand
             Description = "Monkey runs, each with the next seed, spread over the save kinds and both ways of playing.",
             DefaultValueFactory = _ => 6,
         };
+        var save = new Option<SaveKind?>("--save") { Description = "Only this save kind: New, Middle or Maxed." };
+        var online = new Option<bool>("--online") { Description = "Only on a server." };
+        var offline = new Option<bool>("--offline") { Description = "Only without a server." };
         var explore = new Option<bool>("--explore") { Description = "Also click through every screen from the main one." };
         var scale = new Option<float>("--scale")
         {
@@ -39,16 +42,17 @@ internal static class RepaintCommand
         };
         var command = new Command("repaint", "Draw every frame over the last one and whole, and report stale pixels.")
         {
-            seed, actions, runs, explore, scale, pictures, parallel,
+            seed, actions, runs, save, online, offline, explore, scale, pictures, parallel,
         };
         command.SetAction(given =>
         {
-            var kinds = Enum.GetValues<SaveKind>();
+            var kinds = given.GetValue(save) is { } only ? [only] : Enum.GetValues<SaveKind>();
+            bool[] ways = given.GetValue(online) ? [true] : given.GetValue(offline) ? [false] : [false, true];
             var plans = Enumerable.Range(0, given.GetValue(runs)).Select(index => new MonkeyRun(
                 given.GetValue(seed) + index,
                 given.GetValue(actions),
                 kinds[index % kinds.Length],
-                Online: index / kinds.Length % 2 == 1)).ToList();
+                ways[index / kinds.Length % ways.Length])).ToList();
             var folder = given.GetValue(pictures)?.FullName;
             return Run(plans, given.GetValue(explore), given.GetValue(scale), folder, given.GetValue(parallel));
         });
