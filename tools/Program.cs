@@ -15,6 +15,7 @@ internal static class Program
             GalleryCommand.Create(),
             PacingCommand.Create(),
             MonkeyCommand.Create(),
+            RepaintCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -40,6 +40,7 @@ public sealed partial class TestGame
             }
 
             Runtime.Frame(0);
+            Played?.Invoke();
             Log.ThrowOnFault();
         }
 

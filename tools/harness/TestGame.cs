@@ -38,6 +38,9 @@ public sealed partial class TestGame : IDisposable
 
     public ScriptedRandom Random => Device.Random;
 
+    /// <summary>Runs after every frame played, where a window would draw it.</summary>
+    public event Action? Played;
+
     /// <summary>A manager of this game; with two games in one test, asking makes this the current one.</summary>
     public T Get<T>()
         where T : SingletonBehavior<T>, new()
@@ -52,6 +55,7 @@ public sealed partial class TestGame : IDisposable
         {
             Device.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Runtime.Frame(FrameSeconds);
+            Played?.Invoke();
             Log.ThrowOnFault();
         }
 
@@ -95,6 +99,7 @@ public sealed partial class TestGame : IDisposable
 
             Thread.Sleep(1);
             Runtime.Frame(0);
+            Played?.Invoke();
             Log.ThrowOnFault();
         }
 

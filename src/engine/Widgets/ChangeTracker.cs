@@ -29,8 +29,8 @@ internal sealed class ChangeTracker
     /// Returns the rectangles of the device that changed since the last call, for a tree laid out as it is now.
     /// </summary>
     /// <remarks>
-    /// Where a rectangle cuts through a curve, the curve's smoothed edge can come out a few levels of colour off the
-    /// edge drawn whole, since Skia picks its way of smoothing by what the clip leaves of a shape.
+    /// Where a rectangle cuts through a curve, the curve's smoothed edge inside it can come out a fraction of a pixel
+    /// off the edge drawn whole, since Skia cuts the outline at the clip before smoothing what is left of it.
     /// </remarks>
     public IReadOnlyList<SKRectI> Trace(Widget root, SKMatrix toDevice)
     {

@@ -30,6 +30,9 @@ public sealed partial class Stage : Widget
     /// <summary>The layer above every screen, for dialogs and toasts.</summary>
     public Widget OverlayLayer { get; }
 
+    /// <summary>The rectangles of the device that the last <see cref="PaintOver"/> cleared and drew again.</summary>
+    public IReadOnlyList<SKRectI> LastRedrawn { get; private set; } = [];
+
     /// <summary>Brings every widget's bounds up to date.</summary>
     public void LayOut() => Place(SKRect.Create(DesignWidth, DesignHeight));
 
@@ -69,6 +72,8 @@ public sealed partial class Stage : Widget
         {
             changed = [canvas.DeviceClipBounds];
         }
+
+        LastRedrawn = changed;
 
         var failed = false;
         foreach (var area in changed)

@@ -1,0 +1,48 @@
+using Qingya.Tool;
+using SkiaSharp;
+
+namespace Qingya.Tests.Tools;
+
+/// <summary>Drawing each frame over the last one, as the window does, leaves what drawing it whole shows.</summary>
+public sealed class StalePixelTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_widget_whose_look_leaves_out_what_it_draws_is_named(bool tellsItsLook)
+    {
+        using var game = TestGame.NewCharacter();
+        using var check = new StalePixels();
+        check.Watch(game);
+        var filled = 20f;
+        var gauge = new Painter(
+            (canvas, box) => canvas.DrawRect(box with { Right = box.Left + filled }, Brush.Fill(SKColors.Gold)),
+            tellsItsLook ? () => filled : Painter.OnlyItsBox)
+        { Name = "gauge" };
+        game.Stage.OverlayLayer.Add(gauge.Size(300, 40).At(Anchor.Center));
+        game.Step();
+
+        filled = 250;
+        game.Step(2);
+
+        if (tellsItsLook)
+        {
+            Assert.Empty(check.Findings);
+        }
+        else
+        {
+            Assert.Contains("Painter gauge", Assert.Single(check.Findings).Widgets);
+        }
+    }
+
+    [Fact]
+    public void A_short_run_of_random_play_leaves_no_stale_pixels()
+    {
+        var (check, monkey) = RepaintRuns.Monkey(new MonkeyRun(Seed: 11, Actions: 10, SaveKind.New, Online: false));
+        using var _ = check;
+
+        Assert.True(monkey.Findings.Count == 0, string.Join('\n', monkey.Findings));
+        Assert.True(check.Findings.Count == 0, string.Join('\n', check.Findings));
+        Assert.InRange(check.Frames, 100, 2000);
+    }
+}

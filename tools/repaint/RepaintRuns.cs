@@ -1,0 +1,46 @@
+using Qingya.Protocol;
+
+namespace Qingya.Tool;
+
+/// <summary>Real play under the stale-pixel check: the monkey's random play, and the explorer's walk of every screen.</summary>
+public static class RepaintRuns
+{
+    /// <summary>Controls that end the walk or undo the preparation: quitting, replacing the save, clearing pets.</summary>
+    private static readonly HashSet<string> skipped =
+        ["退出游戏", "取回存档", "转移", "妖兽", "魂兽", "灵兽", "仙兽", "神兽"];
+
+    /// <summary>Plays a monkey run, checking every frame from the prepared save on.</summary>
+    public static (StalePixels Check, Monkey Monkey) Monkey(MonkeyRun run, float scale = 0.75f, string? pictures = null)
+    {
+        var check = new StalePixels(scale) { Pictures = pictures };
+        Monkey? monkey = null;
+        monkey = new Monkey(run) { Arrange = check.Watch };
+        check.Context = () => $"{run} --actions {monkey.ActionsDone}";
+        monkey.Play();
+        return (check, monkey);
+    }
+
+    /// <summary>
+    /// Clicks through every screen that opens from the main screen, on a late character on a server, checking every
+    /// frame.
+    /// </summary>
+    public static (StalePixels Check, Explorer Explorer) Explore(float scale = 0.75f, string? pictures = null, int depth = 6)
+    {
+        using var server = new TestServer();
+        using var other = server.NewPlayer("白露");
+        using var game = TestGame.NewCharacter(server.NewDevice(isDeveloper: true));
+        Prepared.Apply(game, SaveKind.Maxed);
+        game.Restart(TimeSpan.FromHours(3));
+
+        // Another player in a camp, so that the camp's board leads to a card.
+        other.Get<WorldManager>().JoinWorld("正道", SharedSecrets.Default.CampPassphrase);
+        other.Sync().Report();
+
+        var check = new StalePixels(scale) { Pictures = pictures };
+        var explorer = new Explorer(game, skipped);
+        check.Context = () => $"exploring, click {explorer.Clicks}";
+        check.Watch(game);
+        explorer.Explore(depth);
+        return (check, explorer);
+    }
+}
