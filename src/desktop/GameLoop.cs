@@ -20,15 +20,20 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
         var releases = 0;
         while (!askedToClose && !runtime.HasQuit)
         {
+            var profile = bench?.Profile;
+            profile?.Start();
             var now = pacer.Elapsed;
             runtime.Frame((now - last).TotalSeconds);
             last = now;
             audio.KeepMusicGoing();
             input.FollowFocus();
+            profile?.Lap("frame");
             var drawn = window.IsVisible;
             if (drawn)
             {
-                window.Present(Stage.Current);
+                var areas = window.Present(Stage.Current);
+                profile?.Lap("present");
+                profile?.Count(areas);
             }
 
             if (Resources.Store.Rasters.Releases != releases)
@@ -42,6 +47,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
             }
 
             bench?.AfterFrame(drawn);
+            profile?.EndFrame();
 
             // Not "|=": that would read the flag before the wait and write it back after, losing a signal meanwhile.
             if (pacer.WaitForNextFrame(input.Handle))

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Qingya.Tool;
@@ -7,6 +8,11 @@ internal static class WindowFigures
 {
     private static readonly TimeSpan watched = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan settling = TimeSpan.FromSeconds(3);
+
+    // Compiling less than this many milliseconds in a step is the odd path taken for the first time, not warming up.
+    private const double CompilingAtRest = 50;
+    private static readonly TimeSpan WarmingStep = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan MostWarming = TimeSpan.FromSeconds(120);
 
     // A start depends on what else the machine is doing, so each program is started this many times.
     private const int Starts = 3;
@@ -26,7 +32,9 @@ internal static class WindowFigures
             bare.Ask("await");
             bareStarts.Add(bare.Age.Elapsed.TotalMilliseconds);
             Thread.Sleep(settling);
+            bare.Ask("profile");
             bareFrame = bare.Watch(watched).MsPerDrawnFrame;
+            Console.Error.WriteLine("  bare window, per frame: " + bare.Ask("profile"));
             bareMemory = bare.ResidentBytes;
             Console.Error.WriteLine("  bare window: " + bare.MemoryKinds);
         }
@@ -40,12 +48,19 @@ internal static class WindowFigures
         game.Ask("await 角色");
         CloseAllBut(game, fightScreens);
         Thread.Sleep(settling);
+        var warming = Warm(game);
+        game.Ask("profile");
         var visible = game.Watch(watched);
+        Console.Error.WriteLine($"  the fight's first {warming.Seconds:0} s, while the runtime compiled the code it runs: "
+            + $"{warming.MsPerDrawnFrame:0.00} ms a drawn frame");
+        Console.Error.WriteLine("  at the fight, per frame: " + game.Ask("profile"));
         var enteredMemory = game.ResidentBytes;
         Console.Error.WriteLine("  at the fight: " + game.MemoryKinds);
         game.Ask("hide");
         Thread.Sleep(settling);
+        game.Ask("profile");
         var hidden = game.Watch(watched);
+        Console.Error.WriteLine("  hidden, per frame: " + game.Ask("profile"));
         game.Ask("show");
         foreach (var screen in GameFigures.ScreenNames())
         {
@@ -74,6 +89,30 @@ internal static class WindowFigures
                 Mebibytes(bareMemory),
                 "the bare window's", 2.5, "MiB"),
         ];
+    }
+
+    /// <summary>
+    /// Waits until the runtime has compiled the code that the fight runs, for the figure is of a frame of the fight as
+    /// it is played for hours, not of the runtime's warming up after a start, which the start's figure covers.
+    /// </summary>
+    /// <returns>How long that took, and the processor time of a drawn frame meanwhile.</returns>
+    private static (double Seconds, double MsPerDrawnFrame) Warm(DesktopProcess game)
+    {
+        double Compiled() => double.Parse(game.Ask("compiled").Split(' ')[1], CultureInfo.InvariantCulture);
+        var (age, frames, used) = (game.Age.Elapsed, game.DrawnFrames, game.ProcessorTime);
+        var compiled = Compiled();
+        while (game.Age.Elapsed - age < MostWarming)
+        {
+            Thread.Sleep(WarmingStep);
+            var (before, now) = (compiled, compiled = Compiled());
+            if (now - before < CompilingAtRest)
+            {
+                break;
+            }
+        }
+
+        var drawn = game.DrawnFrames - frames;
+        return ((game.Age.Elapsed - age).TotalSeconds, (game.ProcessorTime - used).TotalMilliseconds / Math.Max(1, drawn));
     }
 
     private static double Mebibytes(long bytes) => bytes / 1024.0 / 1024.0;

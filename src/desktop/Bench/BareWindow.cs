@@ -18,13 +18,16 @@ internal static class BareWindow
         var closes = false;
         while (!closes)
         {
+            bench.Profile.Start();
             var drawn = window.IsVisible;
             if (drawn)
             {
                 window.Present(canvas => canvas.DrawImage(picture, stage, new SKSamplingOptions(SKFilterMode.Linear)));
+                bench.Profile.Lap("present");
             }
 
             bench.AfterFrame(drawn);
+            bench.Profile.EndFrame();
             closes = pacer.WaitForNextFrame(_ => { });
         }
     }

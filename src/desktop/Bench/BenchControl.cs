@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime;
 using static SDL.SDL3;
 
 namespace Qingya.Desktop;
@@ -27,6 +28,9 @@ internal sealed unsafe class BenchControl
         this.hasGame = hasGame;
         new Thread(Listen) { IsBackground = true, Name = "bench commands" }.Start();
     }
+
+    /// <summary>Where the frames' time goes, which the loop that draws them keeps.</summary>
+    public FrameProfile Profile { get; } = new();
 
     /// <summary>Runs after every frame, on the game's thread.</summary>
     public void AfterFrame(bool drawn)
@@ -70,6 +74,13 @@ internal sealed unsafe class BenchControl
                 // The managed heap, its live part, and the rasterised pictures, in bytes.
                 var (heap, live) = (GC.GetGCMemoryInfo().HeapSizeBytes, GC.GetTotalMemory(forceFullCollection: true));
                 Answer($"heap {heap} {live} {Resources.Store.Rasters.Bytes}");
+                break;
+            case ["compiled"]:
+                // The time that the runtime has spent compiling code on all threads, in milliseconds.
+                Answer($"compiled {JitInfo.GetCompilationTime().TotalMilliseconds.ToString(CultureInfo.InvariantCulture)}");
+                break;
+            case ["profile"]:
+                Answer(Profile.Report());
                 break;
             case ["await"]:
                 awaitsDrawing = true;

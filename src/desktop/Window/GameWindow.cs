@@ -73,14 +73,24 @@ public sealed unsafe class GameWindow : IDisposable
         canvas.Clear(Theme.Well);
         canvas.SetMatrix(Fit(size.Width, size.Height));
         draw(canvas);
+        return null;
     });
 
     /// <summary>Shows the stage, drawing again only what changed where the window still holds the last frame.</summary>
-    public void Present(Stage stage) => presenter.Present((canvas, size, kept) =>
+    /// <returns>The rectangles of the window's pixels that were drawn.</returns>
+    public IReadOnlyList<SKRectI> Present(Stage stage)
     {
-        canvas.SetMatrix(Fit(size.Width, size.Height));
-        stage.PaintOver(canvas, Theme.Well, kept);
-    });
+        IReadOnlyList<SKRectI> drawn = [];
+        presenter.Present((canvas, size, kept) =>
+        {
+            canvas.SetMatrix(Fit(size.Width, size.Height));
+            return drawn = stage.PaintOver(canvas, Theme.Well, kept);
+        });
+        return drawn;
+    }
+
+    /// <summary>Shows the next frame whole, since the system may have lost what the window showed.</summary>
+    public void Exposed() => presenter.Exposed();
 
     public Vector2 ToStage(float x, float y)
     {

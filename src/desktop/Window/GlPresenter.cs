@@ -46,7 +46,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
     }
 
     /// <remarks>What a swap leaves in the back buffer is undefined, so every frame is drawn whole.</remarks>
-    public void Present(Action<SKCanvas, SKSizeI, bool> draw)
+    public void Present(Func<SKCanvas, SKSizeI, bool, IReadOnlyList<SKRectI>?> draw)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
@@ -59,10 +59,14 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
 
         if (surface is not null)
         {
-            draw(surface.Canvas, target.Size, false);
+            _ = draw(surface.Canvas, target.Size, false);
             context.Flush();
             SDL_GL_SwapWindow(window);
         }
+    }
+
+    public void Exposed()
+    {
     }
 
     public void Dispose()

@@ -7,7 +7,11 @@ internal interface IPresenter : IDisposable
 {
     /// <summary>
     /// Lends a canvas of the window's size in pixels, and then shows what was drawn on it. The flag says whether the
-    /// canvas still holds the frame presented before, so that only what changed need be drawn.
+    /// canvas still holds the frame presented before, so that only what changed need be drawn; the drawing returns the
+    /// rectangles of pixels that it changed, or null when it may have changed any.
     /// </summary>
-    void Present(Action<SKCanvas, SKSizeI, bool> draw);
+    void Present(Func<SKCanvas, SKSizeI, bool, IReadOnlyList<SKRectI>?> draw);
+
+    /// <summary>Says that the system may have lost what the window showed, so that the next frame is shown whole.</summary>
+    void Exposed();
 }

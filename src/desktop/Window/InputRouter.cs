@@ -41,6 +41,9 @@ internal sealed unsafe class InputRouter(Runtime runtime, GameWindow window)
             case SDL_EventType.SDL_EVENT_TEXT_EDITING:
                 Stage.Compose(happening.edit.GetText() ?? "");
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                window.Exposed();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
                 runtime.SetPaused(happening.Type is SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
                 break;

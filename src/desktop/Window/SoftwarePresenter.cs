@@ -4,13 +4,19 @@ using static SDL.SDL3;
 
 namespace Qingya.Desktop;
 
-/// <summary>Draws on the processor, straight into the window's own pixels, which stay from one frame to the next.</summary>
+/// <summary>
+/// Draws on the processor, straight into the window's own pixels, which stay from one frame to the next, and hands the
+/// system only the rectangles that changed: copying the whole window costs as much again as drawing what changed.
+/// </summary>
 internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 {
     // The pixels presented last; a resized window gets new ones, which hold nothing yet.
     private (nint Pixels, int Width, int Height, int Pitch) presented;
 
-    public void Present(Action<SKCanvas, SKSizeI, bool> draw)
+    // The system may have thrown away what the window showed, as when it was covered, though its pixels here stay.
+    private bool isExposed;
+
+    public void Present(Func<SKCanvas, SKSizeI, bool, IReadOnlyList<SKRectI>?> draw)
     {
         var pixels = SDL_GetWindowSurface(window);
         if (pixels is null)
@@ -33,11 +39,33 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
         using var surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
         if (surface is not null)
         {
-            draw(surface.Canvas, info.Size, kept);
-            if (SDL_UpdateWindowSurface(window))
+            var changed = draw(surface.Canvas, info.Size, kept);
+            if (kept && !isExposed && changed is not null ? Show(changed) : SDL_UpdateWindowSurface(window))
             {
-                presented = these;
+                (presented, isExposed) = (these, false);
             }
+        }
+    }
+
+    public void Exposed() => isExposed = true;
+
+    private bool Show(IReadOnlyList<SKRectI> changed)
+    {
+        if (changed.Count == 0)
+        {
+            return true;
+        }
+
+        Span<SDL_Rect> rectangles = stackalloc SDL_Rect[changed.Count];
+        for (var i = 0; i < changed.Count; i++)
+        {
+            var area = changed[i];
+            rectangles[i] = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+        }
+
+        fixed (SDL_Rect* first = rectangles)
+        {
+            return SDL_UpdateWindowSurfaceRects(window, first, rectangles.Length);
         }
     }
 

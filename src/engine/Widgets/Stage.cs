@@ -57,8 +57,9 @@ public sealed partial class Stage : Widget
     /// Lays out and draws a frame on a canvas whose matrix maps the stage to the device. When the canvas still holds
     /// the frame that this drew last, only the pixels where something changed are cleared and drawn again.
     /// </summary>
+    /// <returns>The rectangles of the device that were drawn, so that the host need show only those.</returns>
     /// <remarks>On the processor, filling pixels is most of a frame's cost, and most of a frame is as it was.</remarks>
-    public void PaintOver(SKCanvas canvas, SKColor background, bool holdsLastFrame)
+    public IReadOnlyList<SKRectI> PaintOver(SKCanvas canvas, SKColor background, bool holdsLastFrame)
     {
         var toDevice = canvas.TotalMatrix;
         IReadOnlyList<SKRectI>? changed = null;
@@ -99,6 +100,7 @@ public sealed partial class Stage : Widget
         }
 
         Resources.Store.Rasters.EndFrame();
+        return changed;
     }
 
     // A canvas that draws nothing but keeps the real one's scale and clip, so that the same pictures are asked for.

@@ -163,8 +163,9 @@ public sealed partial class WorldView : Widget
 
         public Scene Scene => scene;
 
-        /// <summary>Where each picture paints, on the device.</summary>
-        public SKRectI[] Areas { get; } = [.. pictures.Select(picture => Area(picture.Item2))];
+        /// <summary>Where each picture paints, on the device; one that paints nothing, as a thing out of sight, has none.</summary>
+        public SKRectI[] Areas { get; } = [.. pictures.Where(picture => !picture.Item2.CullRect.IsEmpty)
+            .Select(picture => Area(picture.Item2))];
 
         public static Recorded Draw(Scene scene, long frame, SKMatrix toDevice, SKRectI device)
         {

@@ -79,14 +79,19 @@ public sealed class RepaintTests : BareEngine
         var camera = world.Add(new Camera { LocalPosition = new Vector3(0, 0, -30) });
         var mover = world.Add(new Dot { LocalPosition = new Vector3(-5, 0, 0) });
         world.Add(new Dot { LocalPosition = new Vector3(5, 5, 0) });
+        world.Add(new Dot { LocalPosition = new Vector3(0, 0, 0), IsOutOfSight = true });
         Show(new WorldView(world, camera) { Focus = new SKPoint(360, 640) });
         Paint(holdsLastFrame: false);
 
         mover.LocalPosition = new Vector3(0, -5, 0);
-        Paint(holdsLastFrame: true);
+        var drawn = Paint(holdsLastFrame: true);
 
         using var whole = Whole();
         Assert.Equal(Pixels(whole), Pixels(kept));
+
+        // The dots lie round the middle. One that paints nothing must not cost a rectangle of its own in the corner,
+        // which would leave fewer for the others and make them join over pixels that did not change.
+        Assert.All(drawn, area => Assert.True(area is { Left: > 0, Top: > 0 }, $"{area} reaches the corner."));
     }
 
     private static Widget Square(Skin skin, float left, float top) =>
@@ -99,7 +104,7 @@ public sealed class RepaintTests : BareEngine
         return bitmap.Pixels;
     }
 
-    private void Paint(bool holdsLastFrame) => Stage.PaintOver(kept.Canvas, background, holdsLastFrame);
+    private IReadOnlyList<SKRectI> Paint(bool holdsLastFrame) => Stage.PaintOver(kept.Canvas, background, holdsLastFrame);
 
     private static SKSurface Whole()
     {
@@ -115,8 +120,16 @@ public sealed class RepaintTests : BareEngine
     {
         public WorldLayer Layer => WorldLayer.Figures;
 
+        /// <summary>Whether it is behind the camera or otherwise draws nothing.</summary>
+        public bool IsOutOfSight { get; init; }
+
         public void Draw(SKCanvas canvas, Camera camera)
         {
+            if (IsOutOfSight)
+            {
+                return;
+            }
+
             var at = camera.Project(Position);
             canvas.DrawCircle(at.At, 3 * at.PixelsPerUnit, Brush.Fill(SKColors.Yellow));
             canvas.DrawCircle(at.At, 3 * at.PixelsPerUnit, Brush.Stroke(SKColors.Green, 4));
