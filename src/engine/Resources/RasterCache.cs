@@ -135,6 +135,8 @@ public sealed class RasterCache(long budget)
         lock (gate)
         {
             var releases = sweepDue || madeSinceRelease >= MadeBeforeRelease;
+            // The shaded boxes of a closed screen go with its pictures.
+            BoxSkin.EndFrame(sweepDue);
             if (sweepDue)
             {
                 sweepDue = false;
