@@ -37,7 +37,8 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
 
                 // What a closed screen held has reached the older generations by now, with the drawing library's
                 // objects whose native memory the collector frees, and the next full collection may be minutes away.
-                GC.Collect();
+                // Compacted and handed back too: without that the heap keeps the room of its peak.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 NativeHeap.GiveBack();
             }
 
