@@ -39,6 +39,9 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
                 // objects whose native memory the collector frees, and the next full collection may be minutes away.
                 // Compacted and handed back too: without that the heap keeps the room of its peak.
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+                // The parsed drawings let go of are freed by their finalisers.
+                GC.WaitForPendingFinalizers();
                 NativeHeap.GiveBack();
             }
 

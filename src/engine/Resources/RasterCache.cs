@@ -140,9 +140,18 @@ public sealed class RasterCache(long budget)
             if (sweepDue)
             {
                 sweepDue = false;
+                HashSet<Sprite> undrawn = [];
                 while (byRecency.Last is { Value: var oldest } && oldest.LastFrame < frame)
                 {
+                    undrawn.Add(oldest.Key.Item1);
                     Evict(oldest);
+                }
+
+                // A picture left with no raster goes with its drawing too.
+                undrawn.ExceptWith(index.Keys.Select(key => key.Item1));
+                foreach (var sprite in undrawn)
+                {
+                    sprite.LetGoOfDrawing();
                 }
             }
 
