@@ -42,7 +42,11 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
 
                 // What a closed screen held has reached the older generations by now, with the drawing library's
                 // objects whose native memory the collector frees, and the next full collection may be minutes away.
-                GC.Collect();
+                // Compacted and handed back too: without that the heap keeps the room of its peak.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+                // The parsed drawings let go of are freed by their finalisers.
+                GC.WaitForPendingFinalizers();
                 NativeHeap.GiveBack();
             }
 

@@ -9,6 +9,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        NativeHeap.LimitPools();
         var dataDir = new Option<string>("--data-dir")
         {
             Description = "Where saves, settings and the log are kept.",

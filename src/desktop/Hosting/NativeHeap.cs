@@ -9,7 +9,36 @@ namespace Qingya.Desktop;
 /// </remarks>
 internal static partial class NativeHeap
 {
+    // The allocator's setting for how many pools threads may share; see LimitPools.
+    private const int ArenaMaxSetting = -8;
+
+    // The pool of the first thread and one for all the others.
+    private const int Pools = 2;
+
     private static bool unavailable = !OperatingSystem.IsLinux();
+
+    /// <summary>Keeps the threads that make pictures side by side to a pool of their own between them.</summary>
+    /// <remarks>
+    /// By itself the C allocator gives each new thread that meets a busy pool a pool of its own, up to eight for each
+    /// core, and the parser's many small leftovers keep the pages of every pool from being handed back. Called first,
+    /// before the program starts its threads, so that it holds however the game is started.
+    /// </remarks>
+    public static void LimitPools()
+    {
+        if (unavailable)
+        {
+            return;
+        }
+
+        try
+        {
+            _ = MallOpt(ArenaMaxSetting, Pools);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            unavailable = true;
+        }
+    }
 
     public static void GiveBack()
     {
@@ -28,6 +57,9 @@ internal static partial class NativeHeap
             unavailable = true;
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int setting, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint keep);

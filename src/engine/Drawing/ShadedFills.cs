@@ -12,9 +12,22 @@ internal sealed class ShadedFills(long budget)
     private const float Steps = 16;
 
     private readonly Lock gate = new();
-    private readonly Dictionary<Key, LinkedListNode<(Key Key, SKImage Image)>> index = [];
-    private readonly LinkedList<(Key Key, SKImage Image)> byRecency = [];
+    private readonly Dictionary<Key, LinkedListNode<Entry>> index = [];
+    private readonly LinkedList<Entry> byRecency = [];
     private long bytes;
+    private long frame;
+
+    /// <summary>The size of the pixels now kept.</summary>
+    public long Bytes
+    {
+        get
+        {
+            lock (gate)
+            {
+                return bytes;
+            }
+        }
+    }
 
     /// <param name="paint">Fills the box at (0, 0) with its shading, on a canvas that maps it to the screen.</param>
     public void Draw(SKCanvas canvas, SKRect box, float radius, SKPaint paint)
@@ -71,6 +84,21 @@ internal sealed class ShadedFills(long budget)
         return surface.Snapshot();
     }
 
+    /// <summary>Marks a frame as drawn and, when asked, drops the boxes that it did not draw.</summary>
+    /// <remarks>As for the pictures: what a closed screen showed would otherwise stay until the budget pushes it out.</remarks>
+    public void EndFrame(bool sweep)
+    {
+        lock (gate)
+        {
+            while (sweep && byRecency.Last is { Value.LastFrame: var drawn } oldest && drawn < frame)
+            {
+                Evict(oldest);
+            }
+
+            frame++;
+        }
+    }
+
     private SKImage? Find(Key key)
     {
         if (!index.TryGetValue(key, out var node))
@@ -80,22 +108,37 @@ internal sealed class ShadedFills(long budget)
 
         byRecency.Remove(node);
         byRecency.AddFirst(node);
+        node.Value.LastFrame = frame;
         return node.Value.Image;
     }
 
     private SKImage Add(Key key, SKImage image)
     {
-        index[key] = byRecency.AddFirst((key, image));
+        index[key] = byRecency.AddFirst(new Entry(key, image) { LastFrame = frame });
         bytes += image.Info.BytesSize64;
-        while (bytes > budget && byRecency.Last is { Value: var oldest } && oldest.Image != image)
+        while (bytes > budget && byRecency.Last is { } oldest && oldest.Value.Image != image)
         {
-            byRecency.RemoveLast();
-            index.Remove(oldest.Key);
-            bytes -= oldest.Image.Info.BytesSize64;
-            oldest.Image.Dispose();
+            Evict(oldest);
         }
 
         return image;
+    }
+
+    private void Evict(LinkedListNode<Entry> node)
+    {
+        byRecency.Remove(node);
+        index.Remove(node.Value.Key);
+        bytes -= node.Value.Image.Info.BytesSize64;
+        node.Value.Image.Dispose();
+    }
+
+    private sealed class Entry(Key key, SKImage image)
+    {
+        public Key Key { get; } = key;
+
+        public SKImage Image { get; } = image;
+
+        public long LastFrame { get; set; }
     }
 
     private readonly record struct Key(

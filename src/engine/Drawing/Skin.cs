@@ -27,6 +27,9 @@ public record BoxSkin(SKColor Top, SKColor Bottom) : Skin
 
     public float Radius { get; init; }
 
+    /// <summary>Marks a frame as drawn and, when asked, drops the shaded boxes that it did not draw.</summary>
+    internal static void EndFrame(bool sweep) => shadedFills.EndFrame(sweep);
+
     public SKColor Border { get; init; } = SKColors.Empty;
 
     public float BorderWidth { get; init; } = 1.5f;

@@ -135,12 +135,23 @@ public sealed class RasterCache(long budget)
         lock (gate)
         {
             var releases = sweepDue || madeSinceRelease >= MadeBeforeRelease;
+            // The shaded boxes of a closed screen go with its pictures.
+            BoxSkin.EndFrame(sweepDue);
             if (sweepDue)
             {
                 sweepDue = false;
+                HashSet<Sprite> undrawn = [];
                 while (byRecency.Last is { Value: var oldest } && oldest.LastFrame < frame)
                 {
+                    undrawn.Add(oldest.Key.Item1);
                     Evict(oldest);
+                }
+
+                // A picture left with no raster goes with its drawing too.
+                undrawn.ExceptWith(index.Keys.Select(key => key.Item1));
+                foreach (var sprite in undrawn)
+                {
+                    sprite.LetGoOfDrawing();
                 }
             }
 

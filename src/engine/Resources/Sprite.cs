@@ -9,8 +9,10 @@ public sealed class Sprite
     private const int StepsPerOctave = 4;
     private const int LongestSide = 4096;
 
-    private readonly Lazy<SKPicture> picture;
+    private readonly Func<SKPicture> record;
+    private readonly Lock gate = new();
     private readonly Lazy<SKSize> size;
+    private SKPicture? picture;
     private readonly RasterCache rasters;
     private readonly PictureDisk.Entry? kept;
 
@@ -20,7 +22,7 @@ public sealed class Sprite
         Path = path;
         this.rasters = rasters;
         this.kept = kept;
-        picture = new(record);
+        this.record = record;
         size = new(StatedSize);
     }
 
@@ -65,10 +67,35 @@ public sealed class Sprite
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
         surface.Canvas.Clear();
         surface.Canvas.Scale(pixels.Width / Size.Width, pixels.Height / Size.Height);
-        surface.Canvas.DrawPicture(picture.Value);
+        var drawing = Drawing();
+        surface.Canvas.DrawPicture(drawing);
         image = surface.Snapshot();
+
+        // Another thread may let go of the drawing meanwhile; the collector must not free it under the canvas.
+        GC.KeepAlive(drawing);
         kept?.Keep(pixels, image);
         return image;
+    }
+
+    /// <summary>Lets the collector free the parsed drawing; it is parsed again if a raster of it is wanted.</summary>
+    /// <remarks>
+    /// A parsed drawing takes more memory than its rasters, and a closed screen's pictures are read back from the
+    /// picture cache when they are shown again. Not disposed here: a frame on another thread may be drawing it.
+    /// </remarks>
+    internal void LetGoOfDrawing()
+    {
+        lock (gate)
+        {
+            picture = null;
+        }
+    }
+
+    private SKPicture Drawing()
+    {
+        lock (gate)
+        {
+            return picture ??= record();
+        }
     }
 
     private SKSize StatedSize()
@@ -78,7 +105,7 @@ public sealed class Sprite
             return known;
         }
 
-        var stated = picture.Value.CullRect.Size;
+        var stated = Drawing().CullRect.Size;
         kept?.KeepSize(stated);
         return stated;
     }
