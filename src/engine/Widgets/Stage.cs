@@ -69,7 +69,8 @@ public sealed partial class Stage : Widget
             PrepareIfDue(canvas);
             changed = changes.Trace(this, toDevice);
         });
-        if (!holdsLastFrame || changed is null)
+        // A sweep keeps only what the frame drew, so that frame draws whole: what is shown but unchanged must stay.
+        if (!holdsLastFrame || changed is null || Resources.Store.Rasters.IsSweepDue)
         {
             changed = [canvas.DeviceClipBounds];
         }

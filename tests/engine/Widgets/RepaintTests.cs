@@ -73,6 +73,20 @@ public sealed class RepaintTests : BareEngine
     }
 
     [Fact]
+    public void The_frame_that_decides_which_pictures_stay_draws_all_that_is_shown()
+    {
+        Paint(holdsLastFrame: false);
+        Paint(holdsLastFrame: true);
+
+        // A sweep keeps only what its frame drew: a frame of changes alone would drop every unchanged picture shown.
+        Resources.Store.Rasters.SweepAfterNextFrame();
+        var drawn = Paint(holdsLastFrame: true);
+
+        Assert.Equal([kept.Canvas.DeviceClipBounds], drawn);
+        Assert.Empty(Paint(holdsLastFrame: true));
+    }
+
+    [Fact]
     public void A_world_draws_again_where_its_things_were_and_are()
     {
         var world = Runtime.Root.Add(new WorldNode());
