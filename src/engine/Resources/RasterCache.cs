@@ -129,18 +129,6 @@ public sealed class RasterCache(long budget)
         }
     }
 
-    /// <summary>True when the next frame decides what stays, so that it must draw everything that is shown.</summary>
-    public bool IsSweepDue
-    {
-        get
-        {
-            lock (gate)
-            {
-                return sweepDue;
-            }
-        }
-    }
-
     /// <summary>Marks a frame as drawn, and drops what it did not draw if a sweep was asked for.</summary>
     public void EndFrame()
     {

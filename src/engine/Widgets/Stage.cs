@@ -10,6 +10,7 @@ public sealed partial class Stage : Widget
 
     private readonly ChangeTracker changes = new();
     private bool isPrepareDue;
+    private bool isSweepDue;
 
     private Stage()
     {
@@ -38,6 +39,16 @@ public sealed partial class Stage : Widget
 
     /// <summary>Asks that the next frame make the pictures it lacks side by side before drawing, as when a screen opens.</summary>
     public void PrepareNextPaint() => isPrepareDue = true;
+
+    /// <summary>
+    /// Asks that the pictures which the next frame does not draw be let go, as when a screen has closed. That frame is
+    /// drawn whole, since a frame of changes alone would let go of every unchanged picture still shown.
+    /// </summary>
+    public void SweepPicturesAfterNextPaint()
+    {
+        isSweepDue = true;
+        Resources.Store.Rasters.SweepAfterNextFrame();
+    }
 
     /// <summary>Lays out and draws a frame. A widget that fails is logged, and the game goes on.</summary>
     public void Paint(SKCanvas canvas)
@@ -69,12 +80,12 @@ public sealed partial class Stage : Widget
             PrepareIfDue(canvas);
             changed = changes.Trace(this, toDevice);
         });
-        // A sweep keeps only what the frame drew, so that frame draws whole: what is shown but unchanged must stay.
-        if (!holdsLastFrame || changed is null || Resources.Store.Rasters.IsSweepDue)
+        if (!holdsLastFrame || changed is null || isSweepDue)
         {
             changed = [canvas.DeviceClipBounds];
         }
 
+        isSweepDue = false;
         LastRedrawn = changed;
 
         var failed = false;

@@ -79,7 +79,7 @@ public sealed class RepaintTests : BareEngine
         Paint(holdsLastFrame: true);
 
         // A sweep keeps only what its frame drew: a frame of changes alone would drop every unchanged picture shown.
-        Resources.Store.Rasters.SweepAfterNextFrame();
+        Stage.SweepPicturesAfterNextPaint();
         var drawn = Paint(holdsLastFrame: true);
 
         Assert.Equal([kept.Canvas.DeviceClipBounds], drawn);

@@ -44,7 +44,7 @@ public sealed class UIMgr : SingletonBehavior<UIMgr>
             screen.Active = false;
 
             // What only the closed screen showed need not hold its pixels until the budget pushes them out.
-            Resources.Store.Rasters.SweepAfterNextFrame();
+            Stage.Current.SweepPicturesAfterNextPaint();
         }
     }
 
