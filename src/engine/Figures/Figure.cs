@@ -55,7 +55,8 @@ public sealed class Figure
         {
             canvas.Save();
             canvas.Concat(stance.Place(part, layer));
-            part.Sprite.Draw(canvas, part.Box, part.Role == PartRole.Aura ? null : flash);
+            // The flash lights colours and leaves a clear texel clear.
+            part.Sprite.Draw(canvas, part.Box, part.Role == PartRole.Aura ? null : flash, keepsClear: true);
             canvas.Restore();
         }
     }

@@ -229,10 +229,14 @@ public sealed class RasterCache(long budget)
     internal sealed class Raster((Sprite, SKSizeI) key, SKImage image) : IDisposable
     {
         private int holders = 1;
+        private PaintedTiles? painted;
 
         public (Sprite, SKSizeI) Key => key;
 
         public SKImage Image => image;
+
+        /// <summary>Where the raster holds paint, found when first asked for.</summary>
+        public PaintedTiles Painted => painted ??= PaintedTiles.Of(image);
 
         public long Bytes { get; } = image.Info.BytesSize64;
 

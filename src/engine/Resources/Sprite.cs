@@ -9,6 +9,9 @@ public sealed class Sprite
     private const int StepsPerOctave = 4;
     private const int LongestSide = 4096;
 
+    // A turned raster is sampled at about 22 ns a pixel; below this many pixels its clear corners cost less than a clip.
+    private const float ClippedFrom = 4096;
+
     private readonly Func<SKPicture> record;
     private readonly Lock gate = new();
     private readonly Lazy<SKSize> size;
@@ -34,7 +37,14 @@ public sealed class Sprite
     public SKSize Size => size.IsValueCreated || !RasterCache.PutsOff(this) ? size.Value : new SKSize(1, 1);
 
     /// <summary>Stretches the picture over a rectangle. The paint may fade or tint it.</summary>
-    public void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint = null)
+    public void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint = null) =>
+        Draw(canvas, destination, paint, keepsClear: paint is null);
+
+    /// <param name="keepsClear">
+    /// The paint draws a clear texel as nothing, as no paint, a fade or a filter that lights the colours does, and it
+    /// neither blurs nor blends otherwise: then a turned raster is drawn only around its paint.
+    /// </param>
+    internal void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint, bool keepsClear)
     {
         var matrix = canvas.TotalMatrix;
         var width = destination.Width * float.Hypot(matrix.ScaleX, matrix.SkewY);
@@ -52,7 +62,28 @@ public sealed class Sprite
         }
 
         using var raster = rasters.Borrow(this, pixels);
-        canvas.DrawImage(raster.Image, destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+
+        // Only a turned raster: one that is merely scaled is sampled in steps along each row, so a clip that broke a row
+        // could move its samples by a fraction, and it costs a quarter as much a pixel anyway.
+        var turned = matrix.SkewX != 0 || matrix.SkewY != 0;
+        var reach = keepsClear && turned && width * height >= ClippedFrom
+            ? raster.Painted.Reach(ToDevice(matrix, destination, pixels))
+            : null;
+        if (reach is not null)
+        {
+            using (reach)
+            {
+                canvas.Save();
+                canvas.ClipRegion(reach);
+                canvas.DrawImage(raster.Image, destination, sampling, paint);
+                canvas.Restore();
+            }
+
+            return;
+        }
+
+        canvas.DrawImage(raster.Image, destination, sampling, paint);
     }
 
     public override string ToString() => Path;
@@ -109,6 +140,10 @@ public sealed class Sprite
         kept?.KeepSize(stated);
         return stated;
     }
+
+    private static SKMatrix ToDevice(SKMatrix matrix, SKRect destination, SKSizeI pixels) =>
+        matrix.PreConcat(SKMatrix.CreateScaleTranslation(
+            destination.Width / pixels.Width, destination.Height / pixels.Height, destination.Left, destination.Top));
 
     private static int Bucket(float wanted, float natural)
     {
