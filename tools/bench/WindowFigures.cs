@@ -14,6 +14,10 @@ internal static class WindowFigures
     private static readonly TimeSpan WarmingStep = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan MostWarming = TimeSpan.FromSeconds(120);
 
+    // The game's rounds that come back most rarely, the upload of the player's figures and the map's income, run once a
+    // minute, and each compiles its code when it first runs: a quiet step before then is only a pause between rounds.
+    private static readonly TimeSpan LeastWarming = TimeSpan.FromSeconds(65);
+
     // A start depends on what else the machine is doing, so each program is started this many times.
     private const int Starts = 3;
 
@@ -105,7 +109,7 @@ internal static class WindowFigures
         {
             Thread.Sleep(WarmingStep);
             var (before, now) = (compiled, compiled = Compiled());
-            if (now - before < CompilingAtRest)
+            if (now - before < CompilingAtRest && game.Age.Elapsed - age >= LeastWarming)
             {
                 break;
             }
