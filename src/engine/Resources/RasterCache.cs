@@ -169,8 +169,9 @@ public sealed class RasterCache(long budget)
 
             if (releases)
             {
-                // The glyphs go too, since the library empties its caches only together; the next frame redraws them.
-                SKGraphics.PurgeAllCaches();
+                // The filters' results and the library's other caches go, but not the glyphs: their cache is small and
+                // bounded, and without it the next screen's first frame would draw every glyph on the screen again.
+                SKGraphics.PurgeResourceCache();
                 madeSinceRelease = 0;
                 Releases++;
             }

@@ -112,12 +112,21 @@ public sealed class ContentStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_sweep_or_many_new_pixels_let_go_of_what_the_drawing_library_kept()
+    public void A_sweep_or_many_new_pixels_let_go_of_what_the_drawing_library_kept_but_its_glyphs()
     {
         Draw("tile");
+        using (var bitmap = new SKBitmap(64, 32))
+        using (var canvas = new SKCanvas(bitmap))
+        using (var font = new SKFont(SKTypeface.Default, 20))
+        using (var ink = new SKPaint())
+        {
+            canvas.DrawText("glyphs", 0, 24, SKTextAlign.Left, font, ink);
+        }
+
         content.Rasters.EndFrame();
         content.Rasters.SweepAfterNextFrame();
         content.Rasters.EndFrame();
+        Assert.True(SKGraphics.GetFontCacheUsed() > 0);
         Draw("tile", scale: 128);
         content.Rasters.EndFrame();
         content.Rasters.EndFrame();
