@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using SkiaSharp;
 
 namespace Qingya.Tool;
@@ -9,6 +10,10 @@ internal static class GameFigures
     private const int FightFrames = 120;
     private const int Saves = 9;
     private const double Hour = 3600;
+    private const int SettlingSeconds = 60;
+
+    // Compiling in a second of the fight below which its code counts as settled.
+    private static readonly TimeSpan settled = TimeSpan.FromMilliseconds(5);
 
     /// <summary>Screens that cannot be opened on their own: the frame of the fight is always open.</summary>
     private static readonly string[] framing = ["MainUI"];
@@ -45,6 +50,7 @@ internal static class GameFigures
             Array.ForEach(names, name => Open(warm, name, surface));
         }
 
+        Settle(late, surface);
         var frame = Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(late.Step(), surface))));
         var opened = names.Select(name => (Name: name, Ms: Open(late, name, surface))).ToList();
         var slowest = opened.MaxBy(open => open.Ms);
@@ -110,10 +116,42 @@ internal static class GameFigures
             Screens.Close(opened);
         }
 
-        game.Step();
+        // As in the window, a player opens the next screen from the fight at rest. The frame after a close is drawn
+        // whole and lets go of what the closed screen showed, the program then collects the whole heap, and the frames
+        // after it are drawn over the last.
+        var releases = Resources.Store.Rasters.Releases;
+        game.Step().Stage.PaintOver(surface.Canvas, Theme.Well, holdsLastFrame: false);
+        if (Resources.Store.Rasters.Releases != releases)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+
+        game.Step().Stage.PaintOver(surface.Canvas, Theme.Well, holdsLastFrame: true);
         game.Log.TakeFaults();
         game.Log.ExpectsFaults = false;
         return failed ? 0 : took;
+    }
+
+    /// <summary>
+    /// Plays the fight until its code is compiled for good: the runtime compiles warm code again, optimised, on a
+    /// thread of its own, and a frame weighed meanwhile runs slower code beside the compiler. At most a minute.
+    /// </summary>
+    private static void Settle(TestGame game, SKSurface surface)
+    {
+        for (var second = 0; second < SettlingSeconds; second++)
+        {
+            var compiled = JitInfo.GetCompilationTime();
+            for (var frame = 0; frame < Runtime.FramesPerSecond; frame++)
+            {
+                Draw(game.Step(), surface);
+            }
+
+            if (JitInfo.GetCompilationTime() - compiled < settled)
+            {
+                return;
+            }
+        }
     }
 
     private static void Draw(TestGame game, SKSurface surface)
