@@ -171,6 +171,21 @@ public sealed class ContentStoreTests : IDisposable
     }
 
     [Fact]
+    public async Task A_kept_raster_cut_short_is_drawn_from_its_source_again()
+    {
+        var kept = Path.Combine(folder.FullName, "kept");
+        var first = Store(kept);
+        var drawn = Draw("red", store: first);
+        await first.Disk!.Written;
+        var raster = Directory.GetFiles(kept, "*x*", SearchOption.AllDirectories).Single();
+        File.WriteAllBytes(raster, File.ReadAllBytes(raster)[..(int)(new FileInfo(raster).Length / 2)]);
+
+        var next = Store(kept);
+        Assert.Equal(drawn, Draw("red", store: next));
+        Assert.Equal(0, next.Disk!.Hits);
+    }
+
+    [Fact]
     public async Task A_cache_that_cannot_be_written_leaves_pictures_drawn_from_their_source()
     {
         var notAFolder = Path.Combine(folder.FullName, "content", "words.txt");
