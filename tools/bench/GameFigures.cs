@@ -11,6 +11,8 @@ internal static class GameFigures
     private const int Saves = 9;
     private const double Hour = 3600;
     private const int SettlingSeconds = 60;
+    private const int QuietSeconds = 2;
+    private const int FloorTakes = 3;
 
     // Compiling in a second of the fight below which its code counts as settled.
     private static readonly TimeSpan settled = TimeSpan.FromMilliseconds(5);
@@ -50,8 +52,10 @@ internal static class GameFigures
             Array.ForEach(names, name => Open(warm, name, surface));
         }
 
+        // The least of a few medians, since a stray compile or the machine's other work can still slow one of them.
         Settle(late, surface);
-        var frame = Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(late.Step(), surface))));
+        var frame = Enumerable.Range(0, FloorTakes)
+            .Min(_ => Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(late.Step(), surface)))));
         var opened = names.Select(name => (Name: name, Ms: Open(late, name, surface))).ToList();
         var slowest = opened.MaxBy(open => open.Ms);
         foreach (var (name, ms) in opened.Where(open => open.Ms > 10 * frame).OrderByDescending(open => open.Ms))
@@ -134,12 +138,13 @@ internal static class GameFigures
     }
 
     /// <summary>
-    /// Plays the fight until its code is compiled for good: the runtime compiles warm code again, optimised, on a
-    /// thread of its own, and a frame weighed meanwhile runs slower code beside the compiler. At most a minute.
+    /// Plays the fight until its code is compiled for good, two seconds in a row with almost no compiling: the runtime
+    /// compiles warm code again, optimised, on a thread of its own, and a frame weighed meanwhile runs slower code
+    /// beside the compiler. At most a minute.
     /// </summary>
     private static void Settle(TestGame game, SKSurface surface)
     {
-        for (var second = 0; second < SettlingSeconds; second++)
+        for (int second = 0, quiet = 0; second < SettlingSeconds && quiet < QuietSeconds; second++)
         {
             var compiled = JitInfo.GetCompilationTime();
             for (var frame = 0; frame < Runtime.FramesPerSecond; frame++)
@@ -147,10 +152,7 @@ internal static class GameFigures
                 Draw(game.Step(), surface);
             }
 
-            if (JitInfo.GetCompilationTime() - compiled < settled)
-            {
-                return;
-            }
+            quiet = JitInfo.GetCompilationTime() - compiled < settled ? quiet + 1 : 0;
         }
     }
 
