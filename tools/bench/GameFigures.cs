@@ -70,22 +70,32 @@ internal static class GameFigures
     }
 
     /// <summary>Saves the late game, against ciphering and flushing the very same record.</summary>
+    /// <remarks>
+    /// The two are taken in turn, so that both meet the same load of the machine and its disk: a flush to disk waits
+    /// for whatever else the disk is writing.
+    /// </remarks>
     public static Figure Saving(TestGame late, string folder)
     {
         var manager = late.Get<GameMgr>();
-        var saving = Median(Enumerable.Range(0, Saves).Select(_ => Time(manager.SaveData)));
         var record = SaveJson.Write(Archive.Instance);
         var password = Platform.Current.Settings.SavePassword;
         var path = Path.Combine(folder, "bare-save");
-        var bare = Median(Enumerable.Range(0, Saves).Select(_ => Time(() =>
+        List<(double Saving, double Bare)> taken = [];
+        for (var take = 0; take < Saves; take++)
         {
-            using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
-            file.Write(System.Text.Encoding.UTF8.GetBytes(SaveCipher.Encode(record, password)));
-            file.Flush(flushToDisk: true);
-        })));
+            var saving = Time(manager.SaveData);
+            var bare = Time(() =>
+            {
+                using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+                file.Write(System.Text.Encoding.UTF8.GetBytes(SaveCipher.Encode(record, password)));
+                file.Flush(flushToDisk: true);
+            });
+            taken.Add((saving, bare));
+        }
+
         File.Delete(path);
-        return new Figure($"saving a late game of {record.Length / 1024} KiB", saving, bare,
-            "ciphering and flushing it", 2, "ms");
+        return new Figure($"saving a late game of {record.Length / 1024} KiB", Median(taken.Select(take => take.Saving)),
+            Median(taken.Select(take => take.Bare)), "ciphering and flushing it", 2, "ms");
     }
 
     /// <summary>Every screen that a player can open, by its full name.</summary>
