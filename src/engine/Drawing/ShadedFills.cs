@@ -38,7 +38,8 @@ internal sealed class ShadedFills(long budget)
         var matrix = canvas.TotalMatrix;
         var device = matrix.MapRect(box);
         var pixels = new SKSizeI((int)MathF.Ceiling(device.Width) + 2, (int)MathF.Ceiling(device.Height) + 2);
-        if (canvas.Context is not null || !IsScaleAndMove(matrix) || (long)pixels.Width * pixels.Height * 4 > budget / 4)
+        // A box may take half the budget: a dialog as tall as the screen is the box that costs most to shade again.
+        if (canvas.Context is not null || !IsScaleAndMove(matrix) || (long)pixels.Width * pixels.Height * 4 > budget / 2)
         {
             DrawDirectly(canvas, box, radius, paint);
             return;
