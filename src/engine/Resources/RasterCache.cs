@@ -96,12 +96,12 @@ public sealed class RasterCache(long budget)
             return;
         }
 
-        // The largest first, so that no thread is left with a large one when the others have finished.
+        // The largest first, so that no thread is left with a large one when the others have finished: what was put
+        // off, as a dialog's shaded box, costs more than most pictures, which are mostly read back from the disk.
         var made = new SKImage?[missing.Length];
-        var work = Enumerable.Range(0, missing.Length)
+        var work = putOff.Concat(Enumerable.Range(0, missing.Length)
             .OrderByDescending(i => (long)missing[i].Pixels.Width * missing[i].Pixels.Height)
-            .Select(i => (Action)(() => made[i] = missing[i].Sprite.Rasterise(missing[i].Pixels)))
-            .Concat(putOff);
+            .Select(i => (Action)(() => made[i] = missing[i].Sprite.Rasterise(missing[i].Pixels))));
         Parallel.ForEach(
             Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), threads, make => Attempt(make));
 
