@@ -13,6 +13,7 @@ internal static class GameFigures
     private const int SettlingSeconds = 60;
     private const int QuietSeconds = 2;
     private const int FloorTakes = 3;
+    private const int AutosaveSeconds = 20;
 
     // Compiling in a second of the fight below which its code counts as settled.
     private static readonly TimeSpan settled = TimeSpan.FromMilliseconds(5);
@@ -56,7 +57,11 @@ internal static class GameFigures
         Settle(late, surface);
         var frame = Enumerable.Range(0, FloorTakes)
             .Min(_ => Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(late.Step(), surface)))));
+        AfterAutosave(late);
         var opened = names.Select(name => (Name: name, Ms: Open(late, name, surface))).ToList();
+
+        // What was drawn afresh is on the disk for the next run, as the program's cache keeps it for the next game.
+        TestGame.Content.Disk?.Written.Wait();
         var slowest = opened.MaxBy(open => open.Ms);
         foreach (var (name, ms) in opened.Where(open => open.Ms > 10 * frame).OrderByDescending(open => open.Ms))
         {
@@ -145,6 +150,20 @@ internal static class GameFigures
         game.Log.TakeFaults();
         game.Log.ExpectsFaults = false;
         return failed ? 0 : took;
+    }
+
+    /// <summary>
+    /// Plays the fight until the game has just saved itself, as it does every quarter of a minute, so that no
+    /// opening is weighed with a save in its frame: all of them together take less than that.
+    /// </summary>
+    private static void AfterAutosave(TestGame game)
+    {
+        var saved = Archive.Instance.m_saveTime;
+        for (var frame = 0; frame < Runtime.FramesPerSecond * AutosaveSeconds && Archive.Instance.m_saveTime == saved;
+             frame++)
+        {
+            game.Step();
+        }
     }
 
     /// <summary>
