@@ -28,7 +28,7 @@ public sealed class PictureDisk
     private const long MostWaiting = 32L * 1024 * 1024;
 
     // The pixels as the screen takes them, premultiplied in the platform's order, packed the quickest way: unpacked in
-    // less than half the time that a PNG takes to decode, for a third more room.
+    // less than half the time that a PNG takes to decode, for two fifths more room.
     private static readonly string RasterExtension = $".{SKImageInfo.PlatformColorType}.z";
 
     // A game that ended while writing leaves its part behind; one this old is nobody's any more.
