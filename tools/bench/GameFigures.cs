@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using SkiaSharp;
 
 namespace Qingya.Tool;
@@ -9,6 +10,13 @@ internal static class GameFigures
     private const int FightFrames = 120;
     private const int Saves = 9;
     private const double Hour = 3600;
+    private const int SettlingSeconds = 60;
+    private const int QuietSeconds = 2;
+    private const int FloorTakes = 3;
+    private const int AutosaveSeconds = 20;
+
+    // Compiling in a second of the fight below which its code counts as settled.
+    private static readonly TimeSpan settled = TimeSpan.FromMilliseconds(5);
 
     /// <summary>Screens that cannot be opened on their own: the frame of the fight is always open.</summary>
     private static readonly string[] framing = ["MainUI"];
@@ -45,8 +53,15 @@ internal static class GameFigures
             Array.ForEach(names, name => Open(warm, name, surface));
         }
 
-        var frame = Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(late.Step(), surface))));
+        // The least of a few medians, since a stray compile or the machine's other work can still slow one of them.
+        Settle(late, surface);
+        var frame = Enumerable.Range(0, FloorTakes)
+            .Min(_ => Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(late.Step(), surface)))));
+        AfterAutosave(late);
         var opened = names.Select(name => (Name: name, Ms: Open(late, name, surface))).ToList();
+
+        // What was drawn afresh is on the disk for the next run, as the program's cache keeps it for the next game.
+        TestGame.Content.Disk?.Written.Wait();
         var slowest = opened.MaxBy(open => open.Ms);
         foreach (var (name, ms) in opened.Where(open => open.Ms > 10 * frame).OrderByDescending(open => open.Ms))
         {
@@ -60,22 +75,32 @@ internal static class GameFigures
     }
 
     /// <summary>Saves the late game, against ciphering and flushing the very same record.</summary>
+    /// <remarks>
+    /// The two are taken in turn, so that both meet the same load of the machine and its disk: a flush to disk waits
+    /// for whatever else the disk is writing.
+    /// </remarks>
     public static Figure Saving(TestGame late, string folder)
     {
         var manager = late.Get<GameMgr>();
-        var saving = Median(Enumerable.Range(0, Saves).Select(_ => Time(manager.SaveData)));
         var record = SaveJson.Write(Archive.Instance);
         var password = Platform.Current.Settings.SavePassword;
         var path = Path.Combine(folder, "bare-save");
-        var bare = Median(Enumerable.Range(0, Saves).Select(_ => Time(() =>
+        List<(double Saving, double Bare)> taken = [];
+        for (var take = 0; take < Saves; take++)
         {
-            using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
-            file.Write(System.Text.Encoding.UTF8.GetBytes(SaveCipher.Encode(record, password)));
-            file.Flush(flushToDisk: true);
-        })));
+            var saving = Time(manager.SaveData);
+            var bare = Time(() =>
+            {
+                using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+                file.Write(System.Text.Encoding.UTF8.GetBytes(SaveCipher.Encode(record, password)));
+                file.Flush(flushToDisk: true);
+            });
+            taken.Add((saving, bare));
+        }
+
         File.Delete(path);
-        return new Figure($"saving a late game of {record.Length / 1024} KiB", saving, bare,
-            "ciphering and flushing it", 2, "ms");
+        return new Figure($"saving a late game of {record.Length / 1024} KiB", Median(taken.Select(take => take.Saving)),
+            Median(taken.Select(take => take.Bare)), "ciphering and flushing it", 2, "ms");
     }
 
     /// <summary>Every screen that a player can open, by its full name.</summary>
@@ -110,10 +135,54 @@ internal static class GameFigures
             Screens.Close(opened);
         }
 
-        game.Step();
+        // As in the window, a player opens the next screen from the fight at rest. The frame after a close is drawn
+        // whole and lets go of what the closed screen showed, the program then collects the whole heap, and the frames
+        // after it are drawn over the last.
+        var releases = Resources.Store.Rasters.Releases;
+        game.Step().Stage.PaintOver(surface.Canvas, Theme.Well, holdsLastFrame: false);
+        if (Resources.Store.Rasters.Releases != releases)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+
+        game.Step().Stage.PaintOver(surface.Canvas, Theme.Well, holdsLastFrame: true);
         game.Log.TakeFaults();
         game.Log.ExpectsFaults = false;
         return failed ? 0 : took;
+    }
+
+    /// <summary>
+    /// Plays the fight until the game has just saved itself, as it does every quarter of a minute, so that no
+    /// opening is weighed with a save in its frame: all of them together take less than that.
+    /// </summary>
+    private static void AfterAutosave(TestGame game)
+    {
+        var saved = Archive.Instance.m_saveTime;
+        for (var frame = 0; frame < Runtime.FramesPerSecond * AutosaveSeconds && Archive.Instance.m_saveTime == saved;
+             frame++)
+        {
+            game.Step();
+        }
+    }
+
+    /// <summary>
+    /// Plays the fight until its code is compiled for good, two seconds in a row with almost no compiling: the runtime
+    /// compiles warm code again, optimised, on a thread of its own, and a frame weighed meanwhile runs slower code
+    /// beside the compiler. At most a minute.
+    /// </summary>
+    private static void Settle(TestGame game, SKSurface surface)
+    {
+        for (int second = 0, quiet = 0; second < SettlingSeconds && quiet < QuietSeconds; second++)
+        {
+            var compiled = JitInfo.GetCompilationTime();
+            for (var frame = 0; frame < Runtime.FramesPerSecond; frame++)
+            {
+                Draw(game.Step(), surface);
+            }
+
+            quiet = JitInfo.GetCompilationTime() - compiled < settled ? quiet + 1 : 0;
+        }
     }
 
     private static void Draw(TestGame game, SKSurface surface)

@@ -29,13 +29,17 @@ internal sealed class ShadedFills(long budget)
         }
     }
 
-    /// <param name="paint">Fills the box at (0, 0) with its shading, on a canvas that maps it to the screen.</param>
+    /// <param name="paint">
+    /// Fills the box at (0, 0) with its shading, on a canvas that maps it to the screen: a <see cref="Brush"/> fill of a
+    /// colour and a shader, which are all of it that is kept.
+    /// </param>
     public void Draw(SKCanvas canvas, SKRect box, float radius, SKPaint paint)
     {
         var matrix = canvas.TotalMatrix;
         var device = matrix.MapRect(box);
         var pixels = new SKSizeI((int)MathF.Ceiling(device.Width) + 2, (int)MathF.Ceiling(device.Height) + 2);
-        if (canvas.Context is not null || !IsScaleAndMove(matrix) || (long)pixels.Width * pixels.Height * 4 > budget / 4)
+        // A box may take half the budget: a dialog as tall as the screen is the box that costs most to shade again.
+        if (canvas.Context is not null || !IsScaleAndMove(matrix) || (long)pixels.Width * pixels.Height * 4 > budget / 2)
         {
             DrawDirectly(canvas, box, radius, paint);
             return;
@@ -57,10 +61,32 @@ internal sealed class ShadedFills(long budget)
         // Copied under the lock, since another thread may drop the picture from the cache and free it.
         lock (gate)
         {
-            canvas.DrawImage(Find(key) ?? Add(key, Paint(key, pixels, paint)), left - 1, top - 1, SKSamplingOptions.Default);
+            // A dry run leaves a missing box to be painted beside the screen's pictures.
+            var kept = Find(key);
+            if (kept is not null || !RasterCache.Defers(key, () => PaintAside(key, pixels)))
+            {
+                canvas.DrawImage(kept ?? Add(key, Paint(key, pixels, paint)), left - 1, top - 1, SKSamplingOptions.Default);
+            }
         }
 
         canvas.Restore();
+    }
+
+    // On another thread, with that thread's brush: the paint of the key's colour and shading.
+    private void PaintAside(Key key, SKSizeI pixels)
+    {
+        var image = Paint(key, pixels, Brush.Fill(key.Color, key.Shader));
+        lock (gate)
+        {
+            if (index.ContainsKey(key))
+            {
+                image.Dispose();
+            }
+            else
+            {
+                Add(key, image);
+            }
+        }
     }
 
     private static bool IsScaleAndMove(SKMatrix matrix) =>

@@ -18,7 +18,8 @@ public record BoxSkin(SKColor Top, SKColor Bottom) : Skin
     // Bounded, since heights are rounded to a few pixels and a theme has few colour pairs.
     private static readonly ConcurrentDictionary<(SKColor, SKColor, int), SKShader> gradients = new();
 
-    private static readonly ShadedFills shadedFills = new(12L * 1024 * 1024);
+    // A screen's boxes, and a dialog as tall as a large window.
+    private static readonly ShadedFills shadedFills = new(16L * 1024 * 1024);
 
     public BoxSkin(SKColor color)
         : this(color, color)

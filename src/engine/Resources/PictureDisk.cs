@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
@@ -17,14 +18,18 @@ namespace Qingya.Engine;
 public sealed class PictureDisk
 {
     private const string SizeExtension = ".size";
-    private const string RasterExtension = ".png";
     private const string PartExtension = ".part";
 
     // A window of another size asks for other rasters, so a folder that has seen many sizes starts afresh.
     private const long MostBytes = 256L * 1024 * 1024;
 
-    // Pixels copied for writing and not written yet; beyond this a raster is simply not kept this time.
-    private const long MostWaiting = 8L * 1024 * 1024;
+    // Pixels copied for writing and not written yet; beyond this a raster is simply not kept this time. It holds the
+    // five layers of the largest landscape that a screen shows, which it asks for at once.
+    private const long MostWaiting = 32L * 1024 * 1024;
+
+    // The pixels as the screen takes them, premultiplied in the platform's order, packed the quickest way: unpacked in
+    // less than half the time that a PNG takes to decode, for two fifths more room.
+    private static readonly string RasterExtension = $".{SKImageInfo.PlatformColorType}.z";
 
     // A game that ended while writing leaves its part behind; one this old is nobody's any more.
     private static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
@@ -112,30 +117,37 @@ public sealed class PictureDisk
 
     // One after another on a thread of their own, so that neither drawing nor the fight waits, and a screen full of new
     // pictures does not take every core.
-    private void WriteLater(string name, Func<SKData?> bytes)
+    private void WriteLater(string name, Action<Stream> write, Action? then = null)
     {
         lock (gate)
         {
-            written = written.ContinueWith(_ => Write(name, bytes), TaskScheduler.Default);
+            written = written.ContinueWith(
+                _ =>
+                {
+                    try
+                    {
+                        Write(name, write);
+                    }
+                    finally
+                    {
+                        then?.Invoke();
+                    }
+                },
+                TaskScheduler.Default);
         }
     }
 
     // Written whole under another name and then renamed, so that no reader, in this game or another, sees half a file.
-    private void Write(string name, Func<SKData?> encode)
+    private void Write(string name, Action<Stream> write)
     {
-        using var bytes = encode();
-        if (bytes is null)
-        {
-            return;
-        }
-
+        string? temporary = null;
         try
         {
             Directory.CreateDirectory(folder);
-            var temporary = Path.Combine(folder, $"{name}.{Guid.NewGuid():N}{PartExtension}");
+            temporary = Path.Combine(folder, $"{name}.{Guid.NewGuid():N}{PartExtension}");
             using (var file = File.Create(temporary))
             {
-                bytes.SaveTo(file);
+                write(file);
             }
 
             File.Move(temporary, Path.Combine(folder, name), overwrite: true);
@@ -143,6 +155,22 @@ public sealed class PictureDisk
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A full or read-only disk only means that the picture is drawn from its source next time too.
+            TryDelete(temporary);
+        }
+    }
+
+    private static void TryDelete(string? file)
+    {
+        try
+        {
+            if (file is not null)
+            {
+                File.Delete(file);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Tidied away by a later game.
         }
     }
 
@@ -166,9 +194,11 @@ public sealed class PictureDisk
         {
             if (name.Value is { } key)
             {
-                disk.WriteLater(
-                    key + SizeExtension,
-                    () => SKData.CreateCopy([.. BitConverter.GetBytes(size.Width), .. BitConverter.GetBytes(size.Height)]));
+                disk.WriteLater(key + SizeExtension, file =>
+                {
+                    file.Write(BitConverter.GetBytes(size.Width));
+                    file.Write(BitConverter.GetBytes(size.Height));
+                });
             }
         }
 
@@ -179,12 +209,22 @@ public sealed class PictureDisk
                 return null;
             }
 
-            // Decoded at once, since an image left to decode when drawn would be decoded again after every eviction;
-            // and from the file, so that no copy of it passes through the managed heap.
+            // Unpacked at once, since an image left to decode when drawn would be decoded again after every eviction;
+            // and straight into the image's pixels, so that no copy of them passes through the managed heap.
             var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-            using var bitmap = SKBitmap.Decode(file, info);
-            if (bitmap is null)
+            using var bitmap = new SKBitmap(info);
+            try
             {
+                using var packed = new ZLibStream(File.OpenRead(file), CompressionMode.Decompress);
+                packed.ReadExactly(bitmap.GetPixelSpan());
+                if (packed.ReadByte() != -1)
+                {
+                    return null;
+                }
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                // Cut short or not ours: drawn from its source instead, and kept again.
                 return null;
             }
 
@@ -209,7 +249,8 @@ public sealed class PictureDisk
                 return;
             }
 
-            var copy = new SKBitmap(image.Info);
+            var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            var copy = new SKBitmap(info);
             if (!image.ReadPixels(copy.Info, copy.GetPixels(), copy.RowBytes))
             {
                 copy.Dispose();
@@ -217,18 +258,18 @@ public sealed class PictureDisk
                 return;
             }
 
-            disk.WriteLater(RasterName(key, pixels), () =>
-            {
-                try
+            disk.WriteLater(
+                RasterName(key, pixels),
+                file =>
                 {
-                    return copy.Encode(SKEncodedImageFormat.Png, 100);
-                }
-                finally
+                    using var packed = new ZLibStream(file, CompressionLevel.Fastest);
+                    packed.Write(copy.GetPixelSpan());
+                },
+                then: () =>
                 {
                     copy.Dispose();
                     Interlocked.Add(ref disk.waiting, -bytes);
-                }
-            });
+                });
         }
 
         private static string RasterName(string key, SKSizeI pixels) =>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Qingya.Engine;
@@ -18,6 +19,9 @@ public sealed class RasterCache(long budget)
 
     [ThreadStatic]
     private static List<Sprite>? unsized;
+
+    [ThreadStatic]
+    private static List<(object Key, Action Make)>? putOff;
 
     private readonly Lock gate = new();
     private readonly Dictionary<(Sprite, SKSizeI), LinkedListNode<Raster>> index = [];
@@ -63,35 +67,43 @@ public sealed class RasterCache(long budget)
 
     /// <summary>
     /// Runs a dry drawing that notes the pictures it would need instead of drawing them, and then makes the missing ones
-    /// side by side: first those whose size is not known yet, which must be parsed, then their rasters. A screen that
-    /// has just opened shows many pictures for the first time; made in turn, each would wait for all those before it.
+    /// side by side: first those whose size is not known yet, which must be parsed, then their rasters and whatever
+    /// else the drawing put off (<see cref="Defers"/>). A screen that has just opened shows many
+    /// pictures for the first time; made in turn, each would wait for all those before it.
     /// </summary>
     public void Prepare(Action dryRun)
     {
         // A few threads: the parser allocates much, so more gain little and take cores from the rest of the machine.
         var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
-        var (asked, unsized) = Note(dryRun);
-        if (unsized.Count > 0)
+        var noted = Note(dryRun);
+        if (noted.Unsized.Count > 0)
         {
-            Parallel.ForEach(unsized.Distinct(), threads, sprite => Attempt(() => _ = sprite.Size));
+            Parallel.ForEach(noted.Unsized.Distinct(), threads, sprite => Attempt(() => _ = sprite.Size));
 
             // Drawn with stand-in sizes, the first run asked for rasters of the wrong sizes.
-            asked = Note(dryRun).Wanted;
+            noted = Note(dryRun);
         }
 
         (Sprite Sprite, SKSizeI Pixels)[] missing;
         lock (gate)
         {
-            missing = [.. asked.Distinct().Where(key => !index.ContainsKey(key))];
+            missing = [.. noted.Wanted.Distinct().Where(key => !index.ContainsKey(key))];
         }
 
-        if (missing.Length < WorthSharing)
+        Action[] putOff = [.. noted.PutOff.DistinctBy(work => work.Key).Select(work => work.Make)];
+        if (missing.Length + putOff.Length < WorthSharing)
         {
             return;
         }
 
+        // The largest first, so that no thread is left with a large one when the others have finished: what was put
+        // off, as a dialog's shaded box, costs more than most pictures, which are mostly read back from the disk.
         var made = new SKImage?[missing.Length];
-        Parallel.For(0, missing.Length, threads, i => Attempt(() => made[i] = missing[i].Sprite.Rasterise(missing[i].Pixels)));
+        var work = putOff.Concat(Enumerable.Range(0, missing.Length)
+            .OrderByDescending(i => (long)missing[i].Pixels.Width * missing[i].Pixels.Height)
+            .Select(i => (Action)(() => made[i] = missing[i].Sprite.Rasterise(missing[i].Pixels))));
+        Parallel.ForEach(
+            Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), threads, make => Attempt(make));
 
         lock (gate)
         {
@@ -157,8 +169,9 @@ public sealed class RasterCache(long budget)
 
             if (releases)
             {
-                // The glyphs go too, since the library empties its caches only together; the next frame redraws them.
-                SKGraphics.PurgeAllCaches();
+                // The filters' results and the library's other caches go, but not the glyphs: their cache is small and
+                // bounded, and without it the next screen's first frame would draw every glyph on the screen again.
+                SKGraphics.PurgeResourceCache();
                 madeSinceRelease = 0;
                 Releases++;
             }
@@ -181,20 +194,32 @@ public sealed class RasterCache(long budget)
         return unsized is not null;
     }
 
-    private static (List<(Sprite, SKSizeI)> Wanted, List<Sprite> Unsized) Note(Action dryRun)
+    /// <summary>
+    /// True while a dry run on this thread puts off other costly drawing to be done side by side with the rasters; the
+    /// work, once for each key, must keep what it makes where the frame will find it.
+    /// </summary>
+    internal static bool Defers(object key, Action make)
+    {
+        putOff?.Add((key, make));
+        return putOff is not null;
+    }
+
+    private static (List<(Sprite, SKSizeI)> Wanted, List<Sprite> Unsized, List<(object Key, Action Make)> PutOff) Note(
+        Action dryRun)
     {
         List<(Sprite, SKSizeI)> asked = wanted = [];
         List<Sprite> toSize = unsized = [];
+        List<(object, Action)> work = putOff = [];
         try
         {
             dryRun();
         }
         finally
         {
-            (wanted, unsized) = (null, null);
+            (wanted, unsized, putOff) = (null, null, null);
         }
 
-        return (asked, toSize);
+        return (asked, toSize, work);
     }
 
     // A fault is left to the frame, which reports it as it would have without the dry run.

@@ -27,8 +27,19 @@ public sealed partial class WorldView
             }
 
             // A canvas that draws nothing is a dry run looking for the pictures it lacks: what it paints must not be kept.
-            if (canvas.Context is not null || canvas is SKNoDrawCanvas ||
-                matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+            // It asks for the landscape only if the frame will paint it again; the copy kept needs none of its pictures,
+            // which a screen's close lets go of since no frame draws them.
+            if (canvas is SKNoDrawCanvas)
+            {
+                if (paintedFor != (view, matrix))
+                {
+                    paint(canvas);
+                }
+
+                return;
+            }
+
+            if (canvas.Context is not null || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
             {
                 paint(canvas);
                 return;

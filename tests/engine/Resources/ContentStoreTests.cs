@@ -112,12 +112,21 @@ public sealed class ContentStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_sweep_or_many_new_pixels_let_go_of_what_the_drawing_library_kept()
+    public void A_sweep_or_many_new_pixels_let_go_of_what_the_drawing_library_kept_but_its_glyphs()
     {
         Draw("tile");
+        using (var bitmap = new SKBitmap(64, 32))
+        using (var canvas = new SKCanvas(bitmap))
+        using (var font = new SKFont(SKTypeface.Default, 20))
+        using (var ink = new SKPaint())
+        {
+            canvas.DrawText("glyphs", 0, 24, SKTextAlign.Left, font, ink);
+        }
+
         content.Rasters.EndFrame();
         content.Rasters.SweepAfterNextFrame();
         content.Rasters.EndFrame();
+        Assert.True(SKGraphics.GetFontCacheUsed() > 0);
         Draw("tile", scale: 128);
         content.Rasters.EndFrame();
         content.Rasters.EndFrame();
@@ -159,6 +168,21 @@ public sealed class ContentStoreTests : IDisposable
         Write("content/palettes.json", """{ "朱": { "main": "#ffff00" } }""");
         var repainted = Store(kept);
         Assert.Equal((SKColors.Yellow, 0), (Draw("red", store: repainted)[0], repainted.Disk!.Hits));
+    }
+
+    [Fact]
+    public async Task A_kept_raster_cut_short_is_drawn_from_its_source_again()
+    {
+        var kept = Path.Combine(folder.FullName, "kept");
+        var first = Store(kept);
+        var drawn = Draw("red", store: first);
+        await first.Disk!.Written;
+        var raster = Directory.GetFiles(kept, "*x*", SearchOption.AllDirectories).Single();
+        File.WriteAllBytes(raster, File.ReadAllBytes(raster)[..(int)(new FileInfo(raster).Length / 2)]);
+
+        var next = Store(kept);
+        Assert.Equal(drawn, Draw("red", store: next));
+        Assert.Equal(0, next.Disk!.Hits);
     }
 
     [Fact]
