@@ -7,14 +7,17 @@ namespace Qingya.Tests.Tools;
 public sealed class StalePixelTests
 {
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_widget_whose_look_leaves_out_what_it_draws_is_named(bool tellsItsLook)
+    [InlineData(true, 250f)]
+    [InlineData(false, 250f)]
+    // An edge moved by one device pixel, each pixel of which has its like beside it in the other frame.
+    [InlineData(false, 22 + (1 / 0.75f))]
+    public void A_widget_whose_look_leaves_out_what_it_draws_is_named(bool tellsItsLook, float filledAfter)
     {
         using var game = TestGame.NewCharacter();
         using var check = new StalePixels();
         check.Watch(game);
-        var filled = 20f;
+        // Its edges lie on whole device pixels, and so are sharp.
+        var filled = 22f;
         var gauge = new Painter(
             (canvas, box) => canvas.DrawRect(box with { Right = box.Left + filled }, Brush.Fill(SKColors.Gold)),
             tellsItsLook ? () => filled : Painter.OnlyItsBox)
@@ -22,7 +25,7 @@ public sealed class StalePixelTests
         game.Stage.OverlayLayer.Add(gauge.Size(300, 40).At(Anchor.Center));
         game.Step();
 
-        filled = 250;
+        filled = filledAfter;
         game.Step(2);
 
         if (tellsItsLook)

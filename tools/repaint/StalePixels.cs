@@ -6,15 +6,17 @@ namespace Qingya.Tool;
 /// <summary>Pixels that a frame drawn over the last one left unlike the same frame drawn whole.</summary>
 /// <param name="Frame">The checked frame at which they first differed.</param>
 /// <param name="Pixels">How many pixels differ beyond a seam.</param>
+/// <param name="Missed">How many of them were not drawn again, though the whole frame changed there.</param>
 /// <param name="Levels">The largest difference of one colour channel.</param>
 /// <param name="Area">The device rectangle round them.</param>
 /// <param name="Widgets">The widgets drawn on top at those pixels, most pixels first.</param>
-public sealed record StaleFinding(string Context, int Frame, int Pixels, int Levels, SKRectI Area, string Widgets)
+public sealed record StaleFinding(string Context, int Frame, int Pixels, int Missed, int Levels, SKRectI Area, string Widgets)
 {
     public int Times { get; set; } = 1;
 
     public override string ToString() =>
-        $"{Context}, frame {Frame}: {Pixels} pixels off by up to {Levels} in {Area} ({Times}x)\n    under {Widgets}";
+        $"{Context}, frame {Frame}: {Pixels} pixels off by up to {Levels} in {Area}, {Missed} not drawn again ({Times}x)"
+        + $"\n    under {Widgets}";
 }
 
 /// <summary>
@@ -22,11 +24,13 @@ public sealed record StaleFinding(string Context, int Frame, int Pixels, int Lev
 /// clean surface. Where the two differ, a widget's drawing depends on something that its look does not tell.
 /// </summary>
 /// <remarks>
-/// The one difference allowed is the seam where a rectangle drawn again cuts a curve: Skia cuts the curve's outline at
-/// the clip before smoothing it, so along the part inside, its edge pixels may come out a fraction of a pixel apart
-/// from the whole curve's, by tens of levels. Such a pixel is allowed where its colour lies between the darkest and the
-/// lightest of the other frame's pixels round it, give or take <see cref="SeamLevels"/>, both ways. A stale picture,
-/// text or fill has pixels that nothing round them in the whole frame has.
+/// A pixel that was not drawn again, where the whole frame differs from the whole frame before, is stale by any amount:
+/// the window would go on showing what was there. Inside the rectangles drawn again, the one difference allowed is the
+/// seam where a rectangle cuts a curve: Skia cuts the curve's outline at the clip before smoothing it, so along the
+/// part inside, its edge pixels may come out a fraction of a pixel apart from the whole curve's, by tens of levels.
+/// Such a pixel is allowed where its colour lies between the darkest and the lightest of the other frame's pixels round
+/// it, give or take <see cref="SeamLevels"/>, both ways. A stale picture, text or fill has pixels that nothing round
+/// them in the whole frame has. A pixel left unlike an earlier whole frame is judged as a seam again in every frame.
 /// </remarks>
 public sealed class StalePixels : IDisposable
 {
@@ -49,6 +53,10 @@ public sealed class StalePixels : IDisposable
     private readonly SKPixmap keptPixels;
     private readonly SKPixmap wholePixels;
 
+    // The whole frame before, to tell where a frame changed.
+    private readonly uint[] wholeBefore;
+    private bool isBeforeKept;
+
     private readonly Dictionary<string, StaleFinding> findings = [];
     private readonly HashSet<string> open = [];
     private Stage? drewLast;
@@ -66,6 +74,7 @@ public sealed class StalePixels : IDisposable
         // A surface that is never snapshotted keeps its pixels in one place.
         keptPixels = kept.PeekPixels();
         wholePixels = whole.PeekPixels();
+        wholeBefore = new uint[size.Width * size.Height];
     }
 
     /// <summary>Tells where in the run a finding came, as the action under way.</summary>
@@ -119,7 +128,9 @@ public sealed class StalePixels : IDisposable
         stage.Paint(whole.Canvas);
         Frames++;
         Count(game);
-        Compare(stage);
+        Compare(stage, holds && isBeforeKept);
+        Pixels(whole, wholePixels).CopyTo(wholeBefore);
+        isBeforeKept = true;
     }
 
     private void Count(TestGame game)
@@ -134,7 +145,8 @@ public sealed class StalePixels : IDisposable
         open.UnionWith(now);
     }
 
-    private void Compare(Stage stage)
+    /// <param name="followsOn">Whether the frame was drawn over the last one, whose whole frame is kept.</param>
+    private void Compare(Stage stage, bool followsOn)
     {
         var over = Pixels(kept, keptPixels);
         var drawn = Pixels(whole, wholePixels);
@@ -143,8 +155,9 @@ public sealed class StalePixels : IDisposable
             return;
         }
 
+        var redrawn = stage.LastRedrawn;
         var stale = new List<int>();
-        var levels = 0;
+        var (missed, levels) = (0, 0);
         for (var i = 0; i < over.Length; i++)
         {
             if (over[i] == drawn[i])
@@ -153,7 +166,13 @@ public sealed class StalePixels : IDisposable
             }
 
             var off = Difference(over[i], drawn[i]);
-            if (IsNear(over[i], drawn, i) && IsNear(drawn[i], over, i))
+            var (x, y) = (i % size.Width, i / size.Width);
+            var isRedrawn = redrawn.Any(area => area.Contains(x, y));
+            if (!isRedrawn && followsOn && drawn[i] != wholeBefore[i])
+            {
+                missed++;
+            }
+            else if (IsNear(over[i], drawn, i) && IsNear(drawn[i], over, i))
             {
                 SeamPixels++;
                 WidestSeam = Math.Max(WidestSeam, off);
@@ -164,14 +183,14 @@ public sealed class StalePixels : IDisposable
             levels = Math.Max(levels, off);
         }
 
-        if (stale.Count is > 0 and < FewestStale)
+        if (missed == 0 && stale.Count is > 0 and < FewestStale)
         {
             SeamPixels += stale.Count;
             WidestSeam = Math.Max(WidestSeam, levels);
         }
         else if (stale.Count > 0)
         {
-            Report(stage, stale, levels);
+            Report(stage, stale, missed, levels);
 
             // Each fault is told once, where it starts, and not again in every frame that keeps its pixels.
             drawn.CopyTo(over);
@@ -224,7 +243,7 @@ public sealed class StalePixels : IDisposable
         return most;
     }
 
-    private void Report(Stage stage, List<int> stale, int levels)
+    private void Report(Stage stage, List<int> stale, int missed, int levels)
     {
         var area = stale.Select(i => SKRectI.Create(i % size.Width, i / size.Width, 1, 1)).Aggregate(SKRectI.Union);
         var drawers = Drawers(stage);
@@ -248,7 +267,7 @@ public sealed class StalePixels : IDisposable
             return;
         }
 
-        findings[widgets] = new StaleFinding(Context(), Frames, stale.Count, levels, area, widgets);
+        findings[widgets] = new StaleFinding(Context(), Frames, stale.Count, missed, levels, area, widgets);
         Keep(stale);
     }
 
