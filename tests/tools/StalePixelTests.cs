@@ -39,6 +39,34 @@ public sealed class StalePixelTests
     }
 
     [Fact]
+    public void An_edge_drawn_a_pixel_off_inside_a_rectangle_drawn_again_is_named()
+    {
+        using var game = TestGame.NewCharacter();
+        using var check = new StalePixels();
+        check.Watch(game);
+
+        // Its edge moves a device pixel when the clip begins inside it, as a glyph's rounding in a layer once did.
+        var gauge = new Painter(
+            (canvas, box) =>
+            {
+                var moved = canvas.DeviceClipBounds.Left > 0 ? 1 / 0.75f : 0;
+                canvas.DrawRect(box with { Right = box.Left + 150 + moved }, Brush.Fill(SKColors.Gold));
+            },
+            () => 0)
+        { Name = "gauge" };
+        var tick = 0;
+        var cut = new Painter((_, _) => { }, () => tick) { Clips = true };
+        game.Stage.OverlayLayer.Add(cut.Size(120, 40).At(Anchor.Center, x: 30));
+        game.Stage.OverlayLayer.Add(gauge.Size(300, 40).At(Anchor.Center));
+        game.Step();
+
+        tick++;
+        game.Step(2);
+
+        Assert.Contains("Painter gauge", Assert.Single(check.Findings).Widgets);
+    }
+
+    [Fact]
     public void A_short_run_of_random_play_leaves_no_stale_pixels()
     {
         var (check, monkey) = RepaintRuns.Monkey(new MonkeyRun(Seed: 11, Actions: 10, SaveKind.New, Online: false));

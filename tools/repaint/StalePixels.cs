@@ -29,13 +29,18 @@ public sealed record StaleFinding(string Context, int Frame, int Pixels, int Mis
 /// seam where a rectangle cuts a curve: Skia cuts the curve's outline at the clip before smoothing it, so along the
 /// part inside, its edge pixels may come out a fraction of a pixel apart from the whole curve's, by tens of levels.
 /// Such a pixel is allowed where its colour lies between the darkest and the lightest of the other frame's pixels round
-/// it, give or take <see cref="SeamLevels"/>, both ways. A stale picture, text or fill has pixels that nothing round
-/// them in the whole frame has. A pixel left unlike an earlier whole frame is judged as a seam again in every frame.
+/// it, give or take <see cref="SeamLevels"/>, both ways, and lies within <see cref="WidestSeamAllowed"/> of the whole
+/// frame's own: a cut smoothed edge comes out a fraction of a pixel apart, while an edge a whole pixel off differs by
+/// all of its contrast. A stale picture, text or fill has pixels that nothing round them in the whole frame has. A
+/// pixel left unlike an earlier whole frame is judged as a seam again in every frame.
 /// </remarks>
 public sealed class StalePixels : IDisposable
 {
     /// <summary>How far a pixel on a seam may lie outside its neighbours' colours, in levels of a channel out of 255.</summary>
     public const int SeamLevels = 24;
+
+    /// <summary>The most that a pixel on a seam may differ from the whole frame's, in levels of a channel.</summary>
+    public const int WidestSeamAllowed = 64;
 
     /// <summary>
     /// Fewer stale pixels than this in a frame are taken for a seam that came out past the levels allowed, as one where
@@ -172,7 +177,7 @@ public sealed class StalePixels : IDisposable
             {
                 missed++;
             }
-            else if (IsNear(over[i], drawn, i) && IsNear(drawn[i], over, i))
+            else if (off <= WidestSeamAllowed && IsNear(over[i], drawn, i) && IsNear(drawn[i], over, i))
             {
                 SeamPixels++;
                 WidestSeam = Math.Max(WidestSeam, off);
