@@ -220,6 +220,9 @@ public sealed class TextLayout
                 var xs = places.Select(place =>
                     (MathF.Floor((place * matrix.ScaleX) + moveX + 0.5f) - matrix.TransX) / matrix.ScaleX).ToArray();
                 var row = (MathF.Floor(moveY + 0.5f) - matrix.TransY) / matrix.ScaleY;
+
+                // A picture that recorded the old one holds a reference of its own.
+                placed?.Dispose();
                 placed = Build(ids, font, xs, row);
                 placedFor = (matrix, origin);
             }
