@@ -29,17 +29,18 @@ public sealed record StaleFinding(string Context, int Frame, int Pixels, int Mis
 /// seam where a rectangle cuts a curve: Skia cuts the curve's outline at the clip before smoothing it, so along the
 /// part inside, its edge pixels may come out a fraction of a pixel apart from the whole curve's, by tens of levels.
 /// Such a pixel is allowed where its colour lies between the darkest and the lightest of the other frame's pixels round
-/// it, give or take <see cref="SeamLevels"/>, both ways, and lies within <see cref="WidestSeamAllowed"/> of the whole
-/// frame's own: a cut smoothed edge comes out a fraction of a pixel apart, while an edge a whole pixel off differs by
-/// all of its contrast. A stale picture, text or fill has pixels that nothing round them in the whole frame has. A
-/// pixel left unlike an earlier whole frame is judged as a seam again in every frame.
+/// it, give or take <see cref="SeamLevels"/>, both ways, and, unless it lies on a line of such pixels, within
+/// <see cref="WidestSeamAllowed"/> of the whole frame's own: a cut smoothed edge comes out a fraction of a pixel apart,
+/// by more only on a pixel or two of a thin line, while an edge a whole pixel off differs by all of its contrast along
+/// it. A stale picture, text or fill has pixels that nothing round them in the whole frame has. A pixel left unlike an
+/// earlier whole frame is judged as a seam again in every frame.
 /// </remarks>
 public sealed class StalePixels : IDisposable
 {
     /// <summary>How far a pixel on a seam may lie outside its neighbours' colours, in levels of a channel out of 255.</summary>
     public const int SeamLevels = 24;
 
-    /// <summary>The most that a pixel on a seam may differ from the whole frame's, in levels of a channel.</summary>
+    /// <summary>The most that a pixel on a seam may differ from the whole frame's, beside two others that do.</summary>
     public const int WidestSeamAllowed = 64;
 
     /// <summary>
@@ -162,6 +163,7 @@ public sealed class StalePixels : IDisposable
 
         var redrawn = stage.LastRedrawn;
         var stale = new List<int>();
+        var far = new HashSet<int>();
         var (missed, levels) = (0, 0);
         for (var i = 0; i < over.Length; i++)
         {
@@ -177,10 +179,17 @@ public sealed class StalePixels : IDisposable
             {
                 missed++;
             }
-            else if (off <= WidestSeamAllowed && IsNear(over[i], drawn, i) && IsNear(drawn[i], over, i))
+            else if (IsNear(over[i], drawn, i) && IsNear(drawn[i], over, i))
             {
-                SeamPixels++;
-                WidestSeam = Math.Max(WidestSeam, off);
+                if (off > WidestSeamAllowed)
+                {
+                    far.Add(i);
+                }
+                else
+                {
+                    Seam(off);
+                }
+
                 continue;
             }
 
@@ -188,10 +197,30 @@ public sealed class StalePixels : IDisposable
             levels = Math.Max(levels, off);
         }
 
+        // A thin smoothed line cut by a rectangle may differ by more on a pixel or two; an edge a pixel off is a line.
+        foreach (var i in far)
+        {
+            var off = Difference(over[i], drawn[i]);
+            var (x, y) = (i % size.Width, i / size.Width);
+            var beside = Enumerable.Range(y - 1, 3).Sum(row => Enumerable.Range(x - 1, 3).Count(column =>
+                (row, column) != (y, x) && column >= 0 && column < size.Width && far.Contains((row * size.Width) + column)));
+            if (beside >= 2)
+            {
+                stale.Add(i);
+                levels = Math.Max(levels, off);
+            }
+            else
+            {
+                Seam(off);
+            }
+        }
+
         if (missed == 0 && stale.Count is > 0 and < FewestStale)
         {
-            SeamPixels += stale.Count;
-            WidestSeam = Math.Max(WidestSeam, levels);
+            foreach (var i in stale)
+            {
+                Seam(Difference(over[i], drawn[i]));
+            }
         }
         else if (stale.Count > 0)
         {
@@ -200,6 +229,12 @@ public sealed class StalePixels : IDisposable
             // Each fault is told once, where it starts, and not again in every frame that keeps its pixels.
             drawn.CopyTo(over);
         }
+    }
+
+    private void Seam(int levels)
+    {
+        SeamPixels++;
+        WidestSeam = Math.Max(WidestSeam, levels);
     }
 
     /// <summary>
