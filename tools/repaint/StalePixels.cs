@@ -31,7 +31,7 @@ public sealed record StaleFinding(string Context, int Frame, int Pixels, int Mis
 /// Such a pixel is allowed where its colour lies between the darkest and the lightest of the other frame's pixels round
 /// it, give or take <see cref="SeamLevels"/>, both ways, and, unless it lies on a line of such pixels, within
 /// <see cref="WidestSeamAllowed"/> of the whole frame's own: a cut smoothed edge comes out a fraction of a pixel apart,
-/// by more only on a pixel or two of a thin line, while an edge a whole pixel off differs by all of its contrast along
+/// by more only on a few pixels of a thin line, while an edge a whole pixel off differs by all of its contrast along
 /// it. A stale picture, text or fill has pixels that nothing round them in the whole frame has. A pixel left unlike an
 /// earlier whole frame is judged as a seam again in every frame.
 /// </remarks>
@@ -48,6 +48,12 @@ public sealed class StalePixels : IDisposable
     /// a few curves meet; what a widget leaves stale is a glyph, a fill or a picture, many pixels at once.
     /// </summary>
     private const int FewestStale = 3;
+
+    /// <summary>
+    /// Fewer pixels than this on lines of pixels that differ by more than a seam are taken for a thin smoothed line cut
+    /// where it runs along the rectangle's edge; a glyph or an edge drawn a pixel off has more.
+    /// </summary>
+    private const int FewestFar = 8;
 
     /// <summary>Pixels named under each finding, to find the widgets on top there.</summary>
     private const int Sampled = 400;
@@ -197,21 +203,29 @@ public sealed class StalePixels : IDisposable
             levels = Math.Max(levels, off);
         }
 
-        // A thin smoothed line cut by a rectangle may differ by more on a pixel or two; an edge a pixel off is a line.
-        foreach (var i in far)
+        // A thin smoothed line cut by a rectangle may differ by more on a few pixels; an edge a pixel off is a line.
+        var lined = far.Where(i =>
         {
-            var off = Difference(over[i], drawn[i]);
             var (x, y) = (i % size.Width, i / size.Width);
             var beside = Enumerable.Range(y - 1, 3).Sum(row => Enumerable.Range(x - 1, 3).Count(column =>
                 (row, column) != (y, x) && column >= 0 && column < size.Width && far.Contains((row * size.Width) + column)));
-            if (beside >= 2)
+            return beside >= 2;
+        }).ToHashSet();
+        if (lined.Count < FewestFar)
+        {
+            lined.Clear();
+        }
+
+        foreach (var i in far)
+        {
+            if (lined.Contains(i))
             {
                 stale.Add(i);
-                levels = Math.Max(levels, off);
+                levels = Math.Max(levels, Difference(over[i], drawn[i]));
             }
             else
             {
-                Seam(off);
+                Seam(Difference(over[i], drawn[i]));
             }
         }
 
