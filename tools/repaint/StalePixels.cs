@@ -40,7 +40,7 @@ public sealed class StalePixels : IDisposable
     /// <summary>How far a pixel on a seam may lie outside its neighbours' colours, in levels of a channel out of 255.</summary>
     public const int SeamLevels = 24;
 
-    /// <summary>The most that a pixel on a seam may differ from the whole frame's, beside two others that do.</summary>
+    /// <summary>The most that a pixel on a seam may differ from the whole frame's, unless too few such lie on lines.</summary>
     public const int WidestSeamAllowed = 64;
 
     /// <summary>
