@@ -108,13 +108,18 @@ public sealed class RepaintTests : BareEngine
         Assert.All(drawn, area => Assert.True(area is { Left: > 0, Top: > 0 }, $"{area} reaches the corner."));
     }
 
-    [Fact]
-    public void Text_in_a_layer_that_a_redrawn_rectangle_cuts_lands_on_the_pixels_of_a_whole_frame()
+    [Theory]
+    [InlineData("text")]
+    [InlineData("clip")]
+    public void What_a_layer_that_a_redrawn_rectangle_cuts_holds_lands_on_the_pixels_of_a_whole_frame(string held)
     {
-        // A list that scrolls fades its edges in a layer, whose corner is where the clip begins. A price placed as the
-        // shop's first one is: its third glyph's place comes out on half a device pixel on the stage's pixels, and just
-        // under it in a layer that begins at the redrawn rectangle, where it landed a pixel off.
-        var price = new Widget().Size(148, 48).At(Anchor.TopLeft, x: 438).Holding(Text("8100", 23).At(Anchor.TopLeft, x: 65.4f));
+        // A list that scrolls fades its edges in a layer, whose corner is where the clip begins. Placed as the shop's
+        // first price is, the third glyph of a price, or the edge of a clip as far in, comes out on half a device pixel
+        // on the stage's pixels, and just under it in a layer that begins at the redrawn rectangle: a pixel off.
+        Widget inside = held == "text"
+            ? Text("8100", 23).At(Anchor.TopLeft, x: 65.4f)
+            : new Widget { Clips = true }.Size(27.6f, 40).At(Anchor.TopLeft, x: 65.4f).Holding(Square(red, 0, 0));
+        var price = new Widget().Size(148, 48).At(Anchor.TopLeft, x: 438).Holding(inside);
         Show(new ScrollView(new Widget().Size(600, 1200).Holding(price)).Size(616, 600).At(Anchor.TopLeft, x: 52, y: 300));
         var tick = 0;
         Show(new Painter((_, _) => { }, () => tick) { Clips = true }.Size(300, 600).At(Anchor.TopLeft, x: 420, y: 300));
