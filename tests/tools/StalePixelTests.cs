@@ -7,14 +7,17 @@ namespace Qingya.Tests.Tools;
 public sealed class StalePixelTests
 {
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_widget_whose_look_leaves_out_what_it_draws_is_named(bool tellsItsLook)
+    [InlineData(true, 250f)]
+    [InlineData(false, 250f)]
+    // An edge moved by one device pixel, each pixel of which has its like beside it in the other frame.
+    [InlineData(false, 22 + (1 / 0.75f))]
+    public void A_widget_whose_look_leaves_out_what_it_draws_is_named(bool tellsItsLook, float filledAfter)
     {
         using var game = TestGame.NewCharacter();
         using var check = new StalePixels();
         check.Watch(game);
-        var filled = 20f;
+        // Its edges lie on whole device pixels, and so are sharp.
+        var filled = 22f;
         var gauge = new Painter(
             (canvas, box) => canvas.DrawRect(box with { Right = box.Left + filled }, Brush.Fill(SKColors.Gold)),
             tellsItsLook ? () => filled : Painter.OnlyItsBox)
@@ -22,7 +25,7 @@ public sealed class StalePixelTests
         game.Stage.OverlayLayer.Add(gauge.Size(300, 40).At(Anchor.Center));
         game.Step();
 
-        filled = 250;
+        filled = filledAfter;
         game.Step(2);
 
         if (tellsItsLook)
@@ -33,6 +36,34 @@ public sealed class StalePixelTests
         {
             Assert.Contains("Painter gauge", Assert.Single(check.Findings).Widgets);
         }
+    }
+
+    [Fact]
+    public void An_edge_drawn_a_pixel_off_inside_a_rectangle_drawn_again_is_named()
+    {
+        using var game = TestGame.NewCharacter();
+        using var check = new StalePixels();
+        check.Watch(game);
+
+        // Its edge moves a device pixel when the clip begins inside it, as a glyph's rounding in a layer once did.
+        var gauge = new Painter(
+            (canvas, box) =>
+            {
+                var moved = canvas.DeviceClipBounds.Left > 0 ? 1 / 0.75f : 0;
+                canvas.DrawRect(box with { Right = box.Left + 150 + moved }, Brush.Fill(SKColors.Gold));
+            },
+            () => 0)
+        { Name = "gauge" };
+        var tick = 0;
+        var cut = new Painter((_, _) => { }, () => tick) { Clips = true };
+        game.Stage.OverlayLayer.Add(cut.Size(120, 40).At(Anchor.Center, x: 30));
+        game.Stage.OverlayLayer.Add(gauge.Size(300, 40).At(Anchor.Center));
+        game.Step();
+
+        tick++;
+        game.Step(2);
+
+        Assert.Contains("Painter gauge", Assert.Single(check.Findings).Widgets);
     }
 
     [Fact]

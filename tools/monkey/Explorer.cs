@@ -17,11 +17,11 @@ public sealed class Explorer(TestGame game, IReadOnlySet<string> skipped)
     public static readonly IReadOnlySet<string> Unpressed =
         new HashSet<string> { "退出游戏", "取回存档", "转移", "妖兽", "魂兽", "灵兽", "仙兽", "神兽" };
 
-    private readonly HashSet<string> pressed = [];
-    private readonly HashSet<string> seen = [];
+    // What the explorers that walk together have pressed, seen and reached; an explorer alone walks by itself.
+    private Shared walk = new();
 
     /// <summary>For each screen class shown, the clicks from the main screen that showed it first.</summary>
-    public Dictionary<string, IReadOnlyList<string>> Reached { get; } = [];
+    public Dictionary<string, IReadOnlyList<string>> Reached => walk.Reached;
 
     public int Clicks { get; private set; }
 
@@ -29,7 +29,10 @@ public sealed class Explorer(TestGame game, IReadOnlySet<string> skipped)
     public List<string> Lost { get; } = [];
 
     /// <summary>Controls that were shown past the edge of the stage, where no click reaches them.</summary>
-    public SortedSet<string> OffTheStage { get; } = [];
+    public SortedSet<string> OffTheStage => walk.OffTheStage;
+
+    /// <summary>The way from the main screen that is being walked, and the control pressed at its end.</summary>
+    public string Doing { get; private set; } = "";
 
     /// <summary>Goes back to the main screen. Set to reset more, such as a restart.</summary>
     public Action<TestGame> GoHome { get; init; } = WayOut.LeaveAll;
@@ -58,24 +61,9 @@ public sealed class Explorer(TestGame game, IReadOnlySet<string> skipped)
             var next = new List<List<string>>();
             foreach (var path in frontier)
             {
-                if (!Replay(path))
+                foreach (var key in ToPress(path))
                 {
-                    continue;
-                }
-
-                foreach (var key in ControlKeys().Where(key => !skipped.Contains(Caption(key)) && pressed.Add(key)).ToList())
-                {
-                    if (!Replay(path) || !Press(key))
-                    {
-                        // It may be found from a later state.
-                        pressed.Remove(key);
-                        continue;
-                    }
-
-                    game.Run(0.5).Sync();
-                    var opened = Note([.. path, key]);
-                    var revealed = InView().Count(found => seen.Add(found.Key)) > 0;
-                    if (opened || revealed)
+                    if (Try(path, key))
                     {
                         next.Add([.. path, key]);
                     }
@@ -86,6 +74,69 @@ public sealed class Explorer(TestGame game, IReadOnlySet<string> skipped)
         }
 
         return this;
+    }
+
+    /// <summary>
+    /// Explores breadth first with several explorers, each with a game of its own, on threads of their own, sharing
+    /// what they have pressed and found. Each level's controls are listed first, and each press goes to whichever
+    /// explorer is free, so that none waits on one that walks a long way.
+    /// </summary>
+    /// <param name="told">Told of each level as it begins.</param>
+    public static void Explore(IReadOnlyList<Explorer> explorers, int depth = 6, Action<string>? told = null)
+    {
+        var walk = new Shared();
+        foreach (var explorer in explorers)
+        {
+            explorer.walk = walk;
+            explorer.Note([]);
+        }
+
+        var frontier = new List<List<string>> { new() };
+        for (var level = 0; level < depth && frontier.Count > 0; level++)
+        {
+            var listed = Share(explorers, frontier, (explorer, path) => explorer.ToPress(path).Select(key => (path, key)));
+            told?.Invoke($"level {level + 1}: {frontier.Count} ways, {listed.Count} controls to press");
+            frontier = Share(explorers, listed, (explorer, step) =>
+                explorer.Try(step.path, step.key) ? [[.. step.path, step.key]] : Enumerable.Empty<List<string>>());
+        }
+    }
+
+    /// <summary>Hands the work out in turn to whichever explorer is free, and returns what came of it in its order.</summary>
+    private static List<TResult> Share<TWork, TResult>(
+        IReadOnlyList<Explorer> explorers, List<TWork> work, Func<Explorer, TWork, IEnumerable<TResult>> take)
+    {
+        var results = new List<TResult>[work.Count];
+        var taken = -1;
+        Parallel.ForEach(explorers, new ParallelOptions { MaxDegreeOfParallelism = explorers.Count }, explorer =>
+        {
+            for (var i = Interlocked.Increment(ref taken); i < work.Count; i = Interlocked.Increment(ref taken))
+            {
+                results[i] = [.. take(explorer, work[i])];
+            }
+        });
+        return [.. results.SelectMany(result => result)];
+    }
+
+    /// <summary>The controls that the end of a way shows and that no explorer has pressed yet, taken to be pressed.</summary>
+    private List<string> ToPress(List<string> path) => Replay(path)
+        ? [.. ControlKeys().Where(key => !skipped.Contains(Caption(key)) && walk.Press(key))]
+        : [];
+
+    /// <summary>Presses a control at the end of a way; true when it showed a screen or controls not seen before.</summary>
+    private bool Try(List<string> path, string key)
+    {
+        Doing = string.Join(" > ", [.. path, key]);
+        if (!Replay(path) || !Press(key))
+        {
+            // It may be found from a later state.
+            walk.Unpress(key);
+            return false;
+        }
+
+        game.Run(0.5).Sync();
+        var opened = Note([.. path, key]);
+        var revealed = InView().Count(found => walk.See(found.Key)) > 0;
+        return opened || revealed;
     }
 
     /// <summary>Records the screens shown now; true if one of them is new.</summary>
@@ -100,13 +151,13 @@ public sealed class Explorer(TestGame game, IReadOnlySet<string> skipped)
         foreach (var control in Stage.Descendants<Button>().Where(IsOffTheStage))
         {
             var caption = control.Descendants<Label>().FirstOrDefault(label => label.PlainText != "")?.PlainText;
-            OffTheStage.Add($"{control.Ancestor<BaseUI>()?.GetType().Name}: {control.Name ?? caption}");
+            walk.NoteOffTheStage($"{control.Ancestor<BaseUI>()?.GetType().Name}: {control.Name ?? caption}");
         }
 
         var isNew = false;
         foreach (var screen in Stage.Descendants<BaseUI>().Where(screen => screen.IsActiveInTree))
         {
-            isNew |= Reached.TryAdd(screen.GetType().Name, path);
+            isNew |= walk.Reach(screen.GetType().Name, path);
         }
 
         return isNew;
@@ -221,5 +272,38 @@ public sealed class Explorer(TestGame game, IReadOnlySet<string> skipped)
         }
 
         return found;
+    }
+
+    /// <summary>What the explorers walking together share, each change under one lock.</summary>
+    private sealed class Shared
+    {
+        private readonly Lock gate = new();
+        private readonly HashSet<string> pressed = [];
+        private readonly HashSet<string> seen = [];
+
+        public Dictionary<string, IReadOnlyList<string>> Reached { get; } = [];
+
+        public SortedSet<string> OffTheStage { get; } = [];
+
+        /// <summary>Takes a control to press; false when it has been taken.</summary>
+        public bool Press(string key) => Change(() => pressed.Add(key));
+
+        public void Unpress(string key) => Change(() => pressed.Remove(key));
+
+        /// <summary>Takes note of a control in view; true when none had seen it.</summary>
+        public bool See(string key) => Change(() => seen.Add(key));
+
+        /// <summary>Keeps the way to a screen; true when it is the first.</summary>
+        public bool Reach(string screen, List<string> path) => Change(() => Reached.TryAdd(screen, path));
+
+        public void NoteOffTheStage(string control) => Change(() => OffTheStage.Add(control));
+
+        private bool Change(Func<bool> change)
+        {
+            lock (gate)
+            {
+                return change();
+            }
+        }
     }
 }

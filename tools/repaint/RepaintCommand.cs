@@ -26,6 +26,11 @@ internal static class RepaintCommand
         var online = new Option<bool>("--online") { Description = "Only on a server." };
         var offline = new Option<bool>("--offline") { Description = "Only without a server." };
         var explore = new Option<bool>("--explore") { Description = "Also click through every screen from the main one." };
+        var explorers = new Option<int>("--explorers")
+        {
+            Description = "Games that share the walk through every screen, each on a thread of its own.",
+            DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
+        };
         var scale = new Option<float>("--scale")
         {
             Description = "Device pixels to a design pixel, as a window of that size shows the stage.",
@@ -42,7 +47,7 @@ internal static class RepaintCommand
         };
         var command = new Command("repaint", "Draw every frame over the last one and whole, and report stale pixels.")
         {
-            seed, actions, runs, save, online, offline, explore, scale, pictures, parallel,
+            seed, actions, runs, save, online, offline, explore, explorers, scale, pictures, parallel,
         };
         command.SetAction(given =>
         {
@@ -54,25 +59,29 @@ internal static class RepaintCommand
                 kinds[index % kinds.Length],
                 ways[index / kinds.Length % ways.Length])).ToList();
             var folder = given.GetValue(pictures)?.FullName;
-            return Run(plans, given.GetValue(explore), given.GetValue(scale), folder, given.GetValue(parallel));
+            var walkers = given.GetValue(explore) ? Math.Max(1, given.GetValue(explorers)) : 0;
+            return Run(plans, walkers, given.GetValue(scale), folder, given.GetValue(parallel));
         });
         return command;
     }
 
-    private static int Run(List<MonkeyRun> plans, bool explore, float scale, string? pictures, int parallel)
+    /// <param name="explorers">Games that share the walk through every screen; none walks it not at all.</param>
+    private static int Run(List<MonkeyRun> plans, int explorers, float scale, string? pictures, int parallel)
     {
         var clock = Stopwatch.StartNew();
-        var jobs = plans.Select(plan => (Func<(string, StalePixels, int)>)(() =>
+        var jobs = plans.Select(plan => (Func<(string, List<StalePixels>, int)>)(() =>
         {
             var (check, monkey) = RepaintRuns.Monkey(plan, scale, pictures is null ? null : Path.Combine(pictures, $"seed{plan.Seed}"));
-            return ($"{plan}: {monkey.ActionsDone} actions", check, monkey.Findings.Count);
+            return ($"{plan}: {monkey.ActionsDone} actions", [check], monkey.Findings.Count);
         })).ToList();
-        if (explore)
+        if (explorers > 0)
         {
             jobs.Insert(0, () =>
             {
-                var (check, explorer) = RepaintRuns.Explore(scale, pictures is null ? null : Path.Combine(pictures, "explorer"));
-                return ($"explorer: {explorer.Clicks} clicks, {explorer.Reached.Count} screens", check, 0);
+                var walked = RepaintRuns.Explore(explorers, scale, pictures);
+                var clicks = walked.Sum(walker => walker.Explorer.Clicks);
+                var screens = walked[0].Explorer.Reached.Count;
+                return ($"explorer: {clicks} clicks by {explorers} games, {screens} screens", [.. walked.Select(walker => walker.Check)], 0);
             });
         }
 
@@ -83,25 +92,30 @@ internal static class RepaintCommand
         var gate = new object();
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = parallel }, job =>
         {
-            var (name, check, found) = job();
-            using var _ = check;
+            var (name, checks, found) = job();
             lock (gate)
             {
-                frames += check.Frames;
-                stale += check.Findings.Count;
+                var findings = checks.SelectMany(check => check.Findings).ToList();
+                frames += checks.Sum(check => check.Frames);
+                stale += findings.Count;
                 faults += found;
-                foreach (var (screen, times) in check.Opened)
+                foreach (var (screen, times) in checks.SelectMany(check => check.Opened))
                 {
                     opened[screen] = opened.GetValueOrDefault(screen) + times;
                 }
 
                 Console.WriteLine(
-                    $"{name}, {check.Frames} frames, {check.Findings.Count} stale, {found} monkey faults; "
-                    + $"{check.SeamPixels} seam pixels, widest seam {check.WidestSeam} levels");
-                foreach (var finding in check.Findings)
+                    $"{name}, {checks.Sum(check => check.Frames)} frames, {findings.Count} stale, {found} monkey faults; "
+                    + $"{checks.Sum(check => check.SeamPixels)} seam pixels, widest seam {checks.Max(check => check.WidestSeam)} levels");
+                foreach (var finding in findings)
                 {
                     Console.WriteLine("  ! " + finding);
                 }
+            }
+
+            foreach (var check in checks)
+            {
+                check.Dispose();
             }
         });
         Console.WriteLine($"{frames} frames in {clock.Elapsed.TotalSeconds:F0} s, {stale} stale, {faults} monkey faults.");

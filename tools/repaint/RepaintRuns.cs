@@ -22,25 +22,46 @@ public static class RepaintRuns
 
     /// <summary>
     /// Clicks through every screen that opens from the main screen, on a late character on a server, checking every
-    /// frame.
+    /// frame. The walk is shared by several explorers, each with a game, a server and a check of its own.
     /// </summary>
-    public static (StalePixels Check, Explorer Explorer) Explore(float scale = 0.75f, string? pictures = null, int depth = 6)
+    public static List<(StalePixels Check, Explorer Explorer)> Explore(
+        int explorers, float scale = 0.75f, string? pictures = null, int depth = 6)
     {
-        using var server = new TestServer();
-        using var other = server.NewPlayer("白露");
-        using var game = TestGame.NewCharacter(server.NewDevice(isDeveloper: true));
-        Prepared.Apply(game, SaveKind.Maxed);
-        game.Restart(TimeSpan.FromHours(3));
+        var walkers = new (TestServer Server, TestGame Other, TestGame Game, StalePixels Check, Explorer Explorer)[explorers];
+        try
+        {
+            Parallel.For(0, explorers, index =>
+            {
+                var server = new TestServer();
+                var other = server.NewPlayer("白露");
+                var game = TestGame.NewCharacter(server.NewDevice(isDeveloper: true));
+                Prepared.Apply(game, SaveKind.Maxed);
+                game.Restart(TimeSpan.FromHours(3));
 
-        // Another player in a camp, so that the camp's board leads to a card.
-        other.Get<WorldManager>().JoinWorld("正道", SharedSecrets.Default.CampPassphrase);
-        other.Sync().Report();
+                // Another player in a camp, so that the camp's board leads to a card.
+                other.Get<WorldManager>().JoinWorld("正道", SharedSecrets.Default.CampPassphrase);
+                other.Sync().Report();
 
-        var check = new StalePixels(scale) { Pictures = pictures };
-        var explorer = new Explorer(game, skipped);
-        check.Context = () => $"exploring, click {explorer.Clicks}";
-        check.Watch(game);
-        explorer.Explore(depth);
-        return (check, explorer);
+                var folder = pictures is null ? null : Path.Combine(pictures, $"explorer{index + 1}");
+                var check = new StalePixels(scale) { Pictures = folder };
+                var explorer = new Explorer(game, skipped);
+                check.Context = () => $"explorer {index + 1}, click {explorer.Clicks}: {explorer.Doing}";
+                check.Watch(game);
+                walkers[index] = (server, other, game, check, explorer);
+            });
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            Explorer.Explore([.. walkers.Select(walker => walker.Explorer)], depth, level =>
+                Console.WriteLine($"explorer at {clock.Elapsed.TotalSeconds:F0} s, {walkers.Sum(walker => walker.Check.Frames)} frames: {level}"));
+            return [.. walkers.Select(walker => (walker.Check, walker.Explorer))];
+        }
+        finally
+        {
+            foreach (var (server, other, game, _, _) in walkers.Where(walker => walker.Server is not null))
+            {
+                game.Dispose();
+                other.Dispose();
+                server.Dispose();
+            }
+        }
     }
 }

@@ -6,15 +6,17 @@ namespace Qingya.Tool;
 /// <summary>Pixels that a frame drawn over the last one left unlike the same frame drawn whole.</summary>
 /// <param name="Frame">The checked frame at which they first differed.</param>
 /// <param name="Pixels">How many pixels differ beyond a seam.</param>
+/// <param name="Missed">How many of them were not drawn again, though the whole frame changed there.</param>
 /// <param name="Levels">The largest difference of one colour channel.</param>
 /// <param name="Area">The device rectangle round them.</param>
 /// <param name="Widgets">The widgets drawn on top at those pixels, most pixels first.</param>
-public sealed record StaleFinding(string Context, int Frame, int Pixels, int Levels, SKRectI Area, string Widgets)
+public sealed record StaleFinding(string Context, int Frame, int Pixels, int Missed, int Levels, SKRectI Area, string Widgets)
 {
     public int Times { get; set; } = 1;
 
     public override string ToString() =>
-        $"{Context}, frame {Frame}: {Pixels} pixels off by up to {Levels} in {Area} ({Times}x)\n    under {Widgets}";
+        $"{Context}, frame {Frame}: {Pixels} pixels off by up to {Levels} in {Area}, {Missed} not drawn again ({Times}x)"
+        + $"\n    under {Widgets}";
 }
 
 /// <summary>
@@ -22,22 +24,36 @@ public sealed record StaleFinding(string Context, int Frame, int Pixels, int Lev
 /// clean surface. Where the two differ, a widget's drawing depends on something that its look does not tell.
 /// </summary>
 /// <remarks>
-/// The one difference allowed is the seam where a rectangle drawn again cuts a curve: Skia cuts the curve's outline at
-/// the clip before smoothing it, so along the part inside, its edge pixels may come out a fraction of a pixel apart
-/// from the whole curve's, by tens of levels. Such a pixel is allowed where its colour lies between the darkest and the
-/// lightest of the other frame's pixels round it, give or take <see cref="SeamLevels"/>, both ways. A stale picture,
-/// text or fill has pixels that nothing round them in the whole frame has.
+/// A pixel that was not drawn again, where the whole frame differs from the whole frame before, is stale by any amount:
+/// the window would go on showing what was there. Inside the rectangles drawn again, the one difference allowed is the
+/// seam where a rectangle cuts a curve: Skia cuts the curve's outline at the clip before smoothing it, so along the
+/// part inside, its edge pixels may come out a fraction of a pixel apart from the whole curve's, by tens of levels.
+/// Such a pixel is allowed where its colour lies between the darkest and the lightest of the other frame's pixels round
+/// it, give or take <see cref="SeamLevels"/>, both ways, and, unless it lies on a line of such pixels, within
+/// <see cref="WidestSeamAllowed"/> of the whole frame's own: a cut smoothed edge comes out a fraction of a pixel apart,
+/// by more only on a few pixels of a thin line, while an edge a whole pixel off differs by all of its contrast along
+/// it. A stale picture, text or fill has pixels that nothing round them in the whole frame has. A pixel left unlike an
+/// earlier whole frame is judged as a seam again in every frame.
 /// </remarks>
 public sealed class StalePixels : IDisposable
 {
     /// <summary>How far a pixel on a seam may lie outside its neighbours' colours, in levels of a channel out of 255.</summary>
     public const int SeamLevels = 24;
 
+    /// <summary>The most that a pixel on a seam may differ from the whole frame's, unless too few such lie on lines.</summary>
+    public const int WidestSeamAllowed = 64;
+
     /// <summary>
     /// Fewer stale pixels than this in a frame are taken for a seam that came out past the levels allowed, as one where
     /// a few curves meet; what a widget leaves stale is a glyph, a fill or a picture, many pixels at once.
     /// </summary>
     private const int FewestStale = 3;
+
+    /// <summary>
+    /// Fewer pixels than this on lines of pixels that differ by more than a seam are taken for a thin smoothed line cut
+    /// where it runs along the rectangle's edge; a glyph or an edge drawn a pixel off has more.
+    /// </summary>
+    private const int FewestFar = 8;
 
     /// <summary>Pixels named under each finding, to find the widgets on top there.</summary>
     private const int Sampled = 400;
@@ -48,6 +64,10 @@ public sealed class StalePixels : IDisposable
     private readonly SKSurface whole;
     private readonly SKPixmap keptPixels;
     private readonly SKPixmap wholePixels;
+
+    // The whole frame before, to tell where a frame changed.
+    private readonly uint[] wholeBefore;
+    private bool isBeforeKept;
 
     private readonly Dictionary<string, StaleFinding> findings = [];
     private readonly HashSet<string> open = [];
@@ -66,6 +86,7 @@ public sealed class StalePixels : IDisposable
         // A surface that is never snapshotted keeps its pixels in one place.
         keptPixels = kept.PeekPixels();
         wholePixels = whole.PeekPixels();
+        wholeBefore = new uint[size.Width * size.Height];
     }
 
     /// <summary>Tells where in the run a finding came, as the action under way.</summary>
@@ -119,7 +140,9 @@ public sealed class StalePixels : IDisposable
         stage.Paint(whole.Canvas);
         Frames++;
         Count(game);
-        Compare(stage);
+        Compare(stage, holds && isBeforeKept);
+        Pixels(whole, wholePixels).CopyTo(wholeBefore);
+        isBeforeKept = true;
     }
 
     private void Count(TestGame game)
@@ -134,7 +157,8 @@ public sealed class StalePixels : IDisposable
         open.UnionWith(now);
     }
 
-    private void Compare(Stage stage)
+    /// <param name="followsOn">Whether the frame was drawn over the last one, whose whole frame is kept.</param>
+    private void Compare(Stage stage, bool followsOn)
     {
         var over = Pixels(kept, keptPixels);
         var drawn = Pixels(whole, wholePixels);
@@ -143,8 +167,10 @@ public sealed class StalePixels : IDisposable
             return;
         }
 
+        var redrawn = stage.LastRedrawn;
         var stale = new List<int>();
-        var levels = 0;
+        var far = new HashSet<int>();
+        var (missed, levels) = (0, 0);
         for (var i = 0; i < over.Length; i++)
         {
             if (over[i] == drawn[i])
@@ -153,10 +179,23 @@ public sealed class StalePixels : IDisposable
             }
 
             var off = Difference(over[i], drawn[i]);
-            if (IsNear(over[i], drawn, i) && IsNear(drawn[i], over, i))
+            var (x, y) = (i % size.Width, i / size.Width);
+            var isRedrawn = redrawn.Any(area => area.Contains(x, y));
+            if (!isRedrawn && followsOn && drawn[i] != wholeBefore[i])
             {
-                SeamPixels++;
-                WidestSeam = Math.Max(WidestSeam, off);
+                missed++;
+            }
+            else if (IsNear(over[i], drawn, i) && IsNear(drawn[i], over, i))
+            {
+                if (off > WidestSeamAllowed)
+                {
+                    far.Add(i);
+                }
+                else
+                {
+                    Seam(off);
+                }
+
                 continue;
             }
 
@@ -164,18 +203,52 @@ public sealed class StalePixels : IDisposable
             levels = Math.Max(levels, off);
         }
 
-        if (stale.Count is > 0 and < FewestStale)
+        // A thin smoothed line cut by a rectangle may differ by more on a few pixels; an edge a pixel off is a line.
+        var lined = far.Where(i =>
         {
-            SeamPixels += stale.Count;
-            WidestSeam = Math.Max(WidestSeam, levels);
+            var (x, y) = (i % size.Width, i / size.Width);
+            var beside = Enumerable.Range(y - 1, 3).Sum(row => Enumerable.Range(x - 1, 3).Count(column =>
+                (row, column) != (y, x) && column >= 0 && column < size.Width && far.Contains((row * size.Width) + column)));
+            return beside >= 2;
+        }).ToHashSet();
+        if (lined.Count < FewestFar)
+        {
+            lined.Clear();
+        }
+
+        foreach (var i in far)
+        {
+            if (lined.Contains(i))
+            {
+                stale.Add(i);
+                levels = Math.Max(levels, Difference(over[i], drawn[i]));
+            }
+            else
+            {
+                Seam(Difference(over[i], drawn[i]));
+            }
+        }
+
+        if (missed == 0 && stale.Count is > 0 and < FewestStale)
+        {
+            foreach (var i in stale)
+            {
+                Seam(Difference(over[i], drawn[i]));
+            }
         }
         else if (stale.Count > 0)
         {
-            Report(stage, stale, levels);
+            Report(stage, stale, missed, levels);
 
             // Each fault is told once, where it starts, and not again in every frame that keeps its pixels.
             drawn.CopyTo(over);
         }
+    }
+
+    private void Seam(int levels)
+    {
+        SeamPixels++;
+        WidestSeam = Math.Max(WidestSeam, levels);
     }
 
     /// <summary>
@@ -224,7 +297,7 @@ public sealed class StalePixels : IDisposable
         return most;
     }
 
-    private void Report(Stage stage, List<int> stale, int levels)
+    private void Report(Stage stage, List<int> stale, int missed, int levels)
     {
         var area = stale.Select(i => SKRectI.Create(i % size.Width, i / size.Width, 1, 1)).Aggregate(SKRectI.Union);
         var drawers = Drawers(stage);
@@ -248,7 +321,7 @@ public sealed class StalePixels : IDisposable
             return;
         }
 
-        findings[widgets] = new StaleFinding(Context(), Frames, stale.Count, levels, area, widgets);
+        findings[widgets] = new StaleFinding(Context(), Frames, stale.Count, missed, levels, area, widgets);
         Keep(stale);
     }
 

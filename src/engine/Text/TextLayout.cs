@@ -21,7 +21,7 @@ public sealed class TextLayout
     private readonly List<(int Start, int End, float Width)> lines = [];
     private readonly float size;
     private readonly bool bold;
-    private List<(SKTextBlob Blob, int Line, SKColor? Color)>? runs;
+    private List<Run>? runs;
 
     public TextLayout(string text, float size, bool bold = false, float room = float.PositiveInfinity, bool tags = true)
         : this(RichText.Parse(text, tags), size, bold, room)
@@ -78,23 +78,27 @@ public sealed class TextLayout
     private void Draw(SKCanvas canvas, SKRect box, Align align, SKColor color, SKColor? outline, float weight)
     {
         runs ??= BuildRuns();
+        var matrix = canvas.TotalMatrix;
+        var onPixels = matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 }
+            && matrix.ScaleX != 0 && matrix.ScaleY != 0;
         var top = box.MidY - (Size.Height / 2);
-        foreach (var (blob, line, tagged) in runs)
+        foreach (var run in runs)
         {
-            var spare = box.Width - lines[line].Width;
+            var spare = box.Width - lines[run.Line].Width;
             var x = box.Left + (align == Align.Center ? spare / 2 : align == Align.End ? spare : 0);
-            var y = top + (size * (((line + 0.5f) * LineSpacing) + BaselineDrop));
+            var y = top + (size * (((run.Line + 0.5f) * LineSpacing) + BaselineDrop));
+            var (blob, at) = onPixels ? (run.OnPixels(matrix, new SKPoint(x, y)), SKPoint.Empty) : (run.Blob, new SKPoint(x, y));
             if (outline is { } edge)
             {
-                canvas.DrawText(blob, x, y, Brush.Stroke(edge, (size / 6) + weight));
+                canvas.DrawText(blob, at.X, at.Y, Brush.Stroke(edge, (size / 6) + weight));
             }
 
             if (weight > 0)
             {
-                canvas.DrawText(blob, x, y, Brush.Stroke(color, weight));
+                canvas.DrawText(blob, at.X, at.Y, Brush.Stroke(color, weight));
             }
 
-            canvas.DrawText(blob, x, y, Brush.Fill(tagged is { } own ? Legible(own) : color));
+            canvas.DrawText(blob, at.X, at.Y, Brush.Fill(run.Color is { } own ? Legible(own) : color));
         }
     }
 
@@ -159,10 +163,9 @@ public sealed class TextLayout
             && !IsOneOf(NeverFirstInLine, rune);
     }
 
-    private List<(SKTextBlob, int, SKColor?)> BuildRuns()
+    private List<Run> BuildRuns()
     {
-        var built = new List<(SKTextBlob, int, SKColor?)>();
-        using var builder = new SKTextBlobBuilder();
+        var built = new List<Run>();
         for (var line = 0; line < lines.Count; line++)
         {
             var x = 0f;
@@ -178,11 +181,60 @@ public sealed class TextLayout
                     x += GlyphAt(i).Advance * size;
                 }
 
-                builder.AddHorizontalRun([.. ids], Fonts.Sized(face, size), [.. places], 0);
-                built.Add((builder.Build()!, line, color));
+                built.Add(new Run([.. ids], [.. places], Fonts.Sized(face, size), line, color));
             }
         }
 
         return built;
+    }
+
+    /// <summary>The glyphs of one face and colour on a line, at their places from the line's start.</summary>
+    private sealed class Run(ushort[] ids, float[] places, SKFont font, int line, SKColor? color)
+    {
+        private (SKMatrix Matrix, SKPoint Origin)? placedFor;
+        private SKTextBlob? placed;
+
+        public int Line => line;
+
+        public SKColor? Color => color;
+
+        public SKTextBlob Blob { get; } = Build(ids, font, places, 0);
+
+        /// <summary>
+        /// The glyphs placed on whole device pixels, as Skia would round them for a canvas that maps the stage to the
+        /// device, and to be drawn at no offset.
+        /// </summary>
+        /// <remarks>
+        /// Skia rounds each glyph to the nearest pixel of the device that it draws on. Inside a layer, whose corner is
+        /// where the clip begins, the same place is reached by other sums, and a glyph that lies on half a pixel, as
+        /// round design places often do, may round the other way and land a pixel off the glyph of a whole frame. Once
+        /// rounded here, on the stage's own pixels, every layer reaches the same whole pixel.
+        /// </remarks>
+        public SKTextBlob OnPixels(SKMatrix matrix, SKPoint origin)
+        {
+            if (placed is null || placedFor != (matrix, origin))
+            {
+                // The run's origin moves the matrix, and each glyph is mapped through it and rounded, as Skia does.
+                var moveX = matrix.TransX + (origin.X * matrix.ScaleX);
+                var moveY = matrix.TransY + (origin.Y * matrix.ScaleY);
+                var xs = places.Select(place =>
+                    (MathF.Floor((place * matrix.ScaleX) + moveX + 0.5f) - matrix.TransX) / matrix.ScaleX).ToArray();
+                var row = (MathF.Floor(moveY + 0.5f) - matrix.TransY) / matrix.ScaleY;
+
+                // A picture that recorded the old one holds a reference of its own.
+                placed?.Dispose();
+                placed = Build(ids, font, xs, row);
+                placedFor = (matrix, origin);
+            }
+
+            return placed;
+        }
+
+        private static SKTextBlob Build(ushort[] ids, SKFont font, float[] xs, float y)
+        {
+            using var builder = new SKTextBlobBuilder();
+            builder.AddHorizontalRun(ids, font, xs, y);
+            return builder.Build()!;
+        }
     }
 }

@@ -132,7 +132,7 @@ public class Picture : Widget
         }
         else if (Fit == PictureFit.Cover)
         {
-            canvas.ClipRect(box);
+            canvas.ClipOnPixels(box);
         }
 
         if (Fill >= 1)
@@ -150,7 +150,7 @@ public class Picture : Widget
         }
         else
         {
-            canvas.ClipRect(FillMode == FillMode.Upwards
+            canvas.ClipOnPixels(FillMode == FillMode.Upwards
                 ? box with { Top = box.Bottom - (box.Height * Fill) }
                 : box with { Right = box.Left + (box.Width * Fill) });
         }

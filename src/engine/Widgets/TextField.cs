@@ -85,7 +85,7 @@ public class TextField : Widget
         }
 
         canvas.Save();
-        canvas.ClipRect(SKRect.Inflate(Inner, 2, 2));
+        canvas.ClipOnPixels(SKRect.Inflate(Inner, 2, 2));
         canvas.Translate(-scroll, 0);
         if (HasFocus)
         {

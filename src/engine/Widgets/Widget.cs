@@ -93,7 +93,7 @@ public partial class Widget : Node
         Skin?.Draw(canvas, Box);
         if (Clips)
         {
-            canvas.ClipRect(Box);
+            canvas.ClipOnPixels(Box);
         }
 
         Draw(canvas);

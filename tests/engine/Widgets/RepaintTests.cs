@@ -108,6 +108,34 @@ public sealed class RepaintTests : BareEngine
         Assert.All(drawn, area => Assert.True(area is { Left: > 0, Top: > 0 }, $"{area} reaches the corner."));
     }
 
+    [Theory]
+    [InlineData("text")]
+    [InlineData("clip")]
+    public void What_a_layer_that_a_redrawn_rectangle_cuts_holds_lands_on_the_pixels_of_a_whole_frame(string held)
+    {
+        // A list that scrolls fades its edges in a layer, whose corner is where the clip begins. Placed as the shop's
+        // first price is, the third glyph of a price, or the edge of a clip as far in, comes out on half a device pixel
+        // on the stage's pixels, and just under it in a layer that begins at the redrawn rectangle: a pixel off.
+        Widget inside = held == "text"
+            ? Text("8100", 23).At(Anchor.TopLeft, x: 65.4f)
+            : new Widget { Clips = true }.Size(27.6f, 40).At(Anchor.TopLeft, x: 65.4f).Holding(Square(red, 0, 0));
+        var price = new Widget().Size(148, 48).At(Anchor.TopLeft, x: 438).Holding(inside);
+        Show(new ScrollView(new Widget().Size(600, 1200).Holding(price)).Size(616, 600).At(Anchor.TopLeft, x: 52, y: 300));
+        var tick = 0;
+        Show(new Painter((_, _) => { }, () => tick) { Clips = true }.Size(300, 600).At(Anchor.TopLeft, x: 420, y: 300));
+
+        using var halfSize = SKSurface.Create(new SKImageInfo(540, 960));
+        halfSize.Canvas.Scale(0.75f);
+        Stage.PaintOver(halfSize.Canvas, background, holdsLastFrame: false);
+
+        tick++;
+        var drawn = Stage.PaintOver(halfSize.Canvas, background, holdsLastFrame: true);
+
+        using var whole = Whole(halfSize.Canvas.DeviceClipBounds.Size, 0.75f);
+        Assert.All(drawn, area => Assert.InRange(area.Left, 300, 330));
+        Assert.Equal(Pixels(whole), Pixels(halfSize));
+    }
+
     private static Widget Square(Skin skin, float left, float top) =>
         new Widget { Skin = skin }.Size(300, 300).At(Anchor.TopLeft, x: left, y: top);
 
@@ -120,11 +148,13 @@ public sealed class RepaintTests : BareEngine
 
     private IReadOnlyList<SKRectI> Paint(bool holdsLastFrame) => Stage.PaintOver(kept.Canvas, background, holdsLastFrame);
 
-    private static SKSurface Whole()
+    private static SKSurface Whole() => Whole(new SKSizeI(180, 320), 0.25f);
+
+    private static SKSurface Whole(SKSizeI size, float scale)
     {
-        var whole = SKSurface.Create(new SKImageInfo(180, 320));
+        var whole = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         whole.Canvas.Clear(background);
-        whole.Canvas.Scale(0.25f);
+        whole.Canvas.Scale(scale);
         Stage.Paint(whole.Canvas);
         return whole;
     }

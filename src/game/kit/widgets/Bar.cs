@@ -67,7 +67,7 @@ public sealed class Bar : Widget
             // A sliver of a pill would poke out of the track's round end, so the fill is cut, not shrunk.
             var width = Box.Width * Fill;
             canvas.Save();
-            canvas.ClipRect(new SKRect(-1, -1, width + 1, Box.Bottom + 1));
+            canvas.ClipOnPixels(new SKRect(-1, -1, width + 1, Box.Bottom + 1));
             fillSkin.Draw(canvas, Box with { Right = Math.Max(width, Box.Height) });
             canvas.Restore();
         }
