@@ -6,6 +6,8 @@ namespace Qingya.Engine;
 /// <remarks>Immutable, so every actor and every game of the process can share one.</remarks>
 public sealed class Figure
 {
+    private const int FlashSteps = 16;
+
     private readonly FigureSource source;
     private readonly FigureForm form;
     private readonly Lazy<FigurePart[]> parts;
@@ -50,13 +52,13 @@ public sealed class Figure
             canvas.SaveLayer(Reach(stance), fade);
         }
 
-        using var flash = pose.Flinch > 0 ? Flash(pose.Flinch) : null;
+        var flash = (int)MathF.Round(Math.Clamp(pose.Flinch, 0, 1) * FlashSteps);
+        Sprite.Recolouring? flashed = flash > 0 ? new(flash, Flashed) : null;
         foreach (var (layer, part) in parts.Value.Index())
         {
             canvas.Save();
             canvas.Concat(stance.Place(part, layer));
-            // The flash lights colours and leaves a clear texel clear.
-            part.Sprite.Draw(canvas, part.Box, part.Role == PartRole.Aura ? null : flash, keepsClear: true);
+            part.Sprite.Draw(canvas, part.Box, null, keepsClear: true, part.Role == PartRole.Aura ? null : flashed);
             canvas.Restore();
         }
     }
@@ -121,6 +123,17 @@ public sealed class Figure
     {
         var width = Math.Max(box.Width, box.Height * aspect);
         return SKRect.Create(box.MidX - (width / 2), box.Bottom - (width / aspect), width, width / aspect);
+    }
+
+    // The parts' rasters are flashed as they are first hit, each step once; a flinch fades in six frames, so that a
+    // flash a sixteenth stronger or weaker cannot be seen.
+    private static SKImage Flashed(SKImage raster, int step)
+    {
+        using var surface = SKSurface.Create(raster.Info);
+        using var paint = Flash(step / (float)FlashSteps);
+        paint.BlendMode = SKBlendMode.Src;
+        surface.Canvas.DrawImage(raster, 0, 0, SKSamplingOptions.Default, paint);
+        return surface.Snapshot();
     }
 
     private static SKPaint Flash(float flinch)

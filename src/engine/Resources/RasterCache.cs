@@ -65,6 +65,31 @@ public sealed class RasterCache(long budget)
         }
     }
 
+    /// <summary>The raster with the colours of a step of a filter, made the first time it is asked for.</summary>
+    /// <remarks>Kept with the raster, so that it counts against the budget and goes when the raster goes.</remarks>
+    internal SKImage Filtered(Raster raster, int step, Func<SKImage, int, SKImage> make)
+    {
+        lock (gate)
+        {
+            if (raster.Filtered(step) is { } kept)
+            {
+                return kept;
+            }
+
+            var made = make(raster.Image, step);
+            var bytes = raster.Keep(step, made);
+            // A raster already let go of is freed with its copy when its borrowers are done.
+            if (index.TryGetValue(raster.Key, out var node) && node.Value == raster)
+            {
+                Bytes += bytes;
+                madeSinceRelease += bytes;
+                Trim();
+            }
+
+            return made;
+        }
+    }
+
     /// <summary>
     /// Runs a dry drawing that notes the pictures it would need instead of drawing them, and then makes the missing ones
     /// side by side: first those whose size is not known yet, which must be parsed, then their rasters and whatever
@@ -255,6 +280,7 @@ public sealed class RasterCache(long budget)
     {
         private int holders = 1;
         private PaintedTiles? painted;
+        private Dictionary<int, SKImage>? filtered;
 
         public (Sprite, SKSizeI) Key => key;
 
@@ -263,10 +289,21 @@ public sealed class RasterCache(long budget)
         /// <summary>Where the raster holds paint, found when first asked for.</summary>
         public PaintedTiles Painted => painted ??= PaintedTiles.Of(image);
 
-        public long Bytes { get; } = image.Info.BytesSize64;
+        /// <summary>The size of its pixels, with those of its filtered copies.</summary>
+        public long Bytes { get; private set; } = image.Info.BytesSize64;
 
         /// <summary>The last frame that drew it.</summary>
         public long LastFrame { get; set; }
+
+        public SKImage? Filtered(int step) => filtered?.GetValueOrDefault(step);
+
+        /// <returns>The bytes that the copy adds.</returns>
+        public long Keep(int step, SKImage copy)
+        {
+            (filtered ??= []).Add(step, copy);
+            Bytes += copy.Info.BytesSize64;
+            return copy.Info.BytesSize64;
+        }
 
         public Raster Share()
         {
@@ -279,6 +316,10 @@ public sealed class RasterCache(long budget)
             if (Interlocked.Decrement(ref holders) == 0)
             {
                 image.Dispose();
+                foreach (var copy in filtered?.Values ?? Enumerable.Empty<SKImage>())
+                {
+                    copy.Dispose();
+                }
             }
         }
     }

@@ -38,13 +38,17 @@ public sealed class Sprite
 
     /// <summary>Stretches the picture over a rectangle. The paint may fade or tint it.</summary>
     public void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint = null) =>
-        Draw(canvas, destination, paint, keepsClear: paint is null);
+        Draw(canvas, destination, paint, keepsClear: paint is null, recolour: null);
 
     /// <param name="keepsClear">
     /// The paint draws a clear texel as nothing, as no paint, a fade or a filter that lights the colours does, and it
     /// neither blurs nor blends otherwise: then a turned raster is drawn only around its paint.
     /// </param>
-    internal void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint, bool keepsClear)
+    /// <param name="recolour">
+    /// A change of colours texel by texel, made on the raster once and kept with it: a filter on the paint would send
+    /// every pixel of every frame down the drawing library's slow path, in floating point.
+    /// </param>
+    internal void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint, bool keepsClear, Recolouring? recolour)
     {
         var matrix = canvas.TotalMatrix;
         var width = destination.Width * float.Hypot(matrix.ScaleX, matrix.SkewY);
@@ -62,6 +66,7 @@ public sealed class Sprite
         }
 
         using var raster = rasters.Borrow(this, pixels);
+        var image = recolour is var (step, make) ? rasters.Filtered(raster, step, make) : raster.Image;
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
 
         // Only a turned raster: one that is merely scaled is sampled in steps along each row, so a clip that broke a row
@@ -76,14 +81,14 @@ public sealed class Sprite
             {
                 canvas.Save();
                 canvas.ClipRegion(reach);
-                canvas.DrawImage(raster.Image, destination, sampling, paint);
+                canvas.DrawImage(image, destination, sampling, paint);
                 canvas.Restore();
             }
 
             return;
         }
 
-        canvas.DrawImage(raster.Image, destination, sampling, paint);
+        canvas.DrawImage(image, destination, sampling, paint);
     }
 
     public override string ToString() => Path;
@@ -140,6 +145,10 @@ public sealed class Sprite
         kept?.KeepSize(stated);
         return stated;
     }
+
+    /// <summary>A step of a change of colours that leaves every texel's opacity as it was.</summary>
+    /// <param name="Make">Makes the raster's copy with the step's colours.</param>
+    internal readonly record struct Recolouring(int Step, Func<SKImage, int, SKImage> Make);
 
     private static SKMatrix ToDevice(SKMatrix matrix, SKRect destination, SKSizeI pixels) =>
         matrix.PreConcat(SKMatrix.CreateScaleTranslation(

@@ -85,7 +85,10 @@ public sealed partial class WorldView
             {
                 using var rows = new SKBitmap();
                 bitmap.ExtractSubset(rows, new SKRectI(0, top, device.Width, bottom));
-                image = SKImage.FromBitmap(rows);
+
+                // A landscape that covers its rows whole is copied over what lies under it, not blended with it.
+                var info = IsOpaque(rows) ? rows.Info.WithAlphaType(SKAlphaType.Opaque) : rows.Info;
+                image = SKImage.FromPixelCopy(info, rows.GetPixels(), rows.RowBytes);
                 at = new SKPointI(device.Left, device.Top + top);
             }
         }
@@ -105,6 +108,24 @@ public sealed partial class WorldView
             }
 
             return (top, bottom);
+        }
+
+        private static bool IsOpaque(SKBitmap bitmap)
+        {
+            var pixels = bitmap.GetPixelSpan();
+            for (var row = 0; row < bitmap.Height; row++)
+            {
+                var line = pixels.Slice(row * bitmap.RowBytes, bitmap.Width * 4);
+                for (var alpha = 3; alpha < line.Length; alpha += 4)
+                {
+                    if (line[alpha] != 255)
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            return true;
         }
 
         private static bool IsPainted(SKBitmap bitmap, int row)

@@ -85,6 +85,29 @@ public sealed class FigureTests
         Assert.Equal(made, content.Rasters.Misses);
     }
 
+    [Fact]
+    public void A_hit_reddens_from_a_few_flashed_copies_kept_with_the_rasters()
+    {
+        double Red(SKColor[] pixels) => pixels.Where(pixel => pixel.Alpha == 255).Average(pixel => pixel.Red - pixel.Green);
+        void Flinch()
+        {
+            for (var frame = 0; frame <= 60; frame++)
+            {
+                Render(Wolf, new(FigureMotion.Idle, Flinch: frame / 60f));
+            }
+        }
+
+        var still = Render(Wolf);
+        var (made, plain) = (content.Rasters.Misses, content.Rasters.Bytes);
+        Flinch();
+        var flashed = content.Rasters.Bytes;
+        Flinch();
+
+        Assert.True(Red(Render(Wolf, new(FigureMotion.Idle, Flinch: 1))) > Red(still) + 40);
+        Assert.Equal((made, flashed), (content.Rasters.Misses, content.Rasters.Bytes));
+        Assert.InRange(flashed, 2 * plain, 17 * plain);
+    }
+
     [Theory]
     [InlineData("Texture/角色/立绘/剑修", 0.75f)]
     [InlineData("Texture/角色/头像/剑修", 1)]
