@@ -65,6 +65,9 @@ public sealed class Figure
 
     public override string ToString() => Path;
 
+    /// <summary>The size of <see cref="Still"/> when its root tag states it, as the face that a head icon shows.</summary>
+    internal SKSize? StillSize => form.Framing == FigureFraming.Head ? source.Face.Size : null;
+
     /// <summary>The figure standing still, framed as its path asks: a head icon, a portrait or a square.</summary>
     internal SKPicture Still()
     {

@@ -98,8 +98,10 @@ public sealed class RasterCache(long budget)
     /// </summary>
     public void Prepare(Action dryRun)
     {
-        // A few threads: the parser allocates much, so more gain little and take cores from the rest of the machine.
-        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+        // Up to half the cores: a screen of new creatures parses a drawing for each, some 10 ms apiece, and the map with
+        // seventeen never drawn opened in 107-121 ms on four threads, 93-95 on eight; the parser allocates much, so more
+        // gain little.
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 8) };
         var noted = Note(dryRun);
         if (noted.Unsized.Count > 0)
         {

@@ -20,13 +20,15 @@ public sealed class Sprite
     private readonly PictureDisk.Entry? kept;
 
     /// <param name="kept">Where its size and rasters are kept between games, if anywhere.</param>
-    internal Sprite(string path, RasterCache rasters, Func<SKPicture> record, PictureDisk.Entry? kept = null)
+    /// <param name="stated">Its size when known without parsing the drawing, which then waits until it is drawn.</param>
+    internal Sprite(
+        string path, RasterCache rasters, Func<SKPicture> record, PictureDisk.Entry? kept = null, SKSize? stated = null)
     {
         Path = path;
         this.rasters = rasters;
         this.kept = kept;
         this.record = record;
-        size = new(StatedSize);
+        size = stated is { } known ? new(known) : new(StatedSize);
     }
 
     /// <summary>The resource path that it was found by.</summary>

@@ -122,6 +122,19 @@ public sealed class FigureTests
     }
 
     [Fact]
+    public void A_head_is_as_large_as_its_stated_face_before_and_after_it_is_drawn()
+    {
+        var heads = content.Aliases.Where(alias => alias.Value.EndsWith(":头像", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(heads);
+        Assert.All(heads, alias =>
+        {
+            var stated = content.FindSprite(alias.Key)!.Size;
+            var drawn = content.FindFigure(alias.Value)!.Still();
+            Assert.Equal(stated, drawn.CullRect.Size);
+        });
+    }
+
+    [Fact]
     [Trait("Category", "Slow")]
     public void Every_pet_stage_and_boss_form_adds_to_the_drawing()
     {
