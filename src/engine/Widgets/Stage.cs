@@ -88,22 +88,26 @@ public sealed partial class Stage : Widget
         isSweepDue = false;
         LastRedrawn = changed;
 
-        var failed = false;
-        foreach (var area in changed)
+        if (changed.Count == 0)
         {
-            var saved = canvas.Save();
-            canvas.ResetMatrix();
-            canvas.ClipRect(area);
-            canvas.Clear(background);
-            canvas.SetMatrix(toDevice);
-            failed = true;
-            Runtime.Guard(() =>
-            {
-                Render(canvas);
-                failed = false;
-            });
-            canvas.RestoreToCount(saved);
+            Resources.Store.Rasters.EndFrame();
+            return changed;
         }
+
+        // Every rectangle is drawn in the one pass, clipped to them all: a pass walks the whole tree and replays every
+        // picture that reaches its clip, and rectangles drawn one by one fill the pixels where they overlap twice.
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        ClipTo(canvas, changed);
+        canvas.Clear(background);
+        canvas.SetMatrix(toDevice);
+        var failed = true;
+        Runtime.Guard(() =>
+        {
+            Render(canvas);
+            failed = false;
+        });
+        canvas.RestoreToCount(saved);
 
         if (failed)
         {
@@ -113,6 +117,21 @@ public sealed partial class Stage : Widget
 
         Resources.Store.Rasters.EndFrame();
         return changed;
+    }
+
+    // Inside a clip of several rectangles Skia smooths curves by another way than inside one rectangle, which may leave
+    // a smoothed edge a level or two of colour apart from the same edge drawn whole.
+    private static void ClipTo(SKCanvas canvas, IReadOnlyList<SKRectI> areas)
+    {
+        if (areas.Count == 1)
+        {
+            canvas.ClipRect(areas[0]);
+            return;
+        }
+
+        using var union = new SKRegion();
+        union.SetRects([.. areas]);
+        canvas.ClipRegion(union);
     }
 
     // A canvas that draws nothing but keeps the real one's scale and clip, so that the same pictures are asked for.
