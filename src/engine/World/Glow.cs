@@ -8,10 +8,11 @@ public static class Glow
 {
     // Discs come in four sizes an octave, as sprites do, so that a growing burst reuses a few.
     private const int StepsPerOctave = 4;
-    private const int Largest = 1024;
 
-    // A disc of a few pixels is sampled as cheaply from its gradient, and its raster would be too coarse.
+    // Discs are kept for as long as the program runs, a few for each colour; a larger one is rare enough to be sampled
+    // from its gradient, and a disc of a few pixels is sampled as cheaply from it, which its raster would blur.
     private const float SmallestKept = 8;
+    private const float LargestKept = 128;
 
     private static readonly float[] stops = [0, 0.4f, 1];
 
@@ -32,9 +33,9 @@ public static class Glow
         var upright = matrix is { Persp0: 0, Persp1: 0 }
             && MathF.Abs(across - down) <= across * 0.001f
             && MathF.Abs((matrix.ScaleX * matrix.SkewX) + (matrix.SkewY * matrix.ScaleY)) <= across * down * 0.001f;
-        if (!upright || pixels < SmallestKept || canvas.Context is not null)
+        if (!upright || !(pixels is >= SmallestKept and <= LargestKept) || canvas.Context is not null)
         {
-            // Stretched into an ellipse, a spark, or on a graphics card, which samples the gradient as fast.
+            // Stretched into an ellipse, or on a graphics card, which samples the gradient as fast.
             using var shader = SKShader.CreateRadialGradient(centre, radius, Colours(colour, strength), stops, SKShaderTileMode.Clamp);
             using var gradient = new SKPaint { Shader = shader };
             canvas.DrawCircle(centre, radius, gradient);
@@ -87,6 +88,6 @@ public static class Glow
     private static int Width(float wanted)
     {
         var step = MathF.Ceiling(MathF.Log2(Math.Max(wanted, 1)) * StepsPerOctave);
-        return ((int)Math.Clamp(MathF.Round(MathF.Pow(2, step / StepsPerOctave)), 2, Largest) / 2 * 2) + 1;
+        return ((int)MathF.Round(MathF.Pow(2, step / StepsPerOctave)) / 2 * 2) + 1;
     }
 }
