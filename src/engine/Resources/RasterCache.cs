@@ -168,18 +168,6 @@ public sealed class RasterCache(long budget)
         }
     }
 
-    /// <summary>True when the next frame decides which rasters stay.</summary>
-    internal bool SweepIsDue
-    {
-        get
-        {
-            lock (gate)
-            {
-                return sweepDue;
-            }
-        }
-    }
-
     /// <summary>Marks a frame as drawn, and drops what it did not draw if a sweep was asked for.</summary>
     public void EndFrame()
     {

@@ -16,6 +16,9 @@ public sealed partial class Stage : Widget
     private bool isPrepareDue;
     private bool isSweepDue;
 
+    // Whether the next frame draws what is hidden too: the frame that decides which pictures stay.
+    private bool drawsHidden;
+
     private Stage()
     {
         Clips = true;
@@ -51,6 +54,7 @@ public sealed partial class Stage : Widget
     public void SweepPicturesAfterNextPaint()
     {
         isSweepDue = true;
+        drawsHidden = true;
         Resources.Store.Rasters.SweepAfterNextFrame();
     }
 
@@ -67,6 +71,7 @@ public sealed partial class Stage : Widget
         });
         canvas.RestoreToCount(saved);
         ShowCovered();
+        drawsHidden = false;
         Resources.Store.Rasters.EndFrame();
     }
 
@@ -119,6 +124,7 @@ public sealed partial class Stage : Widget
         }
 
         ShowCovered();
+        drawsHidden = false;
         Resources.Store.Rasters.EndFrame();
         return changed;
     }
@@ -136,7 +142,7 @@ public sealed partial class Stage : Widget
         var device = toDevice.MapRect(Box);
         var onWholePixels = toDevice is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } &&
             IsWhole(device.Left) && IsWhole(device.Top) && IsWhole(device.Right) && IsWhole(device.Bottom);
-        if (onWholePixels && !Resources.Store.Rasters.SweepIsDue)
+        if (onWholePixels && !drawsHidden)
         {
             FindCover(this, 1);
         }
