@@ -131,8 +131,9 @@ internal sealed class ChangeTracker
 
         (widget.TracedFrame, widget.TracedArea, widget.TracedLook) = (frame, area, look);
         tracing.Add(widget);
+        // What is hidden is neither drawn nor traced, and counts as new when it shows again.
         var children = widget.Shown;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = widget.FirstDrawn; i < children.Count; i++)
         {
             Visit(children[i], toDevice, opacity, HashCode.Combine(order, i));
         }

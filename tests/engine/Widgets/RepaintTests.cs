@@ -108,6 +108,49 @@ public sealed class RepaintTests : BareEngine
         Assert.All(drawn, area => Assert.True(area is { Left: > 0, Top: > 0 }, $"{area} reaches the corner."));
     }
 
+    [Fact]
+    public void What_an_opaque_screen_covers_whole_is_not_drawn_and_shows_again_unchanged()
+    {
+        var drawsBeneath = 0;
+        Show(new Painter((_, _) => drawsBeneath++).Size(100, 100).At(Anchor.Center));
+        var screen = Show(new Widget().Holding(new Widget { Skin = new BoxSkin(SKColors.Navy) }.Holding(
+            Text("盖住", 30).At(Anchor.Center))));
+        Show(Square(red, 10, 10));
+        screen.Active = false;
+        Paint(holdsLastFrame: false);
+        screen.Active = true;
+        painted = 150;
+        label.Text = "四五";
+        var before = drawsBeneath;
+
+        // Behind it, a painter that changes in every frame and whatever else changed are left alone.
+        var covered = Paint(holdsLastFrame: true);
+        Assert.Empty(Paint(holdsLastFrame: true));
+        using (var whole = Whole())
+        {
+            Assert.Equal(Pixels(whole), Pixels(kept));
+        }
+
+        Assert.Equal(before, drawsBeneath);
+        Assert.NotEmpty(covered);
+
+        // The frame that decides which pictures stay draws what is hidden too, which keeps its pictures.
+        Stage.SweepPicturesAfterNextPaint();
+        Paint(holdsLastFrame: true);
+        Assert.Equal(before + 1, drawsBeneath);
+
+        // A cover that fades, or goes, shows all that changed meanwhile.
+        foreach (var step in new Action[] { () => screen.Opacity = 0.5f, () => screen.Active = false })
+        {
+            step();
+            Paint(holdsLastFrame: true);
+            using var whole = Whole();
+            Assert.Equal(Pixels(whole), Pixels(kept));
+        }
+
+        Assert.True(drawsBeneath > before);
+    }
+
     [Theory]
     [InlineData("text")]
     [InlineData("clip")]
