@@ -86,6 +86,27 @@ public sealed class RepaintTests : BareEngine
         Assert.Empty(Paint(holdsLastFrame: true));
     }
 
+    public static TheoryData<string, SKMatrix, SKMatrix> Matrices => new()
+    {
+        { "moves", SKMatrix.CreateTranslation(12.3f, -0.7f), SKMatrix.CreateTranslation(101.37f, 3.3333f) },
+        { "a scaled stage", SKMatrix.CreateScaleTranslation(0.75f, 0.75f, 0.5f, 7), SKMatrix.CreateTranslation(586.1f, 13.7f) },
+        { "a scaled widget", SKMatrix.CreateScaleTranslation(1.5f, 1.5f, 3, 4), SKMatrix.CreateScaleTranslation(0.9f, 0.9f, 1.1f, -2.3f) },
+        { "a mirror", SKMatrix.CreateScaleTranslation(0.75f, 0.75f, 0, 0), SKMatrix.CreateScaleTranslation(-1, 1, 40.2f, 0) },
+        { "a turn", SKMatrix.CreateScaleTranslation(0.75f, 0.75f, 2, 0), SKMatrix.CreateRotationDegrees(33, 10.5f, 20.25f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Matrices))]
+    public void The_tracker_places_a_widget_to_the_bit_as_the_drawing_does(string kind, SKMatrix parent, SKMatrix child)
+    {
+        var box = new SKRect(-48.3f, -48.3f, 171.7f, 81.9f);
+        var expected = parent.PreConcat(child);
+        var placed = ChangeTracker.Concat(parent, child);
+
+        Assert.True(expected == placed, kind);
+        Assert.Equal(expected.MapRect(box), ChangeTracker.MapRect(placed, box));
+    }
+
     [Fact]
     public void A_world_draws_again_where_its_things_were_and_are()
     {
