@@ -89,6 +89,7 @@ internal static class Program
         OpenBrowser = link => SDL.SDL3.SDL_OpenURL(link.AbsoluteUri),
         DeviceId = data.DeviceId,
         Settings = data.Settings,
+        SavesInBackground = true,
         IsDeveloper = isDeveloper,
     };
 }

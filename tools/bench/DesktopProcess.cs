@@ -91,6 +91,18 @@ internal sealed class DesktopProcess : IDisposable
         return (spent / stretch.TotalSeconds, drawn == 0 ? double.NaN : spent / drawn);
     }
 
+    /// <summary>
+    /// The same over several stretches in a row, taken together as one long stretch, so that neither a quiet nor a
+    /// busy stretch decides the figure; each stretch's time a drawn frame comes with it, to show the spread.
+    /// </summary>
+    public (double MsPerSecond, double MsPerDrawnFrame, double[] EachMsPerDrawnFrame) Watch(TimeSpan stretch, int times)
+    {
+        var (frames, used) = (DrawnFrames, ProcessorTime);
+        var each = Enumerable.Range(0, times).Select(_ => Watch(stretch).MsPerDrawnFrame).ToArray();
+        var (drawn, spent) = (DrawnFrames - frames, (ProcessorTime - used).TotalMilliseconds);
+        return (spent / (stretch.TotalSeconds * times), drawn == 0 ? double.NaN : spent / drawn, each);
+    }
+
     public void Dispose()
     {
         process.Kill();

@@ -77,7 +77,9 @@ internal static class GameFigures
     /// <summary>Saves the late game, against ciphering and flushing the very same record.</summary>
     /// <remarks>
     /// The two are taken in turn, so that both meet the same load of the machine and its disk: a flush to disk waits
-    /// for whatever else the disk is writing.
+    /// for whatever else the disk is writing. A save is timed whole, from the managers' pass until its file is on the
+    /// disk, though the game ciphers and writes it on another thread; the part that the game's own thread waits for
+    /// is printed beside it.
     /// </remarks>
     public static Figure Saving(TestGame late, string folder)
     {
@@ -85,22 +87,29 @@ internal static class GameFigures
         var record = SaveJson.Write(Archive.Instance);
         var password = Platform.Current.Settings.SavePassword;
         var path = Path.Combine(folder, "bare-save");
-        List<(double Saving, double Bare)> taken = [];
+        List<(double Saving, double Bare, double Game)> taken = [];
         for (var take = 0; take < Saves; take++)
         {
-            var saving = Time(manager.SaveData);
+            var game = 0.0;
+            var saving = Time(() =>
+            {
+                game = Time(manager.SaveData);
+                Archive.WaitForWrites();
+            });
             var bare = Time(() =>
             {
                 using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
                 file.Write(System.Text.Encoding.UTF8.GetBytes(SaveCipher.Encode(record, password)));
                 file.Flush(flushToDisk: true);
             });
-            taken.Add((saving, bare));
+            taken.Add((saving, bare, game));
         }
 
         File.Delete(path);
-        return new Figure($"saving a late game of {record.Length / 1024} KiB", Median(taken.Select(take => take.Saving)),
-            Median(taken.Select(take => take.Bare)), "ciphering and flushing it", 2, "ms");
+        var onGame = Median(taken.Select(take => take.Game));
+        return new Figure($"saving a late game of {record.Length / 1024} KiB (the game's thread waits {onGame:0.0} ms)",
+            Median(taken.Select(take => take.Saving)), Median(taken.Select(take => take.Bare)),
+            "ciphering and flushing it", 2, "ms");
     }
 
     /// <summary>Every screen that a player can open, by its full name.</summary>
@@ -164,6 +173,9 @@ internal static class GameFigures
         {
             game.Step();
         }
+
+        // Its file is written on another thread, which must not share the processor with the openings either.
+        Archive.WaitForWrites();
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ internal static class LateGame
 
     public static TestGame Create(string folder)
     {
-        var device = new TestDevice { Files = new DiskFiles(folder) };
+        var device = new TestDevice { Files = new DiskFiles(folder), SavesInBackground = true };
 
         // Started at the real hour, so that the real program finds it saved moments ago.
         device.Clock.Now = DateTimeOffset.UtcNow.ToOffset(TimeSpan.FromHours(8)).DateTime;

@@ -7,6 +7,10 @@ namespace Qingya.Tool;
 internal static class WindowFigures
 {
     private static readonly TimeSpan watched = TimeSpan.FromSeconds(10);
+
+    // A drawn frame's time swings from one watch to the next with what the fight shows and whether an autosave falls
+    // in it, so the fight and its floor are each watched this many times in a row and taken as one long watch.
+    private const int Watches = 3;
     private static readonly TimeSpan settling = TimeSpan.FromSeconds(3);
 
     // Compiling less than this many milliseconds in a step is the odd path taken for the first time, not warming up.
@@ -37,8 +41,10 @@ internal static class WindowFigures
             bareStarts.Add(bare.Age.Elapsed.TotalMilliseconds);
             Thread.Sleep(settling);
             bare.Ask("profile");
-            bareFrame = bare.Watch(watched).MsPerDrawnFrame;
+            var bareWatches = bare.Watch(watched, Watches);
+            bareFrame = bareWatches.MsPerDrawnFrame;
             Console.Error.WriteLine("  bare window, per frame: " + bare.Ask("profile"));
+            Console.Error.WriteLine("  bare window, each watch: " + Each(bareWatches.EachMsPerDrawnFrame));
             bareMemory = bare.ResidentBytes;
             Console.Error.WriteLine("  bare window: " + bare.MemoryKinds);
         }
@@ -54,10 +60,11 @@ internal static class WindowFigures
         Thread.Sleep(settling);
         var warming = Warm(game);
         game.Ask("profile");
-        var visible = game.Watch(watched);
+        var visible = game.Watch(watched, Watches);
         Console.Error.WriteLine($"  the fight's first {warming.Seconds:0} s, while the runtime compiled the code it runs: "
             + $"{warming.MsPerDrawnFrame:0.00} ms a drawn frame");
         Console.Error.WriteLine("  at the fight, per frame: " + game.Ask("profile"));
+        Console.Error.WriteLine("  at the fight, each watch: " + Each(visible.EachMsPerDrawnFrame));
         var enteredMemory = game.ResidentBytes;
         Console.Error.WriteLine("  at the fight: " + game.MemoryKinds);
         game.Ask("hide");
@@ -120,6 +127,9 @@ internal static class WindowFigures
     }
 
     private static double Mebibytes(long bytes) => bytes / 1024.0 / 1024.0;
+
+    private static string Each(double[] msPerDrawnFrame) =>
+        string.Join(", ", msPerDrawnFrame.Select(ms => ms.ToString("0.000", CultureInfo.InvariantCulture))) + " ms a drawn frame";
 
     /// <summary>The starts before the one that goes on to be measured further.</summary>
     private static List<double> Earlier(Func<double> start) => [.. Enumerable.Range(1, Starts - 1).Select(_ => start())];

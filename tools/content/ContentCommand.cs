@@ -17,7 +17,7 @@ internal static class ContentCommand
 
     private static int Write()
     {
-        foreach (var file in Catalog.Build().StaleFiles())
+        foreach (var file in StaleFiles())
         {
             file.Write();
             Console.WriteLine($"wrote {file.Name}");
@@ -28,7 +28,7 @@ internal static class ContentCommand
 
     private static int Verify()
     {
-        var stale = Catalog.Build().StaleFiles();
+        var stale = StaleFiles();
         foreach (var file in stale)
         {
             Console.Error.WriteLine($"{file.Name} is out of date: run ./tool content");
@@ -36,4 +36,8 @@ internal static class ContentCommand
 
         return stale.Count == 0 ? 0 : 1;
     }
+
+    // The rows' tables, and the table of the figures' stills, which follows the drawings.
+    private static List<TableFile> StaleFiles() =>
+        [.. Catalog.Build().StaleFiles(), .. new[] { FigureStills.Table() }.Where(file => file.IsStale)];
 }

@@ -1,30 +1,56 @@
 namespace Qingya.Harness;
 
-/// <summary>A data folder in memory.</summary>
+/// <summary>A data folder in memory. Saves may be written to it from a thread of their own.</summary>
 public sealed class MemoryFiles : IFiles
 {
-    /// <summary>Each file's text by its full path.</summary>
+    private readonly Lock gate = new();
+
+    /// <summary>Each file's text by its full path; read it only while no save is being written.</summary>
     public Dictionary<string, string> Contents { get; } = [];
 
     public string Folder => "data";
 
-    public bool Exists(string path) => Contents.ContainsKey(path);
+    public bool Exists(string path)
+    {
+        lock (gate)
+        {
+            return Contents.ContainsKey(path);
+        }
+    }
 
-    public string ReadText(string path) => Contents.GetValueOrDefault(path) ?? throw new FileNotFoundException(path);
+    public string ReadText(string path)
+    {
+        lock (gate)
+        {
+            return Contents.GetValueOrDefault(path) ?? throw new FileNotFoundException(path);
+        }
+    }
 
-    public void WriteText(string path, string text) => Contents[path] = text;
+    public void WriteText(string path, string text)
+    {
+        lock (gate)
+        {
+            Contents[path] = text;
+        }
+    }
 
     public void Move(string from, string to)
     {
-        Contents[to] = ReadText(from);
-        Contents.Remove(from);
+        lock (gate)
+        {
+            Contents[to] = ReadText(from);
+            Contents.Remove(from);
+        }
     }
 
     public void Copy(string from, string to)
     {
-        if (!Contents.TryAdd(to, ReadText(from)))
+        lock (gate)
         {
-            throw new IOException($"{to} exists.");
+            if (!Contents.TryAdd(to, ReadText(from)))
+            {
+                throw new IOException($"{to} exists.");
+            }
         }
     }
 }

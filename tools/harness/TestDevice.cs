@@ -15,6 +15,9 @@ public sealed class TestDevice
 
     public bool IsDeveloper { get; init; }
 
+    /// <summary>Saves as the program does, on a thread of their own; a test must then wait before reading them.</summary>
+    public bool SavesInBackground { get; init; }
+
     /// <summary>The game server to play on; by default there is none.</summary>
     public IServerLocator Servers { get; set; } = new NoServer();
 
@@ -43,6 +46,7 @@ public sealed class TestDevice
             ReconnectAttempts = 600,
         },
         IsDeveloper = IsDeveloper,
+        SavesInBackground = SavesInBackground,
     });
 
     /// <summary>A server locator for offline games: every question to it fails.</summary>

@@ -122,6 +122,9 @@ public sealed class Monkey
                 Servers = server ?? new TestDevice().Servers,
                 Clock = server?.Clock ?? new ManualClock(),
                 IsDeveloper = run.Developer,
+
+                // As the program saves, so that a restart or a kill meets saves still being written.
+                SavesInBackground = true,
             };
             // A real folder may hold the game of an earlier run, which then goes on.
             game = new TestGame(device);
@@ -521,6 +524,7 @@ public sealed class Monkey
         }
 
         game.Get<GameMgr>().SaveData();
+        Archive.WaitForWrites();
         var written = game.Device.Files.ReadText(Archive.FullPath);
         var decoded = SaveJson.Read<Archive.Data>(SaveCipher.Decode(written, settings.SavePassword));
         var live = SaveJson.Write(Archive.Instance);

@@ -7,7 +7,8 @@ namespace Qingya.Desktop;
 
 /// <summary>
 /// Where the time of the frames goes, for the benchmark: the loop's parts, the pixels drawn again, the code compiled
-/// meanwhile, and each thread's processor time, all per frame since the last report.
+/// meanwhile, the memory allocated and the collections it caused, and each thread's processor time, all per frame since
+/// the last report.
 /// </summary>
 internal sealed class FrameProfile
 {
@@ -18,6 +19,8 @@ internal sealed class FrameProfile
     private readonly Stopwatch watch = new();
     private Dictionary<int, (string Name, long Ticks)> threads = Threads();
     private TimeSpan compiling = JitInfo.GetCompilationTime();
+    private long allocated = GC.GetTotalAllocatedBytes();
+    private int collections = GC.CollectionCount(0);
     private int frames;
     private long pixels;
     private long mostPixels;
@@ -47,6 +50,7 @@ internal sealed class FrameProfile
     {
         var now = Threads();
         var compiled = JitInfo.GetCompilationTime();
+        var (allocatedNow, collectionsNow) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
         var each = Math.Max(1, frames);
         string Ms(double ms) => (ms / each).ToString("0.00", CultureInfo.InvariantCulture);
         var perThread = now
@@ -61,9 +65,12 @@ internal sealed class FrameProfile
             $"pixels={pixels / each} most={mostPixels} last=" + string.Join(';', last.Select(area =>
                 $"{area.Left},{area.Top},{area.Width}x{area.Height}")),
             $"compiling={Ms((compiled - compiling).TotalMilliseconds)}",
+            "allocated=" + ((allocatedNow - allocated) / each / 1024.0).ToString("0.0", CultureInfo.InvariantCulture)
+                + $"KiB collections={collectionsNow - collections}",
             "threads:", .. perThread,
         ]);
         (threads, compiling, frames, pixels, mostPixels) = (now, compiled, 0, 0, 0);
+        (allocated, collections) = (allocatedNow, collectionsNow);
         parts.Clear();
         return report;
     }

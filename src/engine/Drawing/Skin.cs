@@ -6,6 +6,9 @@ namespace Qingya.Engine;
 /// <summary>The look of a widget's background, at any size. Skins are immutable and shared.</summary>
 public abstract record Skin
 {
+    /// <summary>True when it paints every pixel of a box on whole pixels with opaque paint, hiding what lies under.</summary>
+    public virtual bool Covers => false;
+
     public abstract void Draw(SKCanvas canvas, SKRect box);
 }
 
@@ -36,6 +39,9 @@ public record BoxSkin(SKColor Top, SKColor Bottom) : Skin
     public float BorderWidth { get; init; } = 1.5f;
 
     public bool HasShadow { get; init; }
+
+    // Only the plain box: a kind that draws more may leave gaps in it.
+    public override bool Covers => GetType() == typeof(BoxSkin) && Top.Alpha == 255 && Bottom.Alpha == 255 && Radius <= 0;
 
     public override void Draw(SKCanvas canvas, SKRect box)
     {

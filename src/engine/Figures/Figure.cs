@@ -11,12 +11,15 @@ public sealed class Figure
     private readonly FigureSource source;
     private readonly FigureForm form;
     private readonly Lazy<FigurePart[]> parts;
+    private readonly SKRect? stated;
 
-    internal Figure(string path, FigureSource source, FigureForm form, RasterCache rasters)
+    /// <param name="stated">What its still paints, as the table of the figures' stills states it, if it does.</param>
+    internal Figure(string path, FigureSource source, FigureForm form, RasterCache rasters, SKRect? stated = null)
     {
         Path = path;
         this.source = source;
         this.form = form;
+        this.stated = stated;
         parts = new(() => [.. CutParts(rasters)]);
 
         var scale = SKMatrix.CreateScale(form.Scale, form.Scale);
@@ -65,8 +68,20 @@ public sealed class Figure
 
     public override string ToString() => Path;
 
-    /// <summary>The size of <see cref="Still"/> when its root tag states it, as the face that a head icon shows.</summary>
-    internal SKSize? StillSize => form.Framing == FigureFraming.Head ? source.Face.Size : null;
+    /// <summary>
+    /// The size of <see cref="Still"/> when it is known without drawing the figure: the face that a head icon shows, or
+    /// the box that the table of stills states.
+    /// </summary>
+    internal SKSize? StillSize => form.Framing == FigureFraming.Head ? source.Face.Size : Frame(stated)?.Size;
+
+    /// <summary>The box around all that the still of its stage paints, measured on the drawing itself.</summary>
+    /// <remarks>What the table of stills states, so that a screen of figures can ask for their rasters at once.</remarks>
+    public SKRect MeasureStill()
+    {
+        using var drawing = source.Whole(form.Stage);
+        using var whole = Backlit(drawing);
+        return PictureCrop.PaintedBox(whole);
+    }
 
     /// <summary>The figure standing still, framed as its path asks: a head icon, a portrait or a square.</summary>
     internal SKPicture Still()
@@ -76,13 +91,17 @@ public sealed class Figure
             ? source.Whole(form.Stage, PartRole.Arm, PartRole.Cast, PartRole.Float, PartRole.Aura)
             : source.Whole(form.Stage);
         using var whole = Backlit(drawing);
-        return PictureCrop.Cut(whole, form.Framing switch
-        {
-            FigureFraming.Head => source.Face,
-            FigureFraming.Portrait => Widen(PictureCrop.PaintedBox(whole), aspect: 0.75f),
-            _ => Widen(PictureCrop.PaintedBox(whole), aspect: 1),
-        });
+        return PictureCrop.Cut(whole, Frame(stated ?? PictureCrop.PaintedBox(whole))!.Value);
     }
+
+    // The part of the drawing that a still shows, around what it paints.
+    private SKRect? Frame(SKRect? painted) => (form.Framing, painted) switch
+    {
+        (FigureFraming.Head, _) => source.Face,
+        (_, null) => null,
+        (FigureFraming.Portrait, { } box) => Widen(box, aspect: 0.75f),
+        (_, { } box) => Widen(box, aspect: 1),
+    };
 
     /// <summary>Where the parts are drawn in a stance, in the figure's coordinates.</summary>
     private SKRect Reach(Stance stance)

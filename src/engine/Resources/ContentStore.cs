@@ -71,6 +71,33 @@ public sealed partial class ContentStore
             : null;
     }
 
+    /// <summary>
+    /// One picture of drawings of one size laid over one another in order, as the still layers of a landscape that a
+    /// screen shows: made and drawn once, where each layer would be drawn scaled on its own. Null if one is missing.
+    /// </summary>
+    public Sprite? FindStack(IReadOnlyList<string> paths)
+    {
+        var key = string.Join('+', paths);
+        if (sprites.TryGetValue(key, out var known))
+        {
+            return known;
+        }
+
+        if (paths.Count == 0 || !paths.All(HasSvg))
+        {
+            return null;
+        }
+
+        // Its size is its first layer's, known already if that layer has been shown, as in the fight.
+        var first = FindSprite(paths[0])!;
+        return sprites.GetOrAdd(key, new Sprite(
+            key,
+            Rasters,
+            () => Stack(paths),
+            Disk?.For(key, () => string.Concat(paths.Select(ReadSvg))),
+            first.IsSized ? first.Size : null));
+    }
+
     /// <summary>The resource paths, in order, of the files with an extension in and below a folder.</summary>
     public IReadOnlyList<string> List(string folder, string extension = ".svg")
     {
@@ -83,6 +110,16 @@ public sealed partial class ContentStore
             .Select(file => file[root.Length..^extension.Length].Replace(Path.DirectorySeparatorChar, '/'))
             .Order(StringComparer.Ordinal)
             .ToList();
+    }
+
+    private SKPicture Stack(IReadOnlyList<string> paths)
+    {
+        var layers = paths.Select(Record).ToList();
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(layers[0].CullRect);
+        layers.ForEach(layer => canvas.DrawPicture(layer));
+        layers.ForEach(layer => layer.Dispose());
+        return recorder.EndRecording();
     }
 
     private SKPicture Record(string path) =>

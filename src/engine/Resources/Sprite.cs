@@ -34,6 +34,9 @@ public sealed class Sprite
     /// <summary>The resource path that it was found by.</summary>
     public string Path { get; }
 
+    /// <summary>True once its size is known, so that asking for it parses nothing.</summary>
+    internal bool IsSized => size.IsValueCreated;
+
     /// <summary>The size that the drawing states, in design pixels.</summary>
     /// <remarks>A dry run that has not found it yet is given a square stand-in, and finds it later with others.</remarks>
     public SKSize Size => size.IsValueCreated || !RasterCache.PutsOff(this) ? size.Value : new SKSize(1, 1);

@@ -101,8 +101,8 @@ internal sealed class ChangeTracker
         }
 
         var opacity = parentOpacity * widget.Opacity;
-        var toDevice = parentToDevice.PreConcat(widget.ToParent);
-        var area = SKRectI.Inflate(SKRectI.Ceiling(toDevice.MapRect(widget.Reach), outwards: true), Bleed, Bleed);
+        var toDevice = Concat(parentToDevice, widget.ToParent);
+        var area = SKRectI.Inflate(SKRectI.Ceiling(MapRect(toDevice, widget.Reach), outwards: true), Bleed, Bleed);
         var own = widget.Look();
         var look = Digest(own ?? 0, toDevice, opacity, order);
         var wasShown = widget.TracedFrame == frame - 1;
@@ -131,12 +131,44 @@ internal sealed class ChangeTracker
 
         (widget.TracedFrame, widget.TracedArea, widget.TracedLook) = (frame, area, look);
         tracing.Add(widget);
-        var children = widget.Shown;
-        for (var i = 0; i < children.Count; i++)
+        // What is hidden is neither drawn nor traced, and counts as new when it shows again.
+        var children = widget.ShownWidgets;
+        for (var i = widget.FirstDrawn; i < children.Length; i++)
         {
             Visit(children[i], toDevice, opacity, HashCode.Combine(order, i));
         }
     }
+
+    // Nearly every widget only moves, and the stage only scales and moves. Such products are worked out here as Skia works
+    // them out, to the bit, rather than with two calls into it for each widget in every frame.
+    internal static SKMatrix Concat(SKMatrix parent, SKMatrix child)
+    {
+        if (!IsScaleTranslate(parent) || !IsScaleTranslate(child))
+        {
+            return parent.PreConcat(child);
+        }
+
+        return SKMatrix.CreateScaleTranslation(
+            parent.ScaleX * child.ScaleX,
+            parent.ScaleY * child.ScaleY,
+            (parent.ScaleX * child.TransX) + parent.TransX,
+            (parent.ScaleY * child.TransY) + parent.TransY);
+    }
+
+    internal static SKRect MapRect(SKMatrix matrix, SKRect rect)
+    {
+        if (!IsScaleTranslate(matrix))
+        {
+            return matrix.MapRect(rect);
+        }
+
+        var (left, right) = ((rect.Left * matrix.ScaleX) + matrix.TransX, (rect.Right * matrix.ScaleX) + matrix.TransX);
+        var (top, bottom) = ((rect.Top * matrix.ScaleY) + matrix.TransY, (rect.Bottom * matrix.ScaleY) + matrix.TransY);
+        return new SKRect(Math.Min(left, right), Math.Min(top, bottom), Math.Max(left, right), Math.Max(top, bottom));
+    }
+
+    private static bool IsScaleTranslate(SKMatrix matrix) =>
+        matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 };
 
     // What is brought to the front looks the same by itself, but covers what it now lies over.
     private static int Digest(int look, SKMatrix toDevice, float opacity, int order)

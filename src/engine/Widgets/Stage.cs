@@ -8,9 +8,16 @@ public sealed partial class Stage : Widget
     public const float DesignWidth = 720;
     public const float DesignHeight = 1280;
 
+    // How deep a screen that covers the stage may lie: the layer, the screens' root, the screen and its content.
+    private const int CoverDepth = 5;
+
     private readonly ChangeTracker changes = new();
+    private readonly List<Widget> hiding = [];
     private bool isPrepareDue;
     private bool isSweepDue;
+
+    // Whether the next frame draws what is hidden too: the frame that decides which pictures stay.
+    private bool drawsHidden;
 
     private Stage()
     {
@@ -47,6 +54,7 @@ public sealed partial class Stage : Widget
     public void SweepPicturesAfterNextPaint()
     {
         isSweepDue = true;
+        drawsHidden = true;
         Resources.Store.Rasters.SweepAfterNextFrame();
     }
 
@@ -57,10 +65,13 @@ public sealed partial class Stage : Widget
         Runtime.Guard(() =>
         {
             LayOut();
+            HideCovered(canvas.TotalMatrix);
             PrepareIfDue(canvas);
             Render(canvas);
         });
         canvas.RestoreToCount(saved);
+        ShowCovered();
+        drawsHidden = false;
         Resources.Store.Rasters.EndFrame();
     }
 
@@ -77,6 +88,7 @@ public sealed partial class Stage : Widget
         Runtime.Guard(() =>
         {
             LayOut();
+            HideCovered(toDevice);
             PrepareIfDue(canvas);
             changed = changes.Trace(this, toDevice);
         });
@@ -88,26 +100,24 @@ public sealed partial class Stage : Widget
         isSweepDue = false;
         LastRedrawn = changed;
 
-        if (changed.Count == 0)
-        {
-            Resources.Store.Rasters.EndFrame();
-            return changed;
-        }
-
         // Every rectangle is drawn in the one pass, clipped to them all: a pass walks the whole tree and replays every
         // picture that reaches its clip, and rectangles drawn one by one fill the pixels where they overlap twice.
-        var saved = canvas.Save();
-        canvas.ResetMatrix();
-        ClipTo(canvas, changed);
-        canvas.Clear(background);
-        canvas.SetMatrix(toDevice);
-        var failed = true;
-        Runtime.Guard(() =>
+        var failed = false;
+        if (changed.Count > 0)
         {
-            Render(canvas);
-            failed = false;
-        });
-        canvas.RestoreToCount(saved);
+            var saved = canvas.Save();
+            canvas.ResetMatrix();
+            ClipTo(canvas, changed);
+            canvas.Clear(background);
+            canvas.SetMatrix(toDevice);
+            failed = true;
+            Runtime.Guard(() =>
+            {
+                Render(canvas);
+                failed = false;
+            });
+            canvas.RestoreToCount(saved);
+        }
 
         if (failed)
         {
@@ -115,6 +125,8 @@ public sealed partial class Stage : Widget
             changes.Forget();
         }
 
+        ShowCovered();
+        drawsHidden = false;
         Resources.Store.Rasters.EndFrame();
         return changed;
     }
@@ -132,6 +144,56 @@ public sealed partial class Stage : Widget
         using var union = new SKRegion();
         union.SetRects([.. areas]);
         canvas.ClipRegion(union);
+    }
+
+    /// <summary>
+    /// Leaves out of this frame whatever lies under a screen that covers the whole stage with opaque paint, as the fight
+    /// behind the new-character screen, which cost 8-10 ms of its first frame. A frame that decides which pictures
+    /// stay draws everything, so that what is hidden keeps its pictures for when it shows again.
+    /// </summary>
+    private void HideCovered(SKMatrix toDevice)
+    {
+        ShowCovered();
+        // A stage on a part of a pixel would show what is under the cover's smoothed edge.
+        static bool IsWhole(float edge) => MathF.Abs(edge - MathF.Round(edge)) < 1e-3f;
+        var device = toDevice.MapRect(Box);
+        var onWholePixels = toDevice is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } &&
+            IsWhole(device.Left) && IsWhole(device.Top) && IsWhole(device.Right) && IsWhole(device.Bottom);
+        if (onWholePixels && !drawsHidden)
+        {
+            FindCover(this, 1);
+        }
+    }
+
+    // The last covering widget in drawing order hides all that is drawn before it, its parents' earlier children.
+    private bool FindCover(Widget parent, int depth)
+    {
+        var children = parent.Shown;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            // Only through what is drawn unfaded and unturned, whose box on the stage is where it paints.
+            if (children[i] is not { Opacity: >= 1, Scale: 1, Rotation: 0 } child)
+            {
+                continue;
+            }
+
+            if ((child.Skin?.Covers == true && child.StageBox.Contains(Box)) ||
+                (depth < CoverDepth && FindCover(child, depth + 1)))
+            {
+                parent.FirstDrawn = i;
+                hiding.Add(parent);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Outside a frame, a widget drawn by itself draws all its children.
+    private void ShowCovered()
+    {
+        hiding.ForEach(parent => parent.FirstDrawn = 0);
+        hiding.Clear();
     }
 
     // A canvas that draws nothing but keeps the real one's scale and clip, so that the same pictures are asked for.

@@ -10,6 +10,9 @@ public partial class Widget
 {
     private static readonly ConcurrentDictionary<Type, bool> describesItsLook = new();
 
+    // The answer for the widget's type, kept with the widget: the tracker asks for every widget in every frame.
+    private bool? describesLook;
+
     // Where and how the widget was drawn in the frame that the change tracker saw last.
     internal int TracedFrame { get; set; }
 
@@ -47,7 +50,8 @@ public partial class Widget
     {
         var look = default(HashCode);
         look.Add(Bounds.Size);
-        return describesItsLook.GetOrAdd(GetType(), DescribesItsLook) && AddLook(ref look) ? look.ToHashCode() : null;
+        describesLook ??= describesItsLook.GetOrAdd(GetType(), DescribesItsLook);
+        return describesLook.Value && AddLook(ref look) ? look.ToHashCode() : null;
     }
 
     /// <summary>True when the type's drawing is overridden no further down than the description of its look.</summary>

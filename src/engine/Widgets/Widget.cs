@@ -33,7 +33,13 @@ public partial class Widget : Node
     public SKRect StageBox => ToStage.MapRect(Box);
 
     /// <summary>The active child widgets, in drawing order.</summary>
-    public IReadOnlyList<Widget> Shown => shown ??= [.. Children.OfType<Widget>().Where(child => child.Active)];
+    public IReadOnlyList<Widget> Shown => ShownWidgets;
+
+    /// <summary>The same, as the array that is kept until the children change.</summary>
+    internal Widget[] ShownWidgets => shown ??= [.. Children.OfType<Widget>().Where(child => child.Active)];
+
+    /// <summary>How many of the shown children, from the first, a later one hides whole in this frame.</summary>
+    internal int FirstDrawn { get; set; }
 
     internal SKMatrix ToStage => Parent is Widget parent ? parent.ToStage.PreConcat(ToParent) : ToParent;
 
@@ -98,7 +104,7 @@ public partial class Widget : Node
 
         Draw(canvas);
         var children = Shown;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = FirstDrawn; i < children.Count; i++)
         {
             children[i].Render(canvas);
         }

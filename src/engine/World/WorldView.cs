@@ -17,6 +17,9 @@ public sealed partial class WorldView : Widget
     // The things as the last trace drew them.
     private Recorded? traced;
 
+    // The things of the frame being arranged, with their pass, their depth and their place in the tree.
+    private readonly List<(IWorldDrawable Thing, WorldLayer Layer, float Depth, int Order)> sorting = [];
+
     public WorldView(Node world, Camera camera)
     {
         this.world = world;
@@ -57,7 +60,7 @@ public sealed partial class WorldView : Widget
         var frame = traced is { } recorded && recorded.IsFor(Time.FrameCount, canvas.TotalMatrix) ? recorded : null;
         var scene = frame?.Scene ?? Arrange();
         var marks = scene.Things[WorldLayer.Backdrop];
-        behind.Draw(canvas, Box, scene.Backdrop, Landscape is null && !marks.Any() ? null : behindCanvas =>
+        behind.Draw(canvas, Box, scene.Backdrop, Landscape is null && marks.Length == 0 ? null : behindCanvas =>
         {
             Landscape?.DrawBehind(behindCanvas, Box, scene.Turn);
             scene.Draw(behindCanvas, marks);
@@ -112,28 +115,91 @@ public sealed partial class WorldView : Widget
     /// <summary>What is drawn this frame, in drawing order, and the digests of all that the backdrops show.</summary>
     private Scene Arrange()
     {
-        var things = world.Descendants<IWorldDrawable>()
-            .Where(thing => thing is Node { IsActiveInTree: true })
-            .OrderBy(thing => thing.Layer)
-            .ThenByDescending(thing => camera.Project(thing.Position).Depth)
-            .ToLookup(thing => thing.Layer switch
-            {
-                WorldLayer.Backdrop => WorldLayer.Backdrop,
-                WorldLayer.Overlay => WorldLayer.Overlay,
-                _ => WorldLayer.Figures,
-            });
+        // By layer, the farthest first; things at one depth keep their order in the tree.
+        sorting.Clear();
+        Gather(world);
+        sorting.Sort(static (a, b) =>
+            a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
+            : b.Depth.CompareTo(a.Depth) is var farther and not 0 ? farther
+            : a.Order.CompareTo(b.Order));
+        var things = new Layers(Of(WorldLayer.Backdrop), Of(WorldLayer.Figures), Of(WorldLayer.Overlay));
 
         // A camera that looks along -z is at rest.
         var turn = (camera.Yaw + 180) / 360;
         var view = HashCode.Combine(Landscape, turn, camera.Position, camera.Forward, camera.FocalLength, Focus, Box);
-        var backdrop = things[WorldLayer.Backdrop]
-            .Aggregate(view, (digest, mark) => HashCode.Combine(digest, mark, mark.Position));
+        var backdrop = view;
+        foreach (var mark in things[WorldLayer.Backdrop])
+        {
+            backdrop = HashCode.Combine(backdrop, mark, mark.Position);
+        }
+
         return new Scene(things, camera, Focus, Box, turn, view, backdrop);
+    }
+
+    // Every active thing below the node, in the tree's order: what is inactive hides all below it.
+    private void Gather(Node node)
+    {
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.IsActiveInTree)
+            {
+                continue;
+            }
+
+            if (child is IWorldDrawable thing)
+            {
+                sorting.Add((thing, thing.Layer, camera.Project(thing.Position).Depth, sorting.Count));
+            }
+
+            Gather(child);
+        }
+    }
+
+    private IWorldDrawable[] Of(WorldLayer pass)
+    {
+        var count = 0;
+        foreach (var each in sorting)
+        {
+            count += PassOf(each.Layer) == pass ? 1 : 0;
+        }
+
+        var things = new IWorldDrawable[count];
+        count = 0;
+        foreach (var each in sorting)
+        {
+            if (PassOf(each.Layer) == pass)
+            {
+                things[count++] = each.Thing;
+            }
+        }
+
+        return things;
+    }
+
+    // The ground and the effects are drawn with the figures, sorted among them.
+    private static WorldLayer PassOf(WorldLayer layer) => layer switch
+    {
+        WorldLayer.Backdrop => WorldLayer.Backdrop,
+        WorldLayer.Overlay => WorldLayer.Overlay,
+        _ => WorldLayer.Figures,
+    };
+
+    /// <summary>The things of each pass of a frame, in drawing order.</summary>
+    private sealed class Layers(IWorldDrawable[] backdrop, IWorldDrawable[] figures, IWorldDrawable[] overlay)
+    {
+        public IWorldDrawable[] this[WorldLayer pass] => pass switch
+        {
+            WorldLayer.Backdrop => backdrop,
+            WorldLayer.Overlay => overlay,
+            _ => figures,
+        };
     }
 
     /// <summary>The things of a frame, in drawing order, and digests of what each backdrop shows.</summary>
     private sealed record Scene(
-        ILookup<WorldLayer, IWorldDrawable> Things,
+        Layers Things,
         Camera Camera,
         SKPoint Focus,
         SKRect Box,
@@ -141,7 +207,7 @@ public sealed partial class WorldView : Widget
         int View,
         int Backdrop)
     {
-        public void Draw(SKCanvas canvas, IEnumerable<IWorldDrawable> things)
+        public void Draw(SKCanvas canvas, IWorldDrawable[] things)
         {
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Translate(Focus);
@@ -149,6 +215,13 @@ public sealed partial class WorldView : Widget
             {
                 thing.Draw(canvas, Camera);
             }
+        }
+
+        public void Draw(SKCanvas canvas, IWorldDrawable thing)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate(Focus);
+            thing.Draw(canvas, Camera);
         }
     }
 
@@ -169,16 +242,21 @@ public sealed partial class WorldView : Widget
 
         public static Recorded Draw(Scene scene, long frame, SKMatrix toDevice, SKRectI device)
         {
-            var pictures = recorded.SelectMany(layer => scene.Things[layer].Select(thing =>
+            var pictures = new List<(WorldLayer, SKPicture)>();
+            foreach (var layer in recorded)
             {
-                // The bounding tree makes the picture measure where each of its drawings paints.
-                using var recorder = new SKPictureRecorder();
-                var canvas = recorder.BeginRecording(device, useRTree: true);
-                canvas.SetMatrix(toDevice);
-                canvas.ClipRect(scene.Box);
-                scene.Draw(canvas, [thing]);
-                return (layer, recorder.EndRecording());
-            }));
+                foreach (var thing in scene.Things[layer])
+                {
+                    // The bounding tree makes the picture measure where each of its drawings paints.
+                    using var recorder = new SKPictureRecorder();
+                    var canvas = recorder.BeginRecording(device, useRTree: true);
+                    canvas.SetMatrix(toDevice);
+                    canvas.ClipRect(scene.Box);
+                    scene.Draw(canvas, thing);
+                    pictures.Add((layer, recorder.EndRecording()));
+                }
+            }
+
             return new Recorded(scene, frame, toDevice, [.. pictures]);
         }
 

@@ -44,6 +44,12 @@ public sealed record Platform
 
     public GameSettings Settings { get; init; } = new();
 
+    /// <summary>
+    /// Saves are ciphered and written on a thread of their own, so that the frame that takes one does not wait for
+    /// the disk. Off, a save is on the disk when it returns, which tests that read the files straight after rely on.
+    /// </summary>
+    public bool SavesInBackground { get; init; }
+
     /// <summary>Started with <c>--dev</c>.</summary>
     public bool IsDeveloper { get; init; }
 

@@ -134,6 +134,27 @@ public sealed class FigureTests
         });
     }
 
+    [Theory]
+    [InlineData("Texture/角色/立绘/剑修")]
+    [InlineData(Wolf + "@朱:王")]
+    [InlineData("Texture/宠物/立绘/灵狐")]
+    public void A_still_is_as_large_as_its_stated_box_before_it_is_drawn(string path)
+    {
+        var figure = content.FindFigure(content.Aliases.GetValueOrDefault(path, path))!;
+        var stated = figure.StillSize;
+
+        Assert.NotNull(stated);
+        Assert.Equal(stated, content.FindSprite(path)!.Size);
+        Assert.Equal(stated, figure.Still().CullRect.Size);
+    }
+
+    [Fact]
+    public void A_palette_changes_no_pixel_that_a_still_paints()
+    {
+        // So the table of stills states each stage of a drawing once, without a palette.
+        Assert.Equal(content.FindFigure(Wolf + ":王")!.MeasureStill(), content.FindFigure(Wolf + "@朱:王")!.MeasureStill());
+    }
+
     [Fact]
     [Trait("Category", "Slow")]
     public void Every_pet_stage_and_boss_form_adds_to_the_drawing()

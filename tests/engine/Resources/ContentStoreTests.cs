@@ -21,6 +21,7 @@ public sealed class ContentStoreTests : IDisposable
         Write("content/tile.svg", drawing);
         Write("content/palettes.json", """{ "朱": { "main": "#ff0000" }, "绿": { "main": "#00ff00" } }""");
         Write("content/variants/tiles.json", """{ "red": "tile@朱:火" }""");
+        Write("content/over.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="16" height="16"><rect x="4" width="8" height="16" fill="#ff0000"/></svg>""");
         Write("content/words.txt", "words");
         Write("content-private/secret.txt", "secret");
         content = new ContentStore(Path.Combine(folder.FullName, "content"), rasterBudget: 2 * RasterBytes);
@@ -60,6 +61,27 @@ public sealed class ContentStoreTests : IDisposable
         Assert.Null(content.ReadText("../content-private/secret"));
         Assert.Null(content.ReadBytes(Path.Combine(folder.FullName, "content-private", "secret.txt")));
         Assert.Empty(content.List("..", ".txt"));
+    }
+
+    [Fact]
+    public void A_stack_is_its_drawings_laid_over_one_another_in_one_picture()
+    {
+        _ = content.FindSprite("tile")!.Size;
+        var stack = content.FindStack(["tile", "over"])!;
+
+        // Sized as its first layer, which was shown already, so that a dry run need parse nothing to measure it.
+        Assert.True(stack.IsSized);
+        Assert.Same(stack, content.FindStack(["tile", "over"]));
+        Assert.Null(content.FindStack(["tile", "nothing"]));
+        using var bitmap = new SKBitmap(16, 1);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            stack.Draw(canvas, SKRect.Create(16, 16));
+        }
+
+        Assert.Equal(
+            [.. Enumerable.Repeat(SKColors.Blue, 4), .. Enumerable.Repeat(SKColors.Red, 8), .. Enumerable.Repeat(SKColor.Empty, 4)],
+            bitmap.Pixels);
     }
 
     [Fact]

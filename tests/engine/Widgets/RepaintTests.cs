@@ -86,6 +86,27 @@ public sealed class RepaintTests : BareEngine
         Assert.Empty(Paint(holdsLastFrame: true));
     }
 
+    public static TheoryData<string, SKMatrix, SKMatrix> Matrices => new()
+    {
+        { "moves", SKMatrix.CreateTranslation(12.3f, -0.7f), SKMatrix.CreateTranslation(101.37f, 3.3333f) },
+        { "a scaled stage", SKMatrix.CreateScaleTranslation(0.75f, 0.75f, 0.5f, 7), SKMatrix.CreateTranslation(586.1f, 13.7f) },
+        { "a scaled widget", SKMatrix.CreateScaleTranslation(1.5f, 1.5f, 3, 4), SKMatrix.CreateScaleTranslation(0.9f, 0.9f, 1.1f, -2.3f) },
+        { "a mirror", SKMatrix.CreateScaleTranslation(0.75f, 0.75f, 0, 0), SKMatrix.CreateScaleTranslation(-1, 1, 40.2f, 0) },
+        { "a turn", SKMatrix.CreateScaleTranslation(0.75f, 0.75f, 2, 0), SKMatrix.CreateRotationDegrees(33, 10.5f, 20.25f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Matrices))]
+    public void The_tracker_places_a_widget_to_the_bit_as_the_drawing_does(string kind, SKMatrix parent, SKMatrix child)
+    {
+        var box = new SKRect(-48.3f, -48.3f, 171.7f, 81.9f);
+        var expected = parent.PreConcat(child);
+        var placed = ChangeTracker.Concat(parent, child);
+
+        Assert.True(expected == placed, kind);
+        Assert.Equal(expected.MapRect(box), ChangeTracker.MapRect(placed, box));
+    }
+
     [Fact]
     public void A_world_draws_again_where_its_things_were_and_are()
     {
@@ -108,6 +129,49 @@ public sealed class RepaintTests : BareEngine
         // The dots lie round the middle. One that paints nothing must not cost a rectangle of its own in the corner,
         // which would leave fewer for the others and make them join over pixels that did not change.
         Assert.All(drawn, area => Assert.True(area is { Left: > 0, Top: > 0 }, $"{area} reaches the corner."));
+    }
+
+    [Fact]
+    public void What_an_opaque_screen_covers_whole_is_not_drawn_and_shows_again_unchanged()
+    {
+        var drawsBeneath = 0;
+        Show(new Painter((_, _) => drawsBeneath++).Size(100, 100).At(Anchor.Center));
+        var screen = Show(new Widget().Holding(new Widget { Skin = new BoxSkin(SKColors.Navy) }.Holding(
+            Text("盖住", 30).At(Anchor.Center))));
+        Show(Square(red, 10, 10));
+        screen.Active = false;
+        Paint(holdsLastFrame: false);
+        screen.Active = true;
+        painted = 150;
+        label.Text = "四五";
+        var before = drawsBeneath;
+
+        // Behind it, a painter that changes in every frame and whatever else changed are left alone.
+        var covered = Paint(holdsLastFrame: true);
+        Assert.Empty(Paint(holdsLastFrame: true));
+        using (var whole = Whole())
+        {
+            Assert.Equal(Pixels(whole), Pixels(kept));
+        }
+
+        Assert.Equal(before, drawsBeneath);
+        Assert.NotEmpty(covered);
+
+        // The frame that decides which pictures stay draws what is hidden too, which keeps its pictures.
+        Stage.SweepPicturesAfterNextPaint();
+        Paint(holdsLastFrame: true);
+        Assert.Equal(before + 1, drawsBeneath);
+
+        // A cover that fades, or goes, shows all that changed meanwhile.
+        foreach (var step in new Action[] { () => screen.Opacity = 0.5f, () => screen.Active = false })
+        {
+            step();
+            Paint(holdsLastFrame: true);
+            using var whole = Whole();
+            Assert.Equal(Pixels(whole), Pixels(kept));
+        }
+
+        Assert.True(drawsBeneath > before);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Qingya.Tests.Engine;
@@ -11,6 +12,38 @@ public sealed class WorldViewTests : BareEngine
         var drawn = Frame(prepared: false);
         Assert.Contains(drawn, pixel => pixel.Alpha > 0);
         Assert.Equal(drawn, Frame(prepared: true));
+    }
+
+    [Fact]
+    public void Things_are_drawn_by_layer_the_farthest_first_ties_in_the_trees_order_and_none_under_an_inactive_node()
+    {
+        var drawn = new List<string>();
+        var world = Runtime.Root.Add(new WorldNode());
+        var camera = world.Add(new Camera { LocalPosition = new Vector3(0, 0, -30) });
+        Mark Add(Node parent, string name, WorldLayer layer, float z) =>
+            parent.Add(new Mark(name, layer, drawn) { LocalPosition = new Vector3(0, 0, z) });
+        Add(world, "bar", WorldLayer.Overlay, 0);
+        var near = Add(world, "near", WorldLayer.Figures, -10);
+        Add(near, "near's spark", WorldLayer.Effects, 0);
+        var crowd = Enumerable.Range(0, 20).Select(i => $"far {i}").ToArray();
+        foreach (var name in crowd)
+        {
+            Add(world, name, WorldLayer.Figures, 10);
+        }
+
+        Add(world, "shadow", WorldLayer.Ground, -20);
+        Add(world, "circle", WorldLayer.Backdrop, 0);
+        var hidden = Add(world, "hidden", WorldLayer.Figures, 0);
+        Add(hidden, "under hidden", WorldLayer.Figures, 0);
+        hidden.Active = false;
+        Show(new WorldView(world, camera) { Focus = new SKPoint(360, 640) });
+
+        using var bitmap = new SKBitmap(720, 1280);
+        using var canvas = new SKCanvas(bitmap);
+        Stage.Paint(canvas);
+
+        string[] order = ["circle", "shadow", .. crowd, "near", "near's spark", "bar"];
+        Assert.Equal(order, drawn);
     }
 
     private static SKColor[] Frame(bool prepared)
@@ -28,5 +61,13 @@ public sealed class WorldViewTests : BareEngine
         Stage.Paint(canvas);
         view.Destroy();
         return bitmap.Pixels;
+    }
+
+    /// <summary>A thing of the world that notes when it is drawn.</summary>
+    private sealed class Mark(string name, WorldLayer layer, List<string> drawn) : WorldNode, IWorldDrawable
+    {
+        public WorldLayer Layer => layer;
+
+        public void Draw(SKCanvas canvas, Camera camera) => drawn.Add(name);
     }
 }

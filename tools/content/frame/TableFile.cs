@@ -1,9 +1,10 @@
 namespace Qingya.Tool;
 
 /// <summary>The generated text of one table.</summary>
-public sealed record TableFile(string Name, string Text)
+/// <param name="Folder">Where in the content folder it lies: the game's tables, unless it serves the pictures.</param>
+public sealed record TableFile(string Name, string Text, string Folder = "GenerateDatas/json")
 {
-    private string FullPath => Path.Combine(ContentFolder.Root, "GenerateDatas", "json", Name);
+    private string FullPath => Path.Combine(ContentFolder.Root, Folder, Name);
 
     public bool IsStale => !File.Exists(FullPath) || File.ReadAllText(FullPath).ReplaceLineEndings("\n") != Text;
 

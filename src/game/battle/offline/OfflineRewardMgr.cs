@@ -64,7 +64,10 @@ public sealed partial class OfflineRewardMgr : SingletonBehavior<OfflineRewardMg
         }
 
         items.Clear();
+
+        // The earnings were shown as paid: the game goes on once they, and the stamp that ends the absence, are kept.
         GameMgr.Instance.SaveData();
+        Archive.WaitForWrites();
     }
 
     /// <summary>Every save restamps the quit time, so earnings unclaimed at a quit would be lost.</summary>

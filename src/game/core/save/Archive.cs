@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Qingya.Game;
 
 /// <summary>The save service: owns the live record of the player and the files behind it.</summary>
@@ -52,7 +54,8 @@ public static partial class Archive
         Task<Data?> decoding;
         try
         {
-            // The files are touched on this thread alone.
+            // The file is read here, after any save of it, and only decoded on the other thread.
+            WaitForWrites();
             var password = PASSWORD;
             decoding = Files.Exists(path) && Files.ReadText(path) is var text
                 ? Task.Run(() => SaveJson.Read<Data>(SaveCipher.Decode(text, password)))
@@ -71,6 +74,7 @@ public static partial class Archive
 
     private static void Load(Task<Data?>? readAhead)
     {
+        WaitForWrites();
         var path = FullPath;
         Data? loaded = null;
         State.unreadablePath = null;
@@ -91,7 +95,11 @@ public static partial class Archive
         State.instance = loaded ?? new Data();
     }
 
-    /// <summary>Writes the live record. A failure is logged and changes nothing; the next save tries again.</summary>
+    /// <summary>
+    /// Writes the live record. A failure is logged and changes nothing; the next save tries again. Where the platform
+    /// saves in the background, the record is taken here, whole, and ciphered and written after the saves before it
+    /// while the game plays on; <see cref="WaitForWrites"/> waits for that.
+    /// </summary>
     public static void Save()
     {
         if (State.isRestored)
@@ -107,12 +115,34 @@ public static partial class Archive
 
         try
         {
-            StampAndWrite(Instance);
+            var (path, json) = Stamp(Instance);
+
+            // The managers' collections are the record's own, and the rules go on changing them as soon as this
+            // returns, so only its text may leave this thread.
+            var (files, password, failures, runtime) = (Files, PASSWORD, State.failures, Runtime.Current);
+            SaveWriter.Of(files).Add(
+                path,
+                () => files.Replace(path, SaveCipher.Encode(json, password)),
+                failed: exception =>
+                {
+                    failures.Enqueue(exception);
+                    runtime.Post(ReportFailures);
+                },
+                Platform.Current.SavesInBackground);
         }
         catch (Exception exception)
         {
             Log.Error("保存错误" + exception);
         }
+
+        ReportFailures();
+    }
+
+    /// <summary>Returns once every save taken so far is on the disk, and logs those that failed.</summary>
+    public static void WaitForWrites()
+    {
+        SaveWriter.Of(Files).Wait();
+        ReportFailures();
     }
 
     /// <summary>
@@ -120,23 +150,37 @@ public static partial class Archive
     /// </summary>
     public static void Bytes2Struct(Data data)
     {
-        StampAndWrite(data);
+        // A save of the old game still being written would land over the restored one.
+        WaitForWrites();
+        var (path, json) = Stamp(data);
+        Files.Replace(path, SaveCipher.Encode(json, PASSWORD));
         State.instance = data;
         State.isRestored = true;
     }
 
-    private static void StampAndWrite(Data data)
+    /// <summary>Stamps the record and returns its file and its text.</summary>
+    private static (string Path, string Json) Stamp(Data data)
     {
         var path = FullPath;
         if (State.unreadablePath == path)
         {
+            // The copy must be of the file as the last start found it, before any save of this run replaces it.
+            WaitForWrites();
             KeepCopy(path);
             State.unreadablePath = null;
         }
 
         data.version = Platform.VersionNumber;
         data.m_saveTime = TimerCheckManager.Instance.CurDateTime;
-        Write(path, data);
+        return (path, SaveJson.Write(data));
+    }
+
+    private static void ReportFailures()
+    {
+        while (State.failures.TryDequeue(out var exception))
+        {
+            Log.Error("保存错误" + exception);
+        }
     }
 
     // The cause may pass (a locked file, a wrong password in the settings), so the file may still hold a whole game.
@@ -164,6 +208,9 @@ public static partial class Archive
         public CacheData cacheData = new();
         public bool isSuccessload;
         public bool isRestored;
+
+        /// <summary>Saves whose writing failed on the writer's thread, to be logged on the game's.</summary>
+        public ConcurrentQueue<Exception> failures = new();
 
         /// <summary>A save file that could not be read and has no copy yet.</summary>
         public string? unreadablePath;

@@ -83,6 +83,9 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
 
     protected override void Start() => Archive.ReadAhead();
 
+    // The process may end as soon as the game has quit, and the saves written meanwhile must be on the disk by then.
+    protected override void OnApplicationQuit() => Archive.WaitForWrites();
+
     protected override void FixedUpdate() => Time.Scale = 加速时间;
 
     protected override void Update()

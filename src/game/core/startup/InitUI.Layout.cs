@@ -26,7 +26,7 @@ public sealed partial class InitUI
 
     protected override Widget Build() =>
         Stack(
-            Stack(landscapeLayers.Select(LandscapeLayer)).Height(760).At(Anchor.Top).Stretched(),
+            Landscape().Height(760).At(Anchor.Top).Stretched(),
             Column(
                 Stack(
                     m_roleImg = Picture().Height(620).At(Anchor.Bottom, y: -16),
@@ -50,8 +50,12 @@ public sealed partial class InitUI
         .Skinned(new BoxSkin(Theme.Well))
         .With(screen => screen.TakesPointer = true);
 
-    private static Picture LandscapeLayer(string layer) =>
-        Picture("场景/青山/" + layer).With(picture => picture.Fit = PictureFit.Cover);
+    // The layers never move here, so they are one picture, made and drawn once instead of four times.
+    private static Picture Landscape() => Picture().With(picture =>
+    {
+        picture.Sprite = Resources.Store.FindStack([.. landscapeLayers.Select(layer => "Texture/场景/青山/" + layer)]);
+        picture.Fit = PictureFit.Cover;
+    });
 
     private static Label NameSign() => Text(size: 44).Bold().Centered();
 
