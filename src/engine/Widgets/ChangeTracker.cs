@@ -14,7 +14,7 @@ internal sealed class ChangeTracker
     // Beyond this many changes, one box round them all is drawn again rather than sorting them out.
     private const int Scattered = 64;
 
-    // Each area is a pass over the tree, so neighbours are joined until there are this few.
+    // Neighbours are joined until there are this few, since the window hands the system each one.
     private const int MostAreas = 3;
 
     private readonly List<SKRectI> areas = [];

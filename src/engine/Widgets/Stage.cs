@@ -100,12 +100,14 @@ public sealed partial class Stage : Widget
         isSweepDue = false;
         LastRedrawn = changed;
 
+        // Every rectangle is drawn in the one pass, clipped to them all: a pass walks the whole tree and replays every
+        // picture that reaches its clip, and rectangles drawn one by one fill the pixels where they overlap twice.
         var failed = false;
-        foreach (var area in changed)
+        if (changed.Count > 0)
         {
             var saved = canvas.Save();
             canvas.ResetMatrix();
-            canvas.ClipRect(area);
+            ClipTo(canvas, changed);
             canvas.Clear(background);
             canvas.SetMatrix(toDevice);
             failed = true;
@@ -127,6 +129,21 @@ public sealed partial class Stage : Widget
         drawsHidden = false;
         Resources.Store.Rasters.EndFrame();
         return changed;
+    }
+
+    // Inside a clip of several rectangles Skia smooths curves by another way than inside one rectangle, which may leave
+    // a smoothed edge a level or two of colour apart from the same edge drawn whole.
+    private static void ClipTo(SKCanvas canvas, IReadOnlyList<SKRectI> areas)
+    {
+        if (areas.Count == 1)
+        {
+            canvas.ClipRect(areas[0]);
+            return;
+        }
+
+        using var union = new SKRegion();
+        union.SetRects([.. areas]);
+        canvas.ClipRegion(union);
     }
 
     /// <summary>

@@ -121,8 +121,10 @@ public sealed class RepaintTests : BareEngine
         mover.LocalPosition = new Vector3(0, -5, 0);
         var drawn = Paint(holdsLastFrame: true);
 
+        // The rectangles are drawn in one pass clipped to them all, where the dots' smoothed edges may come out a
+        // level or two apart; a dot left behind or not drawn again differs by all of its colour.
         using var whole = Whole();
-        Assert.Equal(Pixels(whole), Pixels(kept));
+        AssertAlike(Pixels(whole), Pixels(kept));
 
         // The dots lie round the middle. One that paints nothing must not cost a rectangle of its own in the corner,
         // which would leave fewer for the others and make them join over pixels that did not change.
@@ -209,6 +211,24 @@ public sealed class RepaintTests : BareEngine
         using var bitmap = SKBitmap.FromImage(image);
         return bitmap.Pixels;
     }
+
+    /// <summary>The most that a smoothed edge drawn in a clip of several rectangles comes out apart from the whole frame's.</summary>
+    private const int EdgeLevels = 2;
+
+    private static void AssertAlike(SKColor[] expected, SKColor[] actual)
+    {
+        Assert.Equal(expected.Length, actual.Length);
+        var unlike = Enumerable.Range(0, expected.Length)
+            .Where(i => Levels(expected[i], actual[i]) > EdgeLevels)
+            .Select(i => $"{i % 180},{i / 180}: {expected[i]} drawn {actual[i]}")
+            .ToList();
+        Assert.True(unlike.Count == 0, string.Join("; ", unlike.Take(10)));
+    }
+
+    private static int Levels(SKColor a, SKColor b) => new[]
+    {
+        Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha),
+    }.Max();
 
     private IReadOnlyList<SKRectI> Paint(bool holdsLastFrame) => Stage.PaintOver(kept.Canvas, background, holdsLastFrame);
 
