@@ -9,7 +9,10 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
     /// <summary>Effects that may sound at once; a fast attacker's further ones are dropped.</summary>
     private const int Voices = 3;
 
-    private readonly Dictionary<string, Samples?> decoded = [];
+    // Frames of a looping clip's other end put around it while it is converted, more than the resampler reaches.
+    private const int SeamFrames = 64;
+
+    private readonly Dictionary<(string Path, bool Loops), Samples?> decoded = [];
     private readonly nint[] streams = new nint[1 + Voices];
     private SDL_AudioDeviceID? device;
     private Samples? looping;
@@ -19,7 +22,7 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
     public void PlayMusic(AudioClip clip, float volume, bool loop)
     {
         StopMusic();
-        if (IsOpen() && Decode(clip) is { } samples)
+        if (IsOpen() && Decode(clip, loop) is { } samples)
         {
             looping = loop ? samples : null;
             Queue(Music, samples, volume);
@@ -37,7 +40,7 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
 
     public void PlayEffect(AudioClip clip, float volume)
     {
-        if (!IsOpen() || Decode(clip) is not { } samples)
+        if (!IsOpen() || Decode(clip, loops: false) is not { } samples)
         {
             return;
         }
@@ -101,8 +104,66 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         }
     }
 
-    private Samples? Decode(AudioClip clip) =>
-        decoded.TryGetValue(clip.Path, out var known) ? known : decoded[clip.Path] = ReadWav(clip.Wav);
+    /// <summary>
+    /// Converts a sound to the device's own format once, so that the mixer only copies it: a stream in another format
+    /// is resampled and widened on every call of the sound thread, for as long as it plays, music for hours. A loop is
+    /// converted with its other end around it, so that its seam sounds as it did when the stream ran across it.
+    /// </summary>
+    private static Samples ToDevice(Samples samples, SDL_AudioSpec device, bool loops)
+    {
+        var source = samples.Format;
+        if (source.format == device.format && source.channels == device.channels && source.freq == device.freq)
+        {
+            return samples;
+        }
+
+        var frameBytes = SDL_AUDIO_BYTESIZE(source.format) * source.channels;
+        var frames = samples.Pcm.Length / frameBytes;
+        var seam = loops ? Math.Min(SeamFrames, frames) : 0;
+        var pcm = samples.Pcm;
+        byte[] wrapped = [.. pcm.AsSpan((frames - seam) * frameBytes, seam * frameBytes), .. pcm, .. pcm.AsSpan(0, seam * frameBytes)];
+        byte* converted;
+        int length;
+        fixed (byte* input = wrapped)
+        {
+            if (!SDL_ConvertAudioSamples(&source, input, wrapped.Length, &device, &converted, &length))
+            {
+                return samples;
+            }
+        }
+
+        try
+        {
+            var outputBytes = SDL_AUDIO_BYTESIZE(device.format) * device.channels;
+            var ratio = (double)device.freq / source.freq;
+            var first = (int)Math.Round(seam * ratio);
+            var end = Math.Min(length / outputBytes, loops ? (int)Math.Round((seam + frames) * ratio) : int.MaxValue);
+            var output = new ReadOnlySpan<byte>(converted + (first * outputBytes), (end - first) * outputBytes);
+            return new Samples(device, output.ToArray());
+        }
+        finally
+        {
+            SDL_free(converted);
+        }
+    }
+
+    private Samples? Decode(AudioClip clip, bool loops)
+    {
+        if (decoded.TryGetValue((clip.Path, loops), out var known))
+        {
+            return known;
+        }
+
+        SDL_AudioSpec device;
+        int frames;
+        var samples = ReadWav(clip.Wav);
+        if (samples is not null && SDL_GetAudioDeviceFormat(this.device!.Value, &device, &frames))
+        {
+            samples = ToDevice(samples, device, loops);
+        }
+
+        return decoded[(clip.Path, loops)] = samples;
+    }
 
     private bool IsOpen()
     {
