@@ -105,17 +105,20 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
     }
 
     /// <summary>
-    /// Converts a sound to the device's own format once, so that the mixer only copies it: a stream in another format
-    /// is resampled and widened on every call of the sound thread, for as long as it plays, music for hours. A loop is
-    /// converted with its other end around it, so that its seam sounds as it did when the stream ran across it.
+    /// Resamples a sound to the device's rate once: a stream at another rate is resampled on every call of the sound
+    /// thread, for as long as it plays, music for hours. Its channels and sample format are kept, which the stream
+    /// widens cheaply, as the device's would take the music's memory to four times the file's. A loop is resampled
+    /// with its other end around it, so that its seam sounds as it did when the stream ran across it.
     /// </summary>
-    private static Samples ToDevice(Samples samples, SDL_AudioSpec device, bool loops)
+    private static Samples ToDeviceRate(Samples samples, int rate, bool loops)
     {
         var source = samples.Format;
-        if (source.format == device.format && source.channels == device.channels && source.freq == device.freq)
+        if (source.freq == rate)
         {
             return samples;
         }
+
+        var target = source with { freq = rate };
 
         var frameBytes = SDL_AUDIO_BYTESIZE(source.format) * source.channels;
         var frames = samples.Pcm.Length / frameBytes;
@@ -126,7 +129,7 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         int length;
         fixed (byte* input = wrapped)
         {
-            if (!SDL_ConvertAudioSamples(&source, input, wrapped.Length, &device, &converted, &length))
+            if (!SDL_ConvertAudioSamples(&source, input, wrapped.Length, &target, &converted, &length))
             {
                 return samples;
             }
@@ -134,12 +137,11 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
 
         try
         {
-            var outputBytes = SDL_AUDIO_BYTESIZE(device.format) * device.channels;
-            var ratio = (double)device.freq / source.freq;
+            var ratio = (double)rate / source.freq;
             var first = (int)Math.Round(seam * ratio);
-            var end = Math.Min(length / outputBytes, loops ? (int)Math.Round((seam + frames) * ratio) : int.MaxValue);
-            var output = new ReadOnlySpan<byte>(converted + (first * outputBytes), (end - first) * outputBytes);
-            return new Samples(device, output.ToArray());
+            var end = Math.Min(length / frameBytes, loops ? (int)Math.Round((seam + frames) * ratio) : int.MaxValue);
+            var output = new ReadOnlySpan<byte>(converted + (first * frameBytes), (end - first) * frameBytes);
+            return new Samples(target, output.ToArray());
         }
         finally
         {
@@ -159,7 +161,7 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         var samples = ReadWav(clip.Wav);
         if (samples is not null && SDL_GetAudioDeviceFormat(this.device!.Value, &device, &frames))
         {
-            samples = ToDevice(samples, device, loops);
+            samples = ToDeviceRate(samples, device.freq, loops);
         }
 
         return decoded[(clip.Path, loops)] = samples;
