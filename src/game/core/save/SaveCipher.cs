@@ -17,15 +17,11 @@ public static class SaveCipher
     private const int Size = 32;
     private const int Iterations = 1000;
 
-    /// <summary>
-    /// Enciphers with the game's own cipher, many times faster than the library's, which still reads the saves back:
-    /// one that it reads back whole is what it would have written.
-    /// </summary>
     public static string Encode(string text, string password)
     {
         var salt = RandomNumberGenerator.GetBytes(Size);
         var iv = RandomNumberGenerator.GetBytes(Size);
-        var body = new Rijndael256(Key(password, salt)).EncryptCbc(Encoding.UTF8.GetBytes(text), iv);
+        var body = Cipher(encrypt: true, password, salt, iv).DoFinal(Encoding.UTF8.GetBytes(text));
         return Convert.ToBase64String([.. salt, .. iv, .. body]);
     }
 
@@ -44,13 +40,10 @@ public static class SaveCipher
 
     private static PaddedBufferedBlockCipher Cipher(bool encrypt, string password, byte[] salt, byte[] iv)
     {
-        var key = Key(password, salt);
+        var key = Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA1, Size);
         var blocks = new CbcBlockCipher(new RijndaelEngine(blockBits: Size * 8));
         var cipher = new PaddedBufferedBlockCipher(blocks, new Pkcs7Padding());
         cipher.Init(encrypt, new ParametersWithIV(new KeyParameter(key), iv));
         return cipher;
     }
-
-    private static byte[] Key(string password, byte[] salt) =>
-        Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA1, Size);
 }
