@@ -5,6 +5,13 @@ namespace Qingya.Desktop;
 /// <summary>Plays frames at the fixed rate until the game ends.</summary>
 internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker audio, BenchControl? bench = null)
 {
+    /// <summary>
+    /// While the window is hidden, the steps played at each waking of the thread. The game plays every step as when it
+    /// is seen, each as long; waking for each one cost more than the step itself, in the system's waiting and polling.
+    /// A sound that a step starts may begin up to two steps early, as with a longer sound buffer.
+    /// </summary>
+    private const int StepsWhileUnseen = 3;
+
     private readonly FramePacer pacer = new();
     private readonly InputRouter input = new(runtime, window);
     private volatile bool askedToClose;
@@ -23,12 +30,22 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
             var profile = bench?.Profile;
             profile?.Start();
             var now = pacer.Elapsed;
-            runtime.Frame((now - last).TotalSeconds);
+
+            // The time since a turn that waited for several steps is played in as many.
+            var steps = Stage.Current.IsUnseen
+                ? Math.Clamp((int)Math.Round((now - last) / FramePacer.FrameTime), 1, StepsWhileUnseen)
+                : 1;
+            var drawn = window.IsVisible;
+            Stage.Current.IsUnseen = !drawn;
+            for (var step = 0; step < steps; step++)
+            {
+                runtime.Frame((now - last).TotalSeconds / steps);
+            }
+
             last = now;
             audio.KeepMusicGoing();
             input.FollowFocus();
             profile?.Lap("frame");
-            var drawn = window.IsVisible;
             if (drawn)
             {
                 var areas = window.Present(Stage.Current);
@@ -51,10 +68,10 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
             }
 
             bench?.AfterFrame(drawn);
-            profile?.EndFrame();
+            profile?.EndFrame(steps);
 
             // Not "|=": that would read the flag before the wait and write it back after, losing a signal meanwhile.
-            if (pacer.WaitForNextFrame(input.Handle))
+            if (pacer.WaitForNextFrame(input.Handle, drawn ? 1 : StepsWhileUnseen))
             {
                 askedToClose = true;
             }

@@ -104,7 +104,7 @@ public sealed class GameServer : IAsyncDisposable
             {
                 try
                 {
-                    await shard.RunAsync(Notices.Deliver);
+                    await shard.DeliverNoticesAsync();
                 }
                 catch (Exception error)
                 {

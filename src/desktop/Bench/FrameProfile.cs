@@ -43,7 +43,8 @@ internal sealed class FrameProfile
         last = drawn;
     }
 
-    public void EndFrame() => frames++;
+    /// <summary>Ends a turn of the loop, which played this many steps of the game.</summary>
+    public void EndFrame(int steps = 1) => frames += steps;
 
     /// <summary>One line of figures per frame, and starts counting again.</summary>
     public string Report()

@@ -7,18 +7,22 @@ namespace Qingya.Desktop;
 /// <summary>Keeps the fixed frame rate by the clock, never by the buffer swap, and hands on events while it waits.</summary>
 internal sealed unsafe class FramePacer
 {
-    private static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / Runtime.FramesPerSecond);
+    public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / Runtime.FramesPerSecond);
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan due;
 
     public TimeSpan Elapsed => clock.Elapsed;
 
-    /// <summary>Waits for the next frame's time; returns whether the window was asked to close meanwhile.</summary>
-    public bool WaitForNextFrame(Action<SDL_Event> handle)
+    /// <summary>
+    /// Waits until the time of the frame <paramref name="frames"/> after the last; returns whether the window was asked
+    /// to close meanwhile.
+    /// </summary>
+    public bool WaitForNextFrame(Action<SDL_Event> handle, int frames = 1)
     {
         // A late frame is not made up for with a burst of short ones.
-        due = due + frameTime > clock.Elapsed ? due + frameTime : clock.Elapsed;
+        var next = due + (frames * FrameTime);
+        due = next > clock.Elapsed ? next : clock.Elapsed;
         var quits = false;
         SDL_Event happening;
         while (SDL_WaitEventTimeout(&happening, Math.Max(0, (int)Math.Ceiling((due - clock.Elapsed).TotalMilliseconds))))

@@ -9,7 +9,10 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
     /// <summary>Effects that may sound at once; a fast attacker's further ones are dropped.</summary>
     private const int Voices = 3;
 
-    private readonly Dictionary<string, Samples?> decoded = [];
+    // Frames of a looping clip's other end put around it while it is converted, more than the resampler reaches.
+    private const int SeamFrames = 64;
+
+    private readonly Dictionary<(string Path, bool Loops), Samples?> decoded = [];
     private readonly nint[] streams = new nint[1 + Voices];
     private SDL_AudioDeviceID? device;
     private Samples? looping;
@@ -19,7 +22,7 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
     public void PlayMusic(AudioClip clip, float volume, bool loop)
     {
         StopMusic();
-        if (IsOpen() && Decode(clip) is { } samples)
+        if (IsOpen() && Decode(clip, loop) is { } samples)
         {
             looping = loop ? samples : null;
             Queue(Music, samples, volume);
@@ -37,7 +40,7 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
 
     public void PlayEffect(AudioClip clip, float volume)
     {
-        if (!IsOpen() || Decode(clip) is not { } samples)
+        if (!IsOpen() || Decode(clip, loops: false) is not { } samples)
         {
             return;
         }
@@ -101,8 +104,68 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         }
     }
 
-    private Samples? Decode(AudioClip clip) =>
-        decoded.TryGetValue(clip.Path, out var known) ? known : decoded[clip.Path] = ReadWav(clip.Wav);
+    /// <summary>
+    /// Resamples a sound to the device's rate once: a stream at another rate is resampled on every call of the sound
+    /// thread, for as long as it plays, music for hours. Its channels and sample format are kept, which the stream
+    /// widens cheaply, as the device's would take the music's memory to four times the file's. A loop is resampled
+    /// with its other end around it, so that its seam sounds as it did when the stream ran across it.
+    /// </summary>
+    private static Samples ToDeviceRate(Samples samples, int rate, bool loops)
+    {
+        var source = samples.Format;
+        if (source.freq == rate)
+        {
+            return samples;
+        }
+
+        var target = source with { freq = rate };
+
+        var frameBytes = SDL_AUDIO_BYTESIZE(source.format) * source.channels;
+        var frames = samples.Pcm.Length / frameBytes;
+        var seam = loops ? Math.Min(SeamFrames, frames) : 0;
+        var pcm = samples.Pcm;
+        byte[] wrapped = [.. pcm.AsSpan((frames - seam) * frameBytes, seam * frameBytes), .. pcm, .. pcm.AsSpan(0, seam * frameBytes)];
+        byte* converted;
+        int length;
+        fixed (byte* input = wrapped)
+        {
+            if (!SDL_ConvertAudioSamples(&source, input, wrapped.Length, &target, &converted, &length))
+            {
+                return samples;
+            }
+        }
+
+        try
+        {
+            var ratio = (double)rate / source.freq;
+            var first = (int)Math.Round(seam * ratio);
+            var end = Math.Min(length / frameBytes, loops ? (int)Math.Round((seam + frames) * ratio) : int.MaxValue);
+            var output = new ReadOnlySpan<byte>(converted + (first * frameBytes), (end - first) * frameBytes);
+            return new Samples(target, output.ToArray());
+        }
+        finally
+        {
+            SDL_free(converted);
+        }
+    }
+
+    private Samples? Decode(AudioClip clip, bool loops)
+    {
+        if (decoded.TryGetValue((clip.Path, loops), out var known))
+        {
+            return known;
+        }
+
+        SDL_AudioSpec device;
+        int frames;
+        var samples = ReadWav(clip.Wav);
+        if (samples is not null && SDL_GetAudioDeviceFormat(this.device!.Value, &device, &frames))
+        {
+            samples = ToDeviceRate(samples, device.freq, loops);
+        }
+
+        return decoded[(clip.Path, loops)] = samples;
+    }
 
     private bool IsOpen()
     {

@@ -38,6 +38,12 @@ public sealed partial class Stage : Widget
     /// <summary>The layer above every screen, for dialogs and toasts.</summary>
     public Widget OverlayLayer { get; }
 
+    /// <summary>
+    /// Whether the host shows the stage at all. While it does not, as when its window is hidden or minimised, the game
+    /// plays on, and a screen may leave what only shows the game's state until the frame before it is seen again.
+    /// </summary>
+    public bool IsUnseen { get; set; }
+
     /// <summary>The rectangles of the device that the last <see cref="PaintOver"/> cleared and drew again.</summary>
     public IReadOnlyList<SKRectI> LastRedrawn { get; private set; } = [];
 

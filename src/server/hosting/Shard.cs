@@ -9,6 +9,7 @@ internal sealed class Shard(DataFolder data, int row) : IDisposable
     private readonly Dictionary<int, List<Session>> online = [];
     private Database? database;
     private bool disposed;
+    private ((long, long) Notices, (long, long) Settings)? delivered;
     private int lastUid;
 
     public DataFolder Data => data;
@@ -53,6 +54,38 @@ internal sealed class Shard(DataFolder data, int row) : IDisposable
             var turn = new Turn(this, database, caller);
             database.Transact(() => work(turn), durable);
             turn.SendAll();
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    /// <summary>
+    /// Delivers what an operator did since the last delivery. Nothing is read while neither this server's database nor
+    /// the settings have changed since then, since the delivery would find what it found then: the accounts that come
+    /// online meanwhile are told at their login.
+    /// </summary>
+    public async Task DeliverNoticesAsync()
+    {
+        await gate.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            database ??= new Database(data.PathOf($"server-{row}.db"), "shard.sql");
+
+            // Read before the delivery: a commit elsewhere during it is then seen next time, and the rows that the
+            // delivery itself removes are counted after it.
+            var (notices, settings) = (database.Version, data.Settings.Version);
+            if (delivered == (notices, settings))
+            {
+                return;
+            }
+
+            var turn = new Turn(this, database, caller: null);
+            database.Transact(() => Notices.Deliver(turn), durable: false);
+            turn.SendAll();
+            delivered = ((notices.Others, database.Version.Own), (settings.Others, data.Settings.Version.Own));
         }
         finally
         {

@@ -41,6 +41,13 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Changes whenever a commit may have changed what this connection reads: another connection's commit, in this
+    /// process or another, or a row this one changed.
+    /// </summary>
+    public (long Others, long Own) Version =>
+        (First<long>("PRAGMA data_version"), SQLitePCL.raw.sqlite3_total_changes(connection.Handle));
+
     /// <summary>Returns how many rows it changed.</summary>
     public int Execute(string sql, object? parameters = null) => connection.Execute(sql, parameters);
 

@@ -26,6 +26,9 @@ public sealed class ServerSettings : IDisposable
     /// <summary>Whether the mall may show its donation button.</summary>
     public bool ShowDonation { get => Get(false); set => Set(value); }
 
+    /// <summary>Changes whenever a setting may have changed, here or in another process.</summary>
+    internal (long Others, long Own) Version => Use(db => db.Version);
+
     public void Dispose()
     {
         lock (gate)

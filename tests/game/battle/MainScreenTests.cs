@@ -29,6 +29,19 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
+    public void While_nothing_is_shown_the_header_waits_and_the_frame_before_it_is_seen_brings_it_up_to_date()
+    {
+        var stones = game.Step().Count(BagItemType.灵石);
+        Assert.True(game.Sees(Util.NumUnit(stones)));
+        game.Stage.IsUnseen = true;
+        game.Give(BagItemType.灵石, 12_345).Run(1);
+        Assert.False(game.Sees(Util.NumUnit(stones + 12_345)));
+
+        game.Stage.IsUnseen = false;
+        Assert.True(game.Step().Sees(Util.NumUnit(stones + 12_345)));
+    }
+
+    [Fact]
     public void The_stage_panel_offers_what_the_floor_allows()
     {
         (bool, bool, bool) Offered() => (game.Step().CanClick("last"), game.CanClick("下一层"), game.CanClick("挑战"));

@@ -69,9 +69,15 @@ public sealed partial class MainUI : BaseUI
 
     protected override void Update()
     {
-        UpdateCurMapTip();
-        m_skillRoot.RefreshSkillTimer();
-        RefreshHeader();
+        // Formatting the header's figures every frame is for the eye alone; the frame before the window is shown again
+        // brings them up to date.
+        if (!Stage.Current.IsUnseen)
+        {
+            UpdateCurMapTip();
+            m_skillRoot.RefreshSkillTimer();
+            RefreshHeader();
+        }
+
         var now = Platform.Current.DeviceNow;
         if ((now - lastRefreshbattleForceTime).Duration() >= PowerInterval)
         {
