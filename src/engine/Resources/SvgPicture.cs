@@ -4,6 +4,7 @@ using Svg.Skia;
 namespace Qingya.Engine;
 
 /// <summary>Turns SVG text into a recorded picture that any thread may replay.</summary>
+/// <remarks>The game's own drawings are read by <see cref="SvgDrawing"/>; the full parser reads the rest.</remarks>
 public static class SvgPicture
 {
     // The parser makes no promise about threads. Its first use, which may fill tables of its own, runs alone; after that,
@@ -13,7 +14,10 @@ public static class SvgPicture
     private static volatile bool isReady;
 
     /// <summary>The picture's cull rectangle is the size that the SVG states.</summary>
-    public static SKPicture Parse(string svg)
+    public static SKPicture Parse(string svg) => SvgDrawing.TryRecord(svg) ?? ParseInFull(svg);
+
+    /// <summary>The picture as the full parser reads it.</summary>
+    internal static SKPicture ParseInFull(string svg)
     {
         if (isReady)
         {
