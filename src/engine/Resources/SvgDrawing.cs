@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml;
+using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Qingya.Engine;
@@ -16,6 +17,8 @@ namespace Qingya.Engine;
 internal static class SvgDrawing
 {
     private const float MiterLimit = 4;
+    private const string SvgSpace = "http://www.w3.org/2000/svg";
+    private const string LinkSpace = "http://www.w3.org/1999/xlink";
 
     // Uses within uses; a drawing that uses itself would otherwise never end.
     private const int DeepestUse = 16;
@@ -48,10 +51,18 @@ internal static class SvgDrawing
     /// <summary>The picture, its cull rectangle the size that the drawing states; null if it needs the full parser.</summary>
     public static SKPicture? TryRecord(string svg)
     {
+        return Record(ids => Read(svg, ids));
+    }
+
+    /// <summary>The same from a drawing already read into elements, as a figure's stage is.</summary>
+    public static SKPicture? TryRecord(XElement svg) => Record(ids => Read(svg, ids));
+
+    private static SKPicture? Record(Func<Dictionary<string, Element>, Element> read)
+    {
         try
         {
             var ids = new Dictionary<string, Element>();
-            var root = Read(svg, ids);
+            var root = read(ids);
             return root.Name == "svg" ? new Recording(ids).Record(root) : null;
         }
         catch (Exception error) when (error is NotSupportedException or FormatException or XmlException
@@ -59,6 +70,58 @@ internal static class SvgDrawing
         {
             return null;
         }
+    }
+
+    private static Element Read(XElement source, Dictionary<string, Element> ids)
+    {
+        var element = Open(source.Name.NamespaceName == SvgSpace ? source.Name.LocalName : source.Name.ToString());
+        foreach (var attribute in source.Attributes())
+        {
+            if (!attribute.IsNamespaceDeclaration)
+            {
+                var name = attribute.Name.Namespace == XNamespace.None ? attribute.Name.LocalName
+                    : attribute.Name.NamespaceName == LinkSpace ? "xlink:" + attribute.Name.LocalName
+                    : attribute.Name.ToString();
+                Attribute(element, name, attribute.Value, ids);
+            }
+        }
+
+        foreach (var node in source.Nodes())
+        {
+            switch (node)
+            {
+                case XElement child:
+                    element.Children.Add(Read(child, ids));
+                    break;
+                case XText text when !string.IsNullOrWhiteSpace(text.Value):
+                    throw new NotSupportedException("text");
+            }
+        }
+
+        return element;
+    }
+
+    private static Element Open(string name) =>
+        allowed.ContainsKey(name) ? new Element(name) : throw new NotSupportedException(name);
+
+    private static void Attribute(Element element, string name, string value, Dictionary<string, Element> ids)
+    {
+        if (name == "id")
+        {
+            ids[value] = element;
+        }
+
+        if (ignored.Contains(name))
+        {
+            return;
+        }
+
+        if (!inherited.Contains(name) && !allowed[element.Name].Contains(name))
+        {
+            throw new NotSupportedException(name);
+        }
+
+        element.Attributes[name] = value;
     }
 
     private static Element Read(string svg, Dictionary<string, Element> ids)
@@ -70,30 +133,10 @@ internal static class SvgDrawing
         {
             if (reader.NodeType == XmlNodeType.Element)
             {
-                var element = new Element(reader.Name);
-                if (!allowed.TryGetValue(element.Name, out var own))
-                {
-                    throw new NotSupportedException(element.Name);
-                }
-
+                var element = Open(reader.Name);
                 for (var more = reader.MoveToFirstAttribute(); more; more = reader.MoveToNextAttribute())
                 {
-                    if (reader.Name == "id")
-                    {
-                        ids[reader.Value] = element;
-                    }
-
-                    if (ignored.Contains(reader.Name))
-                    {
-                        continue;
-                    }
-
-                    if (!inherited.Contains(reader.Name) && !own.Contains(reader.Name))
-                    {
-                        throw new NotSupportedException(reader.Name);
-                    }
-
-                    element.Attributes[reader.Name] = reader.Value;
+                    Attribute(element, reader.Name, reader.Value, ids);
                 }
 
                 reader.MoveToElement();

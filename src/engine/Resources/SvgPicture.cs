@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -15,6 +16,10 @@ public static class SvgPicture
 
     /// <summary>The picture's cull rectangle is the size that the SVG states.</summary>
     public static SKPicture Parse(string svg) => SvgDrawing.TryRecord(svg) ?? ParseInFull(svg);
+
+    /// <summary>The same from a drawing already read into elements, which then need not be written out as text.</summary>
+    internal static SKPicture Parse(XElement svg) =>
+        SvgDrawing.TryRecord(svg) ?? ParseInFull(svg.ToString(SaveOptions.DisableFormatting));
 
     /// <summary>The picture as the full parser reads it.</summary>
     internal static SKPicture ParseInFull(string svg)

@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Qingya.Tests.Engine;
@@ -42,6 +43,18 @@ public sealed class SvgDrawingTests
         {
             Assert.Equal((0, 0), Difference(full, own, scale, tolerance: 1));
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Drawings))]
+    public void A_drawing_read_into_elements_paints_what_its_text_paints(string what, string body)
+    {
+        var svg = $"{Head}{Defs}{body}</svg>";
+        using var fromText = SvgDrawing.TryRecord(svg)!;
+        using var fromElements = SvgDrawing.TryRecord(XElement.Parse(svg));
+
+        Assert.True(fromElements is not null, what);
+        Assert.Equal((0, 0), Difference(fromText, fromElements, 2.3f, tolerance: 0));
     }
 
     [Theory]
