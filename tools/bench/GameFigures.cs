@@ -14,6 +14,7 @@ internal static class GameFigures
     private const int QuietSeconds = 2;
     private const int FloorTakes = 3;
     private const int AutosaveSeconds = 20;
+    private const int Slowest = 5;
 
     // Compiling in a second of the fight below which its code counts as settled.
     private static readonly TimeSpan settled = TimeSpan.FromMilliseconds(5);
@@ -50,7 +51,7 @@ internal static class GameFigures
         // Each screen's code is compiled once in a process; that is paid in a new game, not in the late one.
         using (var warm = TestGame.NewCharacter())
         {
-            Array.ForEach(names, name => Open(warm, name, surface));
+            Array.ForEach(names, name => _ = Open(warm, name, surface));
         }
 
         // The least of a few medians, since a stray compile or the machine's other work can still slow one of them.
@@ -58,14 +59,21 @@ internal static class GameFigures
         var frame = Enumerable.Range(0, FloorTakes)
             .Min(_ => Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(late.Step(), surface)))));
         AfterAutosave(late);
-        var opened = names.Select(name => (Name: name, Ms: Open(late, name, surface))).ToList();
+        var hits = TestGame.Content.Disk?.Hits ?? 0;
+        var misses = Resources.Store.Rasters.Misses;
+        var opened = names.Select(name => Open(late, name, surface)).ToList();
 
         // What was drawn afresh is on the disk for the next run, as the program's cache keeps it for the next game.
         TestGame.Content.Disk?.Written.Wait();
         var slowest = opened.MaxBy(open => open.Ms);
-        foreach (var (name, ms) in opened.Where(open => open.Ms > 10 * frame).OrderByDescending(open => open.Ms))
+        var made = Resources.Store.Rasters.Misses - misses;
+        var read = (TestGame.Content.Disk?.Hits ?? 0) - hits;
+        Console.Error.WriteLine($"  pictures made {made}, of them {read} read back from the disk; the slowest openings:");
+        foreach (var open in opened.OrderByDescending(open => open.Ms).Take(Slowest))
         {
-            Console.Error.WriteLine($"  over budget: {name} {ms:0} ms");
+            var over = open.Ms > 10 * frame ? " (over budget)" : "";
+            Console.Error.WriteLine($"  {open.Name} {open.Ms:0.0} ms: compiling {open.Compiling:0.0} ms, "
+                + $"{open.Collections} collections{over}");
         }
 
         var skipped = opened.Count(open => open.Ms == 0);
@@ -119,13 +127,15 @@ internal static class GameFigures
         .Select(type => Screens.NameOf(type.Name))
         .Order(StringComparer.Ordinal);
 
-    /// <summary>Returns the milliseconds that opening and drawing took, or 0 for a screen that needs what it was not given.</summary>
-    private static double Open(TestGame game, string name, SKSurface surface)
+    /// <summary>Times opening and drawing a screen; 0 ms for a screen that needs what it was not given.</summary>
+    private static Opening Open(TestGame game, string name, SKSurface surface)
     {
         game.Log.ExpectsFaults = true;
         game.Runtime.MakeCurrent();
         string[] before = [.. game.Get<UIMgr>().OpenScreens.Select(screen => screen.uiName!)];
         var failed = false;
+        var compiled = JitInfo.GetCompilationTime(currentThread: false);
+        var collections = GC.CollectionCount(0);
         var took = Time(() =>
         {
             try
@@ -138,6 +148,8 @@ internal static class GameFigures
                 failed = true;
             }
         });
+        var compiling = (JitInfo.GetCompilationTime(currentThread: false) - compiled).TotalMilliseconds;
+        collections = GC.CollectionCount(0) - collections;
         failed |= game.Log.TakeFaults().Count > 0;
         foreach (var opened in game.Get<UIMgr>().OpenScreens.Select(screen => screen.uiName!).Except(before).ToList())
         {
@@ -158,7 +170,7 @@ internal static class GameFigures
         game.Step().Stage.PaintOver(surface.Canvas, Theme.Well, holdsLastFrame: true);
         game.Log.TakeFaults();
         game.Log.ExpectsFaults = false;
-        return failed ? 0 : took;
+        return new Opening(name, failed ? 0 : took, compiling, collections);
     }
 
     /// <summary>
@@ -196,6 +208,9 @@ internal static class GameFigures
             quiet = JitInfo.GetCompilationTime() - compiled < settled ? quiet + 1 : 0;
         }
     }
+
+    /// <summary>A screen's opening, with what the runtime spent meanwhile on compiling, on every thread.</summary>
+    private readonly record struct Opening(string Name, double Ms, double Compiling, int Collections);
 
     private static void Draw(TestGame game, SKSurface surface)
     {

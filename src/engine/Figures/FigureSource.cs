@@ -77,7 +77,7 @@ internal sealed class FigureSource
     // The result draws in the units of the drawing, with the feet at the origin.
     private static SKPicture Record(XElement svg)
     {
-        using var parsed = SvgPicture.Parse(svg.ToString(SaveOptions.DisableFormatting));
+        using var parsed = SvgPicture.Parse(svg);
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(reach).DrawPicture(parsed, reach.Location);
         return recorder.EndRecording();

@@ -1,9 +1,11 @@
+using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace Qingya.Engine;
 
 /// <summary>Turns SVG text into a recorded picture that any thread may replay.</summary>
+/// <remarks>The game's own drawings are read by <see cref="SvgDrawing"/>; the full parser reads the rest.</remarks>
 public static class SvgPicture
 {
     // The parser makes no promise about threads. Its first use, which may fill tables of its own, runs alone; after that,
@@ -13,7 +15,14 @@ public static class SvgPicture
     private static volatile bool isReady;
 
     /// <summary>The picture's cull rectangle is the size that the SVG states.</summary>
-    public static SKPicture Parse(string svg)
+    public static SKPicture Parse(string svg) => SvgDrawing.TryRecord(svg) ?? ParseInFull(svg);
+
+    /// <summary>The same from a drawing already read into elements, which then need not be written out as text.</summary>
+    internal static SKPicture Parse(XElement svg) =>
+        SvgDrawing.TryRecord(svg) ?? ParseInFull(svg.ToString(SaveOptions.DisableFormatting));
+
+    /// <summary>The picture as the full parser reads it.</summary>
+    internal static SKPicture ParseInFull(string svg)
     {
         if (isReady)
         {

@@ -26,13 +26,20 @@ public class Picture : Widget
 {
     private const string MissingMark = "Texture/标记/缺图";
 
-    private static readonly SKColorFilter greyFilter = SKColorFilter.CreateColorMatrix(
-    [
-        0.2f, 0.4f, 0.07f, 0, 0,
-        0.2f, 0.4f, 0.07f, 0, 0.02f,
-        0.2f, 0.4f, 0.07f, 0, 0.02f,
-        0, 0, 0, 1, 0,
-    ]);
+    // The step under which a sprite's raster keeps its greyed copy; a figure's flashes count up from one.
+    private const int GreyStep = -1;
+
+    // What greying keeps of each colour, and what it adds to green and blue, as the grey filter below has them.
+    private const float RedShare = 0.2f;
+    private const float GreenShare = 0.4f;
+    private const float BlueShare = 0.07f;
+    private const float Lift = 0.02f;
+
+    // Greyed once on the raster, texel by texel: the same colour matrix as a filter on the paint costs the drawing
+    // library some 35 ns a pixel, seven times the plain drawing, for every locked item of a list in every frame. It
+    // leaves opacity as it is and is affine in the colours, so greying before the raster is sampled gives the pixels
+    // of greying after, but for rounding.
+    private static readonly Sprite.Recolouring greyed = new(GreyStep, (raster, _) => Greyed(raster));
 
     private Sprite? sprite;
 
@@ -91,9 +98,57 @@ public class Picture : Widget
         Clip(canvas, Inner);
         using var tint = Tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(Tint, SKBlendMode.Modulate);
         var paint = Brush.Fill(SKColors.Black);
-        paint.ColorFilter = IsGrey ? greyFilter : tint;
-        sprite.Draw(canvas, Destination(Inner, sprite.Size), paint);
+        if (IsGrey)
+        {
+            sprite.Draw(canvas, Destination(Inner, sprite.Size), paint, keepsClear: false, greyed);
+        }
+        else
+        {
+            paint.ColorFilter = tint;
+            sprite.Draw(canvas, Destination(Inner, sprite.Size), paint);
+        }
+
         canvas.Restore();
+    }
+
+    /// <summary>A copy of a raster, greyed as the grey filter greys what it is drawn over.</summary>
+    internal static SKImage Greyed(SKImage raster)
+    {
+        var info = raster.Info.WithAlphaType(SKAlphaType.Premul);
+        var (red, blue) = info.ColorType switch
+        {
+            SKColorType.Bgra8888 => (2, 0),
+            SKColorType.Rgba8888 => (0, 2),
+            _ => throw new NotSupportedException(info.ColorType.ToString()),
+        };
+        using var bitmap = new SKBitmap(info);
+        if (!raster.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes))
+        {
+            throw new InvalidOperationException("The raster cannot be read.");
+        }
+
+        var texels = bitmap.GetPixelSpan();
+        for (var i = 0; i < texels.Length; i += 4)
+        {
+            var alpha = texels[i + 3];
+            if (alpha == 0)
+            {
+                continue;
+            }
+
+            // Unpremultiplied, greyed, and multiplied again, as the filter works.
+            var opacity = alpha / 255f;
+            var grey = ((RedShare * texels[i + red]) + (GreenShare * texels[i + 1]) + (BlueShare * texels[i + blue]))
+                / 255f / opacity;
+            texels[i + red] = Premultiplied(grey, opacity);
+            texels[i + 1] = texels[i + blue] = Premultiplied(grey + Lift, opacity);
+        }
+
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+
+        static byte Premultiplied(float colour, float opacity) =>
+            (byte)((Math.Clamp(colour, 0, 1) * opacity * 255) + 0.5f);
     }
 
     protected override bool AddLook(ref HashCode look)
