@@ -17,6 +17,9 @@ public sealed partial class WorldView : Widget
     // The things as the last trace drew them.
     private Recorded? traced;
 
+    // One recorder serves every thing of every frame: a new one for each costs several times the recording of a shadow.
+    private readonly SKPictureRecorder recorder = new();
+
     // The things of the frame being arranged, with their pass, their depth and their place in the tree.
     private readonly List<(IWorldDrawable Thing, WorldLayer Layer, float Depth, int Order)> sorting = [];
 
@@ -79,7 +82,7 @@ public sealed partial class WorldView : Widget
     {
         var before = traced;
         var scene = Arrange();
-        traced = Recorded.Draw(scene, Time.FrameCount, toDevice, SKRectI.Ceiling(toDevice.MapRect(Box), outwards: true));
+        traced = Recorded.Draw(recorder, scene, Time.FrameCount, toDevice, SKRectI.Ceiling(toDevice.MapRect(Box), outwards: true));
         var found = before is not null && (before.Scene.View, before.Scene.Backdrop) == (scene.View, scene.Backdrop);
         if (found)
         {
@@ -97,6 +100,7 @@ public sealed partial class WorldView : Widget
         inFront.Dispose();
         traced?.Dispose();
         traced = null;
+        recorder.Dispose();
         base.OnDestroy();
     }
 
@@ -240,7 +244,7 @@ public sealed partial class WorldView : Widget
         public SKRectI[] Areas { get; } = [.. pictures.Where(picture => !picture.Item2.CullRect.IsEmpty)
             .Select(picture => Area(picture.Item2))];
 
-        public static Recorded Draw(Scene scene, long frame, SKMatrix toDevice, SKRectI device)
+        public static Recorded Draw(SKPictureRecorder recorder, Scene scene, long frame, SKMatrix toDevice, SKRectI device)
         {
             var pictures = new List<(WorldLayer, SKPicture)>();
             foreach (var layer in recorded)
@@ -248,7 +252,6 @@ public sealed partial class WorldView : Widget
                 foreach (var thing in scene.Things[layer])
                 {
                     // The bounding tree makes the picture measure where each of its drawings paints.
-                    using var recorder = new SKPictureRecorder();
                     var canvas = recorder.BeginRecording(device, useRTree: true);
                     canvas.SetMatrix(toDevice);
                     canvas.ClipRect(scene.Box);
