@@ -17,6 +17,9 @@ public sealed partial class WorldView : Widget
     // The things as the last trace drew them.
     private Recorded? traced;
 
+    // Where the landscape that the last trace found for its frame is copied opaque.
+    private SKRectI opaque;
+
     // One recorder serves every thing of every frame: a new one for each costs several times the recording of a shadow.
     private readonly SKPictureRecorder recorder = new();
 
@@ -63,7 +66,7 @@ public sealed partial class WorldView : Widget
         var frame = traced is { } recorded && recorded.IsFor(Time.FrameCount, canvas.TotalMatrix) ? recorded : null;
         var scene = frame?.Scene ?? Arrange();
         var marks = scene.Things[WorldLayer.Backdrop];
-        behind.Draw(canvas, Box, scene.Backdrop, Landscape is null && marks.Length == 0 ? null : behindCanvas =>
+        behind.Draw(canvas, Box, scene.Backdrop, !PaintsBehind(scene) ? null : behindCanvas =>
         {
             Landscape?.DrawBehind(behindCanvas, Box, scene.Turn);
             scene.Draw(behindCanvas, marks);
@@ -83,6 +86,7 @@ public sealed partial class WorldView : Widget
         var before = traced;
         var scene = Arrange();
         traced = Recorded.Draw(recorder, scene, Time.FrameCount, toDevice, SKRectI.Ceiling(toDevice.MapRect(Box), outwards: true));
+        opaque = PaintsBehind(scene) ? behind.OpaqueArea(scene.Backdrop, toDevice) : SKRectI.Empty;
         var found = before is not null && (before.Scene.View, before.Scene.Backdrop) == (scene.View, scene.Backdrop);
         if (found)
         {
@@ -94,6 +98,9 @@ public sealed partial class WorldView : Widget
         return found;
     }
 
+    /// <remarks>The landscape is painted again only when the view changes; until then its copy is known.</remarks>
+    protected internal override SKRectI OpaqueArea => opaque;
+
     protected override void OnDestroy()
     {
         behind.Dispose();
@@ -103,6 +110,8 @@ public sealed partial class WorldView : Widget
         recorder.Dispose();
         base.OnDestroy();
     }
+
+    private bool PaintsBehind(Scene scene) => Landscape is not null || scene.Things[WorldLayer.Backdrop].Length > 0;
 
     private static void DrawLayer(SKCanvas canvas, Recorded? frame, Scene scene, WorldLayer layer)
     {
