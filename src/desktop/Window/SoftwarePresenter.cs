@@ -16,6 +16,11 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
     // The system may have thrown away what the window showed, as when it was covered, though its pixels here stay.
     private bool isExposed;
 
+    // The canvas over the window's pixels, kept while they stay where they are: making one costs as much as drawing a
+    // small change. Each frame gets it as new, its matrix and clip reset.
+    private (nint Pixels, int Width, int Height, int Pitch, SDL_PixelFormat Format) wrapped;
+    private SKSurface? surface;
+
     public void Present(Func<SKCanvas, SKSizeI, bool, IReadOnlyList<SKRectI>?> draw)
     {
         var pixels = SDL_GetWindowSurface(window);
@@ -29,17 +34,11 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
         var kept = presented == these;
         presented = default;
 
-        var colorType = pixels->format switch
+        if (Wrap(pixels) is { } canvas)
         {
-            SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
-            SDL_PixelFormat.SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
-            _ => SKColorType.Bgra8888,
-        };
-        var info = new SKImageInfo(pixels->w, pixels->h, colorType, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
-        if (surface is not null)
-        {
-            var changed = draw(surface.Canvas, info.Size, kept);
+            var saved = canvas.Save();
+            var changed = draw(canvas, new SKSizeI(pixels->w, pixels->h), kept);
+            canvas.RestoreToCount(saved);
             if (kept && !isExposed && changed is not null ? Show(changed) : SDL_UpdateWindowSurface(window))
             {
                 (presented, isExposed) = (these, false);
@@ -48,6 +47,27 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
     }
 
     public void Exposed() => isExposed = true;
+
+    private SKCanvas? Wrap(SDL_Surface* pixels)
+    {
+        var these = ((nint)pixels->pixels, pixels->w, pixels->h, pixels->pitch, pixels->format);
+        if (surface is not null && wrapped == these)
+        {
+            return surface.Canvas;
+        }
+
+        surface?.Dispose();
+        var colorType = pixels->format switch
+        {
+            SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+            SDL_PixelFormat.SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
+            _ => SKColorType.Bgra8888,
+        };
+        var info = new SKImageInfo(pixels->w, pixels->h, colorType, SKAlphaType.Premul);
+        surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
+        wrapped = surface is null ? default : these;
+        return surface?.Canvas;
+    }
 
     private bool Show(IReadOnlyList<SKRectI> changed)
     {
@@ -69,5 +89,9 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
         }
     }
 
-    public void Dispose() => SDL_DestroyWindowSurface(window);
+    public void Dispose()
+    {
+        surface?.Dispose();
+        SDL_DestroyWindowSurface(window);
+    }
 }

@@ -19,6 +19,7 @@ internal sealed class ChangeTracker
 
     private readonly List<SKRectI> areas = [];
     private readonly List<SKRectI> parts = [];
+    private readonly List<SKRectI> covered = [];
     private List<Widget> traced = [];
     private List<Widget> tracing = [];
 
@@ -36,7 +37,8 @@ internal sealed class ChangeTracker
     {
         frame++;
         areas.Clear();
-        Visit(root, toDevice, 1, 0);
+        covered.Clear();
+        Visit(root, toDevice, 1, 0, new SKRectI(int.MinValue, int.MinValue, int.MaxValue, int.MaxValue), plain: true);
         foreach (var gone in traced)
         {
             if (gone.TracedFrame != frame)
@@ -50,6 +52,12 @@ internal sealed class ChangeTracker
         var screen = SKRectI.Ceiling(toDevice.MapRect(root.Box), outwards: true);
         return Join([.. areas.Select(area => SKRectI.Intersect(area, screen)).Where(area => !area.IsEmpty)]);
     }
+
+    /// <summary>
+    /// The rectangles of the device that the traced frame fills with opaque paint whatever lies under them, as the
+    /// fight's landscape, so that they need not be cleared before it is drawn.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Covered => covered;
 
     /// <summary>Makes the next trace take every widget for new, so that the whole tree is drawn again.</summary>
     public void Forget() => frame++;
@@ -92,7 +100,9 @@ internal sealed class ChangeTracker
     private static long Size(SKRectI area) => (long)area.Width * area.Height;
 
     /// <param name="order">Where the widget comes in drawing order: its place among its siblings, and theirs.</param>
-    private void Visit(Widget widget, SKMatrix parentToDevice, float parentOpacity, int order)
+    /// <param name="clip">Whole pixels of the device that the parents' clips surely leave to the widget.</param>
+    /// <param name="plain">Whether every parent draws its children straight onto the device, with nothing of its own.</param>
+    private void Visit(Widget widget, SKMatrix parentToDevice, float parentOpacity, int order, SKRectI clip, bool plain)
     {
         // The same test as drawing makes: what is wholly faded out draws nothing, children and all.
         if (widget.Opacity <= 0)
@@ -131,12 +141,40 @@ internal sealed class ChangeTracker
 
         (widget.TracedFrame, widget.TracedArea, widget.TracedLook) = (frame, area, look);
         tracing.Add(widget);
+
+        // A widget clips its own drawing and its children's, though not its skin. What a parent draws into a layer of
+        // its own, or fades, may still show what lies under it.
+        var inside = widget.Clips ? Inward(toDevice, widget.Box, clip) : clip;
+        if (plain && opacity >= 1 && SKRectI.Intersect(widget.OpaqueArea, inside) is { IsEmpty: false } opaque)
+        {
+            covered.Add(opaque);
+        }
+
+        plain &= widget.GetType() == typeof(Widget) || widget is Stage;
+
         // What is hidden is neither drawn nor traced, and counts as new when it shows again.
         var children = widget.ShownWidgets;
         for (var i = widget.FirstDrawn; i < children.Length; i++)
         {
-            Visit(children[i], toDevice, opacity, HashCode.Combine(order, i));
+            Visit(children[i], toDevice, opacity, HashCode.Combine(order, i), inside, plain);
         }
+    }
+
+    /// <summary>The whole pixels of the device inside a box and a clip; none under a turn, whose clip is not a box.</summary>
+    internal static SKRectI Inward(SKMatrix toDevice, SKRect box, SKRectI clip)
+    {
+        if (!IsScaleTranslate(toDevice))
+        {
+            return SKRectI.Empty;
+        }
+
+        var device = MapRect(toDevice, box);
+        var whole = new SKRectI(
+            (int)MathF.Ceiling(device.Left),
+            (int)MathF.Ceiling(device.Top),
+            (int)MathF.Floor(device.Right),
+            (int)MathF.Floor(device.Bottom));
+        return SKRectI.Intersect(whole, clip);
     }
 
     // Nearly every widget only moves, and the stage only scales and moves. Such products are worked out here as Skia works

@@ -19,6 +19,9 @@ public sealed partial class Stage : Widget
     // Whether the next frame draws what is hidden too: the frame that decides which pictures stay.
     private bool drawsHidden;
 
+    // Whether the last frame failed half drawn: the next one clears all it draws, whatever it means to cover.
+    private bool failedLast;
+
     private Stage()
     {
         Clips = true;
@@ -98,6 +101,8 @@ public sealed partial class Stage : Widget
             PrepareIfDue(canvas);
             changed = changes.Trace(this, toDevice);
         });
+        // What a trace that failed took for covered may not be.
+        var covered = changed is not null && canvas.Context is null && !failedLast ? changes.Covered : [];
         if (!holdsLastFrame || changed is null || isSweepDue)
         {
             changed = [canvas.DeviceClipBounds];
@@ -114,7 +119,7 @@ public sealed partial class Stage : Widget
             var saved = canvas.Save();
             canvas.ResetMatrix();
             ClipTo(canvas, changed);
-            canvas.Clear(background);
+            ClearAround(canvas, background, covered);
             canvas.SetMatrix(toDevice);
             failed = true;
             Runtime.Guard(() =>
@@ -131,10 +136,37 @@ public sealed partial class Stage : Widget
             changes.Forget();
         }
 
+        failedLast = failed;
+
         ShowCovered();
         drawsHidden = false;
         Resources.Store.Rasters.EndFrame();
         return changed;
+    }
+
+    // What the frame covers with opaque paint, as the fight's landscape, need not be cleared first: the clear costs as
+    // much as that copy.
+    private static void ClearAround(SKCanvas canvas, SKColor background, IReadOnlyList<SKRectI> covered)
+    {
+        if (covered.Count == 0)
+        {
+            canvas.Clear(background);
+            return;
+        }
+
+        using var around = new SKRegion(canvas.DeviceClipBounds);
+        foreach (var cover in covered)
+        {
+            around.Op(cover, SKRegionOperation.Difference);
+        }
+
+        if (!around.IsEmpty)
+        {
+            canvas.Save();
+            canvas.ClipRegion(around);
+            canvas.Clear(background);
+            canvas.Restore();
+        }
     }
 
     // Inside a clip of several rectangles Skia smooths curves by another way than inside one rectangle, which may leave

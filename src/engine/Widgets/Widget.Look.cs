@@ -45,6 +45,12 @@ public partial class Widget
     /// </summary>
     protected internal virtual bool AddChanges(SKMatrix toDevice, List<SKRectI> changed) => false;
 
+    /// <summary>
+    /// The pixels of the device that the widget's own drawing fills with opaque paint whatever lies under them, as of
+    /// the last trace; none by default. Only a widget whose drawing in the next frame is already known can say.
+    /// </summary>
+    protected internal virtual SKRectI OpaqueArea => SKRectI.Empty;
+
     /// <summary>The digest of the widget's look, or null when it may change in every frame.</summary>
     internal int? Look()
     {

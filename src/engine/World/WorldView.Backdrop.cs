@@ -60,6 +60,16 @@ public sealed partial class WorldView
             }
         }
 
+        /// <summary>
+        /// The pixels of the device that the next drawing for this view and matrix fills with opaque paint: those of
+        /// the copy kept, when it covers its rows whole; none when it must be painted again first.
+        /// </summary>
+        public SKRectI OpaqueArea(int view, SKMatrix matrix) =>
+            paintedFor == (view, matrix) && image is { AlphaType: SKAlphaType.Opaque } copy
+                && matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
+                ? SKRectI.Create(at.X, at.Y, copy.Width, copy.Height)
+                : SKRectI.Empty;
+
         public void Dispose()
         {
             image?.Dispose();

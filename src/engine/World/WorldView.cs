@@ -17,6 +17,12 @@ public sealed partial class WorldView : Widget
     // The things as the last trace drew them.
     private Recorded? traced;
 
+    // Where the landscape that the last trace found for its frame is copied opaque.
+    private SKRectI opaque;
+
+    // One recorder serves every thing of every frame: a new one for each costs several times the recording of a shadow.
+    private readonly SKPictureRecorder recorder = new();
+
     // The things of the frame being arranged, with their pass, their depth and their place in the tree.
     private readonly List<(IWorldDrawable Thing, WorldLayer Layer, float Depth, int Order)> sorting = [];
 
@@ -60,7 +66,7 @@ public sealed partial class WorldView : Widget
         var frame = traced is { } recorded && recorded.IsFor(Time.FrameCount, canvas.TotalMatrix) ? recorded : null;
         var scene = frame?.Scene ?? Arrange();
         var marks = scene.Things[WorldLayer.Backdrop];
-        behind.Draw(canvas, Box, scene.Backdrop, Landscape is null && marks.Length == 0 ? null : behindCanvas =>
+        behind.Draw(canvas, Box, scene.Backdrop, !PaintsBehind(scene) ? null : behindCanvas =>
         {
             Landscape?.DrawBehind(behindCanvas, Box, scene.Turn);
             scene.Draw(behindCanvas, marks);
@@ -79,7 +85,8 @@ public sealed partial class WorldView : Widget
     {
         var before = traced;
         var scene = Arrange();
-        traced = Recorded.Draw(scene, Time.FrameCount, toDevice, SKRectI.Ceiling(toDevice.MapRect(Box), outwards: true));
+        traced = Recorded.Draw(recorder, scene, Time.FrameCount, toDevice, SKRectI.Ceiling(toDevice.MapRect(Box), outwards: true));
+        opaque = PaintsBehind(scene) ? behind.OpaqueArea(scene.Backdrop, toDevice) : SKRectI.Empty;
         var found = before is not null && (before.Scene.View, before.Scene.Backdrop) == (scene.View, scene.Backdrop);
         if (found)
         {
@@ -91,14 +98,20 @@ public sealed partial class WorldView : Widget
         return found;
     }
 
+    /// <remarks>The landscape is painted again only when the view changes; until then its copy is known.</remarks>
+    protected internal override SKRectI OpaqueArea => opaque;
+
     protected override void OnDestroy()
     {
         behind.Dispose();
         inFront.Dispose();
         traced?.Dispose();
         traced = null;
+        recorder.Dispose();
         base.OnDestroy();
     }
+
+    private bool PaintsBehind(Scene scene) => Landscape is not null || scene.Things[WorldLayer.Backdrop].Length > 0;
 
     private static void DrawLayer(SKCanvas canvas, Recorded? frame, Scene scene, WorldLayer layer)
     {
@@ -240,7 +253,7 @@ public sealed partial class WorldView : Widget
         public SKRectI[] Areas { get; } = [.. pictures.Where(picture => !picture.Item2.CullRect.IsEmpty)
             .Select(picture => Area(picture.Item2))];
 
-        public static Recorded Draw(Scene scene, long frame, SKMatrix toDevice, SKRectI device)
+        public static Recorded Draw(SKPictureRecorder recorder, Scene scene, long frame, SKMatrix toDevice, SKRectI device)
         {
             var pictures = new List<(WorldLayer, SKPicture)>();
             foreach (var layer in recorded)
@@ -248,7 +261,6 @@ public sealed partial class WorldView : Widget
                 foreach (var thing in scene.Things[layer])
                 {
                     // The bounding tree makes the picture measure where each of its drawings paints.
-                    using var recorder = new SKPictureRecorder();
                     var canvas = recorder.BeginRecording(device, useRTree: true);
                     canvas.SetMatrix(toDevice);
                     canvas.ClipRect(scene.Box);

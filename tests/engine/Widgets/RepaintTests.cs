@@ -175,6 +175,47 @@ public sealed class RepaintTests : BareEngine
     }
 
     [Theory]
+    [InlineData("plain")]
+    [InlineData("faded")]
+    [InlineData("clipped")]
+    [InlineData("turned")]
+    public void A_landscape_copied_opaque_is_not_cleared_first_and_one_drawn_otherwise_is(string way)
+    {
+        var world = Runtime.Root.Add(new WorldNode());
+        var camera = world.Add(new Camera { LocalPosition = new Vector3(0, 0, -30) });
+        world.Add(new Dot());
+        var view = new WorldView(world, camera) { Landscape = new Landscape("Texture/场景/竹林"), Focus = new SKPoint(360, 300) }
+            .Size(720, 600)
+            .At(Anchor.TopLeft, y: 100);
+        var holder = new Widget { Clips = way == "clipped", Opacity = way == "faded" ? 0.6f : 1, Rotation = way == "turned" ? 3 : 0 }
+            .Size(500, 400)
+            .At(Anchor.TopLeft, x: 100, y: 200);
+        Show(holder.Holding(view));
+        Paint(holdsLastFrame: false);
+
+        // Wherever the frame draws and the landscape does not surely paint opaque, the scribble must be cleared away.
+        kept.Canvas.DrawRect(0, 0, 720, 1280, Brush.Fill(SKColors.White));
+        Paint(holdsLastFrame: false);
+
+        using var whole = Whole();
+        Assert.Equal(Pixels(whole), Pixels(kept));
+
+        // Only through parents that draw it straight onto the device, and within their clips.
+        var tracker = new ChangeTracker();
+        tracker.Trace(Stage, kept.Canvas.TotalMatrix);
+        if (way is "plain" or "clipped")
+        {
+            // The view lies from (25, 75) on the device, to the stage's edge or to the bottom right of its clipping parent.
+            var cover = way == "plain" ? new SKRectI(25, 75, 180, 225) : new SKRectI(25, 75, 150, 150);
+            Assert.Equal([cover], tracker.Covered);
+        }
+        else
+        {
+            Assert.Empty(tracker.Covered);
+        }
+    }
+
+    [Theory]
     [InlineData("text")]
     [InlineData("clip")]
     public void What_a_layer_that_a_redrawn_rectangle_cuts_holds_lands_on_the_pixels_of_a_whole_frame(string held)
