@@ -16,6 +16,10 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
     private readonly nint[] streams = new nint[1 + Voices];
     private SDL_AudioDeviceID? device;
     private Samples? looping;
+    private byte[] silence = [];
+
+    /// <summary>How much later than at once the effects started from now on begin.</summary>
+    public TimeSpan EffectDelay { get; set; }
 
     private SDL_AudioStream* Music => (SDL_AudioStream*)streams[0];
 
@@ -49,7 +53,7 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         {
             if (SDL_GetAudioStreamAvailable(voice) == 0)
             {
-                Queue(voice, samples, volume);
+                Queue(voice, samples, volume, EffectDelay);
                 SDL_FlushAudioStream(voice);
                 return;
             }
@@ -73,6 +77,33 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         {
             SDL_DestroyAudioStream(stream);
         }
+    }
+
+    /// <summary>Queues a sound after as much silence as the delay, so that it begins that much later.</summary>
+    private void Queue(SDL_AudioStream* stream, Samples samples, float volume, TimeSpan delay)
+    {
+        var format = samples.Format;
+        var length = (int)(delay.TotalSeconds * format.freq) * SDL_AUDIO_BYTESIZE(format.format) * format.channels;
+        if (length <= 0)
+        {
+            Queue(stream, samples, volume);
+            return;
+        }
+
+        var quiet = (byte)SDL_GetSilenceValueForFormat(format.format);
+        if (silence.Length < length || silence[0] != quiet)
+        {
+            silence = new byte[length];
+            Array.Fill(silence, quiet);
+        }
+
+        SDL_SetAudioStreamFormat(stream, &format, null);
+        fixed (byte* pcm = silence)
+        {
+            SDL_PutAudioStreamData(stream, (nint)pcm, length);
+        }
+
+        Queue(stream, samples, volume);
     }
 
     private static void Queue(SDL_AudioStream* stream, Samples samples, float volume)
