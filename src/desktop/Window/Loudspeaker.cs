@@ -51,9 +51,13 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
 
         foreach (SDL_AudioStream* voice in streams.AsSpan(1))
         {
-            if (SDL_GetAudioStreamAvailable(voice) == 0)
+            // A voice takes an effect when it is silent, or, for a delayed one, when what it plays ends before the
+            // effect begins: the delayed effects of one waking would otherwise hold the voices from the waking on,
+            // and drop effects that the visible game plays. Its loudness is the voice's, so it must be the same.
+            var playing = StillPlaying(voice);
+            if (playing == TimeSpan.Zero || (playing <= EffectDelay && SDL_GetAudioStreamGain(voice) == volume))
             {
-                Queue(voice, samples, volume, EffectDelay);
+                Queue(voice, samples, volume, EffectDelay - playing);
                 SDL_FlushAudioStream(voice);
                 return;
             }
@@ -77,6 +81,24 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         {
             SDL_DestroyAudioStream(stream);
         }
+    }
+
+    /// <summary>How long a stream goes on playing what it was given.</summary>
+    private static TimeSpan StillPlaying(SDL_AudioStream* stream)
+    {
+        var bytes = SDL_GetAudioStreamAvailable(stream);
+        SDL_AudioSpec output;
+        if (bytes <= 0)
+        {
+            return TimeSpan.Zero;
+        }
+
+        if (!SDL_GetAudioStreamFormat(stream, null, &output))
+        {
+            return TimeSpan.MaxValue;
+        }
+
+        return TimeSpan.FromSeconds((double)bytes / (SDL_AUDIO_BYTESIZE(output.format) * output.channels) / output.freq);
     }
 
     /// <summary>Queues a sound after as much silence as the delay, so that it begins that much later.</summary>
