@@ -8,12 +8,14 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
     /// <summary>
     /// While the window is hidden, the steps played at each waking of the thread. The game plays every step as when it
     /// is seen, each as long; waking for each one cost more than the step itself, in the system's waiting and polling.
-    /// A sound that a step starts may begin up to two steps early, as with a longer sound buffer.
+    /// The sounds that each step starts are put off by its place in the batch, so that they keep the steps' rhythm,
+    /// as late as a longer sound buffer would make them; the window being shown again wakes the loop at once.
     /// </summary>
-    private const int StepsWhileUnseen = 3;
+    private const int StepsWhileUnseen = 10;
 
     private readonly FramePacer pacer = new();
     private readonly InputRouter input = new(runtime, window);
+    private readonly Func<bool> wakeEarly = () => window.IsVisible || bench?.HasCommands == true;
     private volatile bool askedToClose;
 
     /// <param name="closing">Runs when the window is closed or the process is told to end.</param>
@@ -37,10 +39,14 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
                 : 1;
             var drawn = window.IsVisible;
             Stage.Current.IsUnseen = !drawn;
+            var stepTime = (now - last) / steps;
             for (var step = 0; step < steps; step++)
             {
-                runtime.Frame((now - last).TotalSeconds / steps);
+                audio.EffectDelay = step * stepTime;
+                runtime.Frame(stepTime.TotalSeconds);
             }
+
+            audio.EffectDelay = TimeSpan.Zero;
 
             last = now;
             audio.KeepMusicGoing();
@@ -71,7 +77,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, Loudspeaker a
             profile?.EndFrame(steps);
 
             // Not "|=": that would read the flag before the wait and write it back after, losing a signal meanwhile.
-            if (pacer.WaitForNextFrame(input.Handle, drawn ? 1 : StepsWhileUnseen))
+            if (drawn ? pacer.WaitForNextFrame(input.Handle) : pacer.WaitForNextFrame(input.Handle, StepsWhileUnseen, wakeEarly))
             {
                 askedToClose = true;
             }

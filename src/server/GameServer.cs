@@ -14,7 +14,10 @@ public sealed class GameServer : IAsyncDisposable
     private const int MaxConnections = 10_000;
     private const int MaxHttpBody = 8192;
 
-    private static readonly TimeSpan NoticeInterval = TimeSpan.FromMilliseconds(250);
+    // How soon the players online hear of what an operator did from another process. Each look wakes two threads of
+    // the process, which cost a game with its window hidden more than all else but its sounds and its autosaves did at
+    // four looks a second; nobody misses the rest of a second on a lock or a title.
+    private static readonly TimeSpan NoticeInterval = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(3);
 
     private readonly DataFolder data;

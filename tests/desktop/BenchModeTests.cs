@@ -58,6 +58,37 @@ public sealed class BenchModeTests : IDisposable
         Assert.StartsWith("failed", Ask(game, "jump"));
     }
 
+    [Fact]
+    public void The_hidden_game_plays_thirty_steps_a_second_in_batches_and_draws_again_as_soon_as_it_is_shown()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var display = new VirtualDisplay(folder);
+        var game = Start(display, "--data-dir", folder);
+        Assert.Equal("ok", Ask(game, "await m_serverGm"));
+        Assert.Equal("ok", Ask(game, "hide"));
+        Thread.Sleep(200);
+        var drawn = Frames(game);
+        Ask(game, "profile");
+        var watch = Stopwatch.StartNew();
+        Thread.Sleep(2000);
+        var steps = int.Parse(Ask(game, "profile").Split(' ')[1]["frames=".Length..]);
+        var expected = watch.Elapsed.TotalSeconds * 30;
+
+        // A busy machine may make the game late, and a late step is not made up for; none is played twice.
+        Assert.InRange(steps, expected * 0.75, expected + 10);
+        Assert.Equal(drawn, Frames(game));
+
+        // A batch lasts a third of a second; a command, and then the window's being shown, end it at once.
+        watch.Restart();
+        Assert.Equal("ok", Ask(game, "show"));
+        Assert.True(watch.Elapsed < TimeSpan.FromMilliseconds(250), $"Drawn again after {watch.Elapsed}.");
+        Assert.True(Frames(game) > drawn);
+    }
+
     private static int Frames(Process program) => int.Parse(Ask(program, "frames").Split(' ')[1]);
 
     private static string Ask(Process program, string command)

@@ -95,12 +95,14 @@ internal sealed class DesktopProcess : IDisposable
     /// The same over several stretches in a row, taken together as one long stretch, so that neither a quiet nor a
     /// busy stretch decides the figure; each stretch's time a drawn frame comes with it, to show the spread.
     /// </summary>
-    public (double MsPerSecond, double MsPerDrawnFrame, double[] EachMsPerDrawnFrame) Watch(TimeSpan stretch, int times)
+    public (double MsPerSecond, double MsPerDrawnFrame, double[] EachMsPerDrawnFrame, double[] EachMsPerSecond) Watch(
+        TimeSpan stretch, int times)
     {
         var (frames, used) = (DrawnFrames, ProcessorTime);
-        var each = Enumerable.Range(0, times).Select(_ => Watch(stretch).MsPerDrawnFrame).ToArray();
+        var each = Enumerable.Range(0, times).Select(_ => Watch(stretch)).ToArray();
         var (drawn, spent) = (DrawnFrames - frames, (ProcessorTime - used).TotalMilliseconds);
-        return (spent / (stretch.TotalSeconds * times), drawn == 0 ? double.NaN : spent / drawn, each);
+        return (spent / (stretch.TotalSeconds * times), drawn == 0 ? double.NaN : spent / drawn,
+            [.. each.Select(watch => watch.MsPerDrawnFrame)], [.. each.Select(watch => watch.MsPerSecond)]);
     }
 
     public void Dispose()

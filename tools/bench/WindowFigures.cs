@@ -68,10 +68,17 @@ internal static class WindowFigures
         var enteredMemory = game.ResidentBytes;
         Console.Error.WriteLine("  at the fight: " + game.MemoryKinds);
         game.Ask("hide");
+
+        // The bench's own report of the threads' times, asked for in every watch, has its code compiled again by the
+        // runtime after its first few runs; that falls in the settling here and not in the watch, which is of the game's
+        // own work. The hidden game is watched as long as the visible, so that it holds the same share of autosaves.
+        game.Ask("profile");
         Thread.Sleep(settling);
         game.Ask("profile");
-        var hidden = game.Watch(watched);
+        var hidden = game.Watch(watched, Watches);
         Console.Error.WriteLine("  hidden, per frame: " + game.Ask("profile"));
+        Console.Error.WriteLine("  hidden, each watch: " + string.Join(", ", hidden.EachMsPerSecond
+            .Select(ms => ms.ToString("0.0", CultureInfo.InvariantCulture))) + " ms a second");
         game.Ask("show");
         foreach (var screen in GameFigures.ScreenNames())
         {

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Runtime;
+using SDL;
 using static SDL.SDL3;
 
 namespace Qingya.Desktop;
@@ -28,6 +29,9 @@ internal sealed unsafe class BenchControl
         this.hasGame = hasGame;
         new Thread(Listen) { IsBackground = true, Name = "bench commands" }.Start();
     }
+
+    /// <summary>Whether a command waits, which wakes the loop while the window is hidden.</summary>
+    public bool HasCommands => !commands.IsEmpty;
 
     /// <summary>Where the frames' time goes, which the loop that draws them keeps.</summary>
     public FrameProfile Profile { get; } = new();
@@ -126,6 +130,10 @@ internal sealed unsafe class BenchControl
         while (Console.In.ReadLine() is { } line)
         {
             commands.Enqueue(line);
+
+            // The loop of a hidden window sleeps for several steps at a time, and waits for no event but this.
+            var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+            SDL_PushEvent(&wake);
         }
     }
 }

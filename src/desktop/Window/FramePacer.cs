@@ -15,10 +15,10 @@ internal sealed unsafe class FramePacer
     public TimeSpan Elapsed => clock.Elapsed;
 
     /// <summary>
-    /// Waits until the time of the frame <paramref name="frames"/> after the last; returns whether the window was asked
-    /// to close meanwhile.
+    /// Waits until the time of the frame <paramref name="frames"/> after the last, or until an event has made
+    /// <paramref name="wakeEarly"/> true; returns whether the window was asked to close meanwhile.
     /// </summary>
-    public bool WaitForNextFrame(Action<SDL_Event> handle, int frames = 1)
+    public bool WaitForNextFrame(Action<SDL_Event> handle, int frames = 1, Func<bool>? wakeEarly = null)
     {
         // A late frame is not made up for with a burst of short ones.
         var next = due + (frames * FrameTime);
@@ -29,6 +29,12 @@ internal sealed unsafe class FramePacer
         {
             quits |= happening.Type is SDL_EventType.SDL_EVENT_QUIT;
             handle(happening);
+            if (wakeEarly?.Invoke() == true)
+            {
+                // The frames from here on keep their rate from now.
+                due = clock.Elapsed;
+                break;
+            }
         }
 
         return quits;

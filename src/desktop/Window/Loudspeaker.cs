@@ -16,6 +16,10 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
     private readonly nint[] streams = new nint[1 + Voices];
     private SDL_AudioDeviceID? device;
     private Samples? looping;
+    private byte[] silence = [];
+
+    /// <summary>How much later than at once the effects started from now on begin.</summary>
+    public TimeSpan EffectDelay { get; set; }
 
     private SDL_AudioStream* Music => (SDL_AudioStream*)streams[0];
 
@@ -47,9 +51,13 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
 
         foreach (SDL_AudioStream* voice in streams.AsSpan(1))
         {
-            if (SDL_GetAudioStreamAvailable(voice) == 0)
+            // A voice takes an effect when it is silent, or, for a delayed one, when what it plays ends before the
+            // effect begins: the delayed effects of one waking would otherwise hold the voices from the waking on,
+            // and drop effects that the visible game plays. Its loudness is the voice's, so it must be the same.
+            var playing = StillPlaying(voice);
+            if (playing == TimeSpan.Zero || (playing <= EffectDelay && SDL_GetAudioStreamGain(voice) == volume))
             {
-                Queue(voice, samples, volume);
+                Queue(voice, samples, volume, EffectDelay - playing);
                 SDL_FlushAudioStream(voice);
                 return;
             }
@@ -73,6 +81,51 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         {
             SDL_DestroyAudioStream(stream);
         }
+    }
+
+    /// <summary>How long a stream goes on playing what it was given.</summary>
+    private static TimeSpan StillPlaying(SDL_AudioStream* stream)
+    {
+        var bytes = SDL_GetAudioStreamAvailable(stream);
+        SDL_AudioSpec output;
+        if (bytes <= 0)
+        {
+            return TimeSpan.Zero;
+        }
+
+        if (!SDL_GetAudioStreamFormat(stream, null, &output))
+        {
+            return TimeSpan.MaxValue;
+        }
+
+        return TimeSpan.FromSeconds((double)bytes / (SDL_AUDIO_BYTESIZE(output.format) * output.channels) / output.freq);
+    }
+
+    /// <summary>Queues a sound after as much silence as the delay, so that it begins that much later.</summary>
+    private void Queue(SDL_AudioStream* stream, Samples samples, float volume, TimeSpan delay)
+    {
+        var format = samples.Format;
+        var length = (int)(delay.TotalSeconds * format.freq) * SDL_AUDIO_BYTESIZE(format.format) * format.channels;
+        if (length <= 0)
+        {
+            Queue(stream, samples, volume);
+            return;
+        }
+
+        var quiet = (byte)SDL_GetSilenceValueForFormat(format.format);
+        if (silence.Length < length || silence[0] != quiet)
+        {
+            silence = new byte[length];
+            Array.Fill(silence, quiet);
+        }
+
+        SDL_SetAudioStreamFormat(stream, &format, null);
+        fixed (byte* pcm = silence)
+        {
+            SDL_PutAudioStreamData(stream, (nint)pcm, length);
+        }
+
+        Queue(stream, samples, volume);
     }
 
     private static void Queue(SDL_AudioStream* stream, Samples samples, float volume)

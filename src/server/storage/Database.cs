@@ -8,6 +8,9 @@ internal sealed class Database : IDisposable
 {
     private readonly SqliteConnection connection;
 
+    // Asked for every quarter of a second by the notice watcher, so it is parsed once and kept.
+    private SQLitePCL.sqlite3_stmt? dataVersion;
+
     public Database(string path, string schemaResource)
     {
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
@@ -45,8 +48,32 @@ internal sealed class Database : IDisposable
     /// Changes whenever a commit may have changed what this connection reads: another connection's commit, in this
     /// process or another, or a row this one changed.
     /// </summary>
-    public (long Others, long Own) Version =>
-        (First<long>("PRAGMA data_version"), SQLitePCL.raw.sqlite3_total_changes(connection.Handle));
+    public (long Others, long Own) Version
+    {
+        get
+        {
+            if (dataVersion is null)
+            {
+                Check(SQLitePCL.raw.sqlite3_prepare_v2(connection.Handle, "PRAGMA data_version", out var prepared));
+                dataVersion = prepared;
+            }
+
+            try
+            {
+                var stepped = SQLitePCL.raw.sqlite3_step(dataVersion);
+                if (stepped != SQLitePCL.raw.SQLITE_ROW)
+                {
+                    Check(stepped);
+                }
+
+                return (SQLitePCL.raw.sqlite3_column_int64(dataVersion, 0), SQLitePCL.raw.sqlite3_total_changes(connection.Handle));
+            }
+            finally
+            {
+                SQLitePCL.raw.sqlite3_reset(dataVersion);
+            }
+        }
+    }
 
     /// <summary>Returns how many rows it changed.</summary>
     public int Execute(string sql, object? parameters = null) => connection.Execute(sql, parameters);
@@ -56,7 +83,19 @@ internal sealed class Database : IDisposable
     /// <summary>The first row, or the type's default without one.</summary>
     public T? First<T>(string sql, object? parameters = null) => connection.QueryFirstOrDefault<T>(sql, parameters);
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        dataVersion?.Dispose();
+        connection.Dispose();
+    }
+
+    private void Check(int result)
+    {
+        if (result != SQLitePCL.raw.SQLITE_OK)
+        {
+            SqliteException.ThrowExceptionForRC(result, connection.Handle);
+        }
+    }
 
     private void CreateOnce(string schemaResource)
     {

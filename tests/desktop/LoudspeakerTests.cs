@@ -1,0 +1,102 @@
+using System.Buffers.Binary;
+using Qingya.Desktop;
+using static SDL.SDL3;
+
+namespace Qingya.Tests.Desktop;
+
+/// <summary>The loudspeaker through the sound library's file driver, which writes what it plays at the real pace.</summary>
+[Trait("Category", "Slow")]
+[Collection(nameof(RealWindowTests))]
+public sealed class LoudspeakerTests : IDisposable
+{
+    private const int Rate = 44_100;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("qingya-sound-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_delayed_effect_begins_that_much_later()
+    {
+        var sound = Played(speaker =>
+        {
+            speaker.EffectDelay = TimeSpan.FromMilliseconds(300);
+            speaker.PlayEffect(Tone, volume: 1);
+        });
+
+        // The device opens with the first effect, so its first sound is the delay's length into the file, give or
+        // take one of the device's buffers.
+        Assert.InRange(FirstLoud(sound, from: 0), 0.29, 0.35);
+    }
+
+    [Fact]
+    public void A_delayed_effect_follows_one_still_playing_instead_of_being_dropped()
+    {
+        var sound = Played(speaker =>
+        {
+            for (var voice = 0; voice < 3; voice++)
+            {
+                speaker.PlayEffect(Tone, volume: 1);
+            }
+
+            speaker.EffectDelay = TimeSpan.FromMilliseconds(300);
+            speaker.PlayEffect(Tone, volume: 1);
+        });
+
+        Assert.InRange(FirstLoud(sound, from: 0.2), 0.29, 0.35);
+    }
+
+    private static AudioClip Tone { get; } = new("tone", Wave(seconds: 0.1));
+
+    /// <summary>The seconds into the sound of its first sample that is not silent.</summary>
+    private static double FirstLoud(short[] sound, double from) =>
+        Enumerable.Range((int)(from * Rate) * 2, sound.Length - ((int)(from * Rate) * 2)).First(i => sound[i] != 0) / 2 / (double)Rate;
+
+    /// <summary>What the device played, as 16-bit stereo samples.</summary>
+    private short[] Played(Action<Loudspeaker> play)
+    {
+        var output = Path.Combine(folder, "sound.raw");
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, output);
+        try
+        {
+            using var speaker = new Loudspeaker();
+            play(speaker);
+            Thread.Sleep(800);
+        }
+        finally
+        {
+            SDL_QuitSubSystem(SDL.SDL_InitFlags.SDL_INIT_AUDIO);
+        }
+
+        var bytes = File.ReadAllBytes(output);
+        return [.. Enumerable.Range(0, bytes.Length / 2).Select(i => BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(i * 2)))];
+    }
+
+    /// <summary>A wave file of a square wave, one channel of 16-bit samples.</summary>
+    private static byte[] Wave(double seconds)
+    {
+        var samples = (int)(seconds * Rate);
+        using var wav = new MemoryStream();
+        using var writer = new BinaryWriter(wav);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + (samples * 2));
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(Rate);
+        writer.Write(Rate * 2);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(samples * 2);
+        for (var i = 0; i < samples; i++)
+        {
+            writer.Write((short)(i / 50 % 2 == 0 ? 8000 : -8000));
+        }
+
+        writer.Flush();
+        return wav.ToArray();
+    }
+}
