@@ -72,6 +72,11 @@ public sealed class Sprite
 
         using var raster = rasters.Borrow(this, pixels);
         var image = recolour is var (step, make) ? rasters.Filtered(raster, step, make) : raster.Image;
+        if (keepsClear && Resampler.Draw(canvas, image, destination, paint))
+        {
+            return;
+        }
+
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
 
         // Only a turned raster: one that is merely scaled is sampled in steps along each row, so a clip that broke a row
