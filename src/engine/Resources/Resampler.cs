@@ -37,12 +37,13 @@ internal static unsafe class Resampler
     /// where this way does not hold (perspective, the graphics card, a raster not in memory, a draw too small to gain).
     /// </summary>
     /// <param name="paint">Must draw a clear pixel as nothing, and neither blur nor blend otherwise.</param>
-    public static bool Draw(SKCanvas canvas, SKImage image, SKRect destination, SKPaint? paint)
+    /// <param name="painted">Where the raster holds paint, if known: a turned one is sampled only there.</param>
+    public static bool Draw(SKCanvas canvas, SKImage image, SKRect destination, SKPaint? paint, PaintedTiles? painted)
     {
         var matrix = canvas.TotalMatrix;
         if (LeftToLibrary || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1 || canvas.Context is not null
             || image.ColorSpace is not null || image.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
-            || image.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque))
+            || image.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque) || image.Width < 2)
         {
             return false;
         }
@@ -125,24 +126,31 @@ internal static unsafe class Resampler
         var info = new SKImageInfo(box.Width, box.Height, image.ColorType, SKAlphaType.Premul);
         var address = Scratch.Rent(info.BytesSize);
         NativeMemory.Clear((void*)address, (nuint)info.BytesSize);
-        var texels = new Texels((uint*)source.GetPixels(), source.RowBytes / 4, image.Width, image.Height);
-        for (var y = box.Top; y < box.Bottom; y++)
+        var texels = new Texels((uint*)source.GetPixels(), source.RowBytes / 4, image.Width, image.Height, painted);
+        if (!turned && Avx2.IsSupported && !Scalar)
         {
-            var (left, right) = spans[y - rows.Top];
-            if (left >= right)
+            // Every row of a scaled raster is sampled at the same columns and covers the same span.
+            var (left, right) = spans[box.Top - rows.Top];
+            SampleScaled(texels, inverse, box, left, right, (uint*)address + (left - box.Left));
+        }
+        else
+        {
+            for (var y = box.Top; y < box.Bottom; y++)
             {
-                continue;
-            }
-
-            var line = (uint*)address + ((y - box.Top) * box.Width) + (left - box.Left);
-            if (turned)
-            {
-                SampleTurned(texels, inverse, y, left, right, line);
-            }
-            else
-            {
-                // The scaled rows are all sampled at the same columns.
-                SampleScaled(texels, inverse, y, left, right, line);
+                var (left, right) = spans[y - rows.Top];
+                var line = (uint*)address + ((y - box.Top) * box.Width) + (left - box.Left);
+                if (left >= right)
+                {
+                    continue;
+                }
+                else if (turned)
+                {
+                    SampleTurned(texels, inverse, y, left, right, line);
+                }
+                else
+                {
+                    SampleScaled(texels, inverse, y, left, right, line);
+                }
             }
         }
 
@@ -211,8 +219,9 @@ internal static unsafe class Resampler
     private static int Dot6(float place) => (int)(place * 64);
 
     /// <summary>
-    /// A row of a turned raster, in floating point as the library does it: each pixel's centre mapped back, the four
-    /// texels around it clamped to the raster and weighted by the overlap, and the sum rounded to the nearest level.
+    /// A row of a turned raster, as the library samples one: each pixel's centre mapped back in floating point, the four
+    /// texels around it clamped to the raster, their shares of the pixel in 256ths (the last taking what the others
+    /// leave), and each channel's sum rounded. Pixels whose samples fall only in clear tiles stay clear.
     /// </summary>
     private static void SampleTurned(in Texels texels, SKMatrix inverse, int y, int left, int right, uint* line)
     {
@@ -224,26 +233,75 @@ internal static unsafe class Resampler
             var (sx, ky) = (Vector256.Create(inverse.ScaleX), Vector256.Create(inverse.SkewY));
             var (uStart, vStart) = (Vector256.Create(uRow), Vector256.Create(vRow));
             var (lastX, lastY) = (Vector256.Create(texels.Width - 1f), Vector256.Create(texels.Height - 1f));
-            var stride = Vector256.Create(texels.Stride);
-            var (half, one, toUnit, toLevel) =
-                (Vector256.Create(0.5f), Vector256.Create(1f), Vector256.Create(1 / 255f), Vector256.Create(255f));
+            var (lastColumn, stride) = (Vector256.Create(texels.Width - 1), Vector256.Create(texels.Stride));
+            var (half, one, whole) = (Vector256.Create(0.5f), Vector256.Create(1f), Vector256.Create(256f));
+            var rounding = Vector256.Create(128);
+            var uppers = stackalloc int[8];
+            var lowers = stackalloc int[8];
+
+            // Each channel of a pair's left texel beside the same channel of the right, widened to 16 bits: the pair of
+            // the upper row is the first eight bytes of each half, that of the lower row the next eight.
+            var upperSides = Vector256.Create(
+                (byte)0, 0x80, 4, 0x80, 1, 0x80, 5, 0x80, 2, 0x80, 6, 0x80, 3, 0x80, 7, 0x80,
+                0, 0x80, 4, 0x80, 1, 0x80, 5, 0x80, 2, 0x80, 6, 0x80, 3, 0x80, 7, 0x80);
+            var lowerSides = upperSides + Vector256.Create(
+                (byte)8, 0, 8, 0, 8, 0, 8, 0, 8, 0, 8, 0, 8, 0, 8, 0, 8, 0, 8, 0, 8, 0, 8, 0, 8, 0, 8, 0, 8, 0, 8, 0);
+
+            // The shares of pixel i in the first half and of pixel i + 1 in the second.
+            var halves = Vector256.Create(0, 0, 0, 0, 1, 1, 1, 1);
             for (; x + 8 <= right; x += 8)
             {
                 var centre = Vector256.Create((float)x) + Iota;
                 var u = (centre * sx) + uStart;
                 var v = (centre * ky) + vStart;
+                if (!texels.Reaches(u.GetElement(0), v.GetElement(0), u.GetElement(7), v.GetElement(7)))
+                {
+                    continue;
+                }
+
                 var fx = Fraction(u + half);
                 var fy = Fraction(v + half);
                 var (x0, x1) = (Clamp(u - half, lastX), Clamp(u + half, lastX));
                 var (y0, y1) = (Clamp(v - half, lastY) * stride, Clamp(v + half, lastY) * stride);
                 var (wx0, wy0) = (one - fx, one - fy);
+                var upperLeft = Area(wx0 * wy0, whole);
+                var upperRight = Area(fx * wy0, whole);
+                var lowerLeft = Area(wx0 * fy, whole);
+                var lowerRight = Vector256.Create(256u) - upperLeft - upperRight - lowerLeft;
 
-                var sum = Channels.Zero;
-                sum.Add(Avx2.GatherVector256((int*)texels.Pixels, y0 + x0, 4), wx0 * wy0, toUnit);
-                sum.Add(Avx2.GatherVector256((int*)texels.Pixels, y0 + x1, 4), fx * wy0, toUnit);
-                sum.Add(Avx2.GatherVector256((int*)texels.Pixels, y1 + x0, 4), wx0 * fy, toUnit);
-                sum.Add(Avx2.GatherVector256((int*)texels.Pixels, y1 + x1, 4), fx * fy, toUnit);
-                Vector256.Store(sum.Pack(toLevel), line + (x - left));
+                // Two texels side by side are read as one pair. Where both taps were clamped to one texel, the pair is
+                // read inward of it and the texel takes both shares.
+                var same = Vector256.Equals(x0, x1).AsUInt32();
+                var atRight = Vector256.Equals(x0, lastColumn).AsUInt32() & same;
+                var pair = x0 + atRight.AsInt32();
+                (upperLeft, upperRight) = Merge(upperLeft, upperRight, same, atRight);
+                (lowerLeft, lowerRight) = Merge(lowerLeft, lowerRight, same, atRight);
+
+                // Then two pixels at a time, one in each half: each pixel's two pairs of texels, each channel of a left
+                // texel beside the same channel of the right, weighed and added in one step.
+                Vector256.Store(y0 + pair, uppers);
+                Vector256.Store(y1 + pair, lowers);
+                var (upperShares, lowerShares) = (upperLeft | (upperRight << 16), lowerLeft | (lowerRight << 16));
+                for (var i = 0; i < 8; i += 2)
+                {
+                    var pairs = Vector256.Create(
+                        Vector128.Create(*(ulong*)(texels.Pixels + uppers[i]), *(ulong*)(texels.Pixels + lowers[i])),
+                        Vector128.Create(*(ulong*)(texels.Pixels + uppers[i + 1]), *(ulong*)(texels.Pixels + lowers[i + 1])))
+                        .AsByte();
+                    var which = (Vector256.Create(i) + halves).AsUInt32();
+                    var sums =
+                        Avx2.MultiplyAddAdjacent(
+                            Avx2.Shuffle(pairs, upperSides).AsInt16(),
+                            Avx2.PermuteVar8x32(upperShares, which).AsInt16())
+                        + Avx2.MultiplyAddAdjacent(
+                            Avx2.Shuffle(pairs, lowerSides).AsInt16(),
+                            Avx2.PermuteVar8x32(lowerShares, which).AsInt16());
+                    var channels = (sums + rounding) >> 8;
+                    var words = Avx2.PackUnsignedSaturate(channels, channels).AsInt16();
+                    var bytes = Avx2.PackUnsignedSaturate(words, words).AsUInt32();
+                    *(ulong*)(line + (x - left + i)) =
+                        Avx2.PermuteVar8x32(bytes, Vector256.Create(0, 4, 0, 4, 0, 4, 0, 4).AsUInt32()).AsUInt64().ToScalar();
+                }
             }
         }
 
@@ -251,25 +309,36 @@ internal static unsafe class Resampler
         {
             var centre = x + 0.5f;
             var (u, v) = ((centre * inverse.ScaleX) + uRow, (centre * inverse.SkewY) + vRow);
+            if (!texels.Reaches(u, v, u, v))
+            {
+                continue;
+            }
+
             var (fx, fy) = (Fraction(u + 0.5f), Fraction(v + 0.5f));
             var (x0, x1) = (Clamp(u - 0.5f, texels.Width - 1), Clamp(u + 0.5f, texels.Width - 1));
             var (y0, y1) = (Clamp(v - 0.5f, texels.Height - 1), Clamp(v + 0.5f, texels.Height - 1));
             var (wx0, wy0) = (1 - fx, 1 - fy);
-            var corners = (texels[x0, y0], texels[x1, y0], texels[x0, y1], texels[x1, y1]);
-            var weights = (wx0 * wy0, fx * wy0, wx0 * fy, fx * fy);
-            uint pixel = 0;
-            for (var shift = 0; shift < 32; shift += 8)
-            {
-                var sum = 0f;
-                sum += weights.Item1 * (((corners.Item1 >> shift) & 0xff) * (1 / 255f));
-                sum += weights.Item2 * (((corners.Item2 >> shift) & 0xff) * (1 / 255f));
-                sum += weights.Item3 * (((corners.Item3 >> shift) & 0xff) * (1 / 255f));
-                sum += weights.Item4 * (((corners.Item4 >> shift) & 0xff) * (1 / 255f));
-                pixel |= (uint)(int)MathF.Round(Math.Clamp(sum, 0, 1) * 255) << shift;
-            }
-
-            line[x - left] = pixel;
+            var (upperLeft, upperRight, lowerLeft) = ((uint)(wx0 * wy0 * 256), (uint)(fx * wy0 * 256), (uint)(wx0 * fy * 256));
+            var (low, high) = (0u, 0u);
+            Weigh(texels[x0, y0], upperLeft, ref low, ref high);
+            Weigh(texels[x1, y0], upperRight, ref low, ref high);
+            Weigh(texels[x0, y1], lowerLeft, ref low, ref high);
+            Weigh(texels[x1, y1], 256 - upperLeft - upperRight - lowerLeft, ref low, ref high);
+            line[x - left] = (((low + 0x00800080) >> 8) & 0x00ff00ff) | ((high + 0x00800080) & 0xff00ff00);
         }
+    }
+
+    // A share of a pixel in 256ths, cut off as the library cuts it.
+    private static Vector256<uint> Area(Vector256<float> share, Vector256<float> whole) =>
+        Avx.ConvertToVector256Int32WithTruncation(share * whole).AsUInt32();
+
+    private static (Vector256<uint> Left, Vector256<uint> Right) Merge(
+        Vector256<uint> left, Vector256<uint> right, Vector256<uint> same, Vector256<uint> atRight)
+    {
+        var both = left + right;
+        var atLeft = same & ~atRight;
+        return (Vector256.ConditionalSelect(atLeft, both, Vector256.ConditionalSelect(atRight, Vector256<uint>.Zero, left)),
+            Vector256.ConditionalSelect(atRight, both, Vector256.ConditionalSelect(atLeft, Vector256<uint>.Zero, right)));
     }
 
     /// <summary>
@@ -287,34 +356,6 @@ internal static unsafe class Resampler
         var upper = texels.Pixels + (y0 * texels.Stride);
         var lower = texels.Pixels + (y1 * texels.Stride);
         var x = left;
-        if (Avx2.IsSupported && !Scalar)
-        {
-            var (lastX, mask) = (Vector256.Create(texels.Width - 1), Vector256.Create(0x00ff00ffu));
-            var sixteen = Vector256.Create(16u);
-            var (wyBelow, wyAbove) = (Vector256.Create((uint)wy), Vector256.Create((uint)(16 - wy)));
-            var places = stackalloc int[8];
-            for (; x + 8 <= right; x += 8)
-            {
-                for (var i = 0; i < 8; i++)
-                {
-                    places[i] = (int)((start + (step * (x - left + i))) >> 16);
-                }
-
-                var fx = Vector256.Load(places);
-                var x0 = Vector256.Min(Vector256.Max(fx >> 16, Vector256<int>.Zero), lastX);
-                var x1 = Vector256.Min(Vector256.Max((fx + Vector256.Create(0x10000)) >> 16, Vector256<int>.Zero), lastX);
-                var wx = ((fx >> 12) & Vector256.Create(0xf)).AsUInt32();
-                var wxAbove = sixteen - wx;
-
-                var (low, high) = (Vector256<uint>.Zero, Vector256<uint>.Zero);
-                Weigh(Avx2.GatherVector256(upper, x0, 4).AsUInt32(), wxAbove * wyAbove, mask, ref low, ref high);
-                Weigh(Avx2.GatherVector256(upper, x1, 4).AsUInt32(), wx * wyAbove, mask, ref low, ref high);
-                Weigh(Avx2.GatherVector256(lower, x0, 4).AsUInt32(), wxAbove * wyBelow, mask, ref low, ref high);
-                Weigh(Avx2.GatherVector256(lower, x1, 4).AsUInt32(), wx * wyBelow, mask, ref low, ref high);
-                Vector256.Store(((low >> 8) & mask) | (high & ~mask), line + (x - left));
-            }
-        }
-
         for (; x < right; x++)
         {
             var fx = (int)((start + (step * (x - left))) >> 16);
@@ -327,6 +368,124 @@ internal static unsafe class Resampler
             Weigh(lower[x1], wx * (uint)wy, ref low, ref high);
             line[x - left] = ((low >> 8) & 0x00ff00ff) | (high & 0xff00ff00);
         }
+    }
+
+    /// <summary>
+    /// The rows of a merely scaled raster with vector instructions, in the same fixed point: each row's two source rows
+    /// blended first over the columns that it reaches, then each pixel from two blended columns. The sums are those of
+    /// the four texels' weights taken together, so the pixels are the same.
+    /// </summary>
+    private static void SampleScaled(in Texels texels, SKMatrix inverse, SKRectI box, int left, int right, uint* output)
+    {
+        var count = right - left;
+        var start = Fractional(((left + 0.5f) * inverse.ScaleX) + inverse.TransX);
+        var step = (long)(inverse.ScaleX * 4294967296.0);
+        var columns = Columns.For(count);
+        var (lowest, highest) = (int.MaxValue, int.MinValue);
+        for (var i = 0; i < count; i++)
+        {
+            var fx = (int)((start + (step * i)) >> 16);
+            var (x0, x1) = (Math.Clamp(fx >> 16, 0, texels.Width - 1), Math.Clamp((fx + 0x10000) >> 16, 0, texels.Width - 1));
+            var wx = (ulong)((fx >> 12) & 0xf);
+            (columns.First[i], columns.Second[i]) = (x0, x1);
+            (columns.FirstWeight[i], columns.SecondWeight[i]) = ((16 - wx) * EachChannel, wx * EachChannel);
+            (lowest, highest) = (Math.Min(lowest, Math.Min(x0, x1)), Math.Max(highest, Math.Max(x0, x1)));
+        }
+
+        var across = highest - lowest + 1;
+        var blended = Columns.Blended(across);
+        fixed (ulong* mixed = blended)
+        fixed (int* first = columns.First, second = columns.Second)
+        fixed (ulong* firstWeight = columns.FirstWeight, secondWeight = columns.SecondWeight)
+        {
+            for (var y = box.Top; y < box.Bottom; y++)
+            {
+                var fy = FixedPlace(((y + 0.5f) * inverse.ScaleY) + inverse.TransY);
+                var (y0, y1) = (Math.Clamp(fy >> 16, 0, texels.Height - 1), Math.Clamp((fy + 0x10000) >> 16, 0, texels.Height - 1));
+                var wy = (ushort)((fy >> 12) & 0xf);
+                var upper = texels.Pixels + (y0 * texels.Stride) + lowest;
+                var lower = texels.Pixels + (y1 * texels.Stride) + lowest;
+                var (above, below) = (Vector256.Create((ushort)(16 - wy)), Vector256.Create(wy));
+                var c = 0;
+                for (; c + 4 <= across; c += 4)
+                {
+                    var top = Avx2.ConvertToVector256Int16(Vector128.Load((byte*)(upper + c))).AsUInt16();
+                    var bottom = Avx2.ConvertToVector256Int16(Vector128.Load((byte*)(lower + c))).AsUInt16();
+                    Vector256.Store(((top * above) + (bottom * below)).AsUInt64(), mixed + c);
+                }
+
+                for (; c < across; c++)
+                {
+                    ulong column = 0;
+                    for (var shift = 0; shift < 32; shift += 8)
+                    {
+                        var mix = ((16 - wy) * ((upper[c] >> shift) & 0xff)) + (wy * ((lower[c] >> shift) & 0xff));
+                        column |= (ulong)mix << (shift * 2);
+                    }
+
+                    mixed[c] = column;
+                }
+
+                var line = output + ((y - box.Top) * box.Width);
+                var i = 0;
+                for (; i + 4 <= count; i += 4)
+                {
+                    var a = Vector256.Create(
+                        mixed[first[i] - lowest], mixed[first[i + 1] - lowest], mixed[first[i + 2] - lowest],
+                        mixed[first[i + 3] - lowest]).AsUInt16();
+                    var b = Vector256.Create(
+                        mixed[second[i] - lowest], mixed[second[i + 1] - lowest], mixed[second[i + 2] - lowest],
+                        mixed[second[i + 3] - lowest]).AsUInt16();
+                    var sum = ((a * Vector256.Load(firstWeight + i).AsUInt16()) + (b * Vector256.Load(secondWeight + i).AsUInt16())) >> 8;
+                    var packed = Avx2.PackUnsignedSaturate(sum.AsInt16(), sum.AsInt16()).AsUInt64();
+                    Vector128.Store(Avx2.Permute4x64(packed, 0b10_00_10_00).GetLower().AsUInt32(), line + i);
+                }
+
+                for (; i < count; i++)
+                {
+                    var (a, b) = (mixed[first[i] - lowest], mixed[second[i] - lowest]);
+                    var (wa, wb) = ((uint)(firstWeight[i] & 0xffff), (uint)(secondWeight[i] & 0xffff));
+                    uint pixel = 0;
+                    for (var shift = 0; shift < 64; shift += 16)
+                    {
+                        var sum = ((wa * (uint)((a >> shift) & 0xffff)) + (wb * (uint)((b >> shift) & 0xffff))) >> 8;
+                        pixel |= sum << (shift / 2);
+                    }
+
+                    line[i] = pixel;
+                }
+            }
+        }
+    }
+
+    // A weight repeated in the four 16-bit channels of a blended column.
+    private const ulong EachChannel = 0x0001_0001_0001_0001;
+
+    /// <summary>The columns that a scaled raster's rows are sampled at, kept for each thread.</summary>
+    private sealed class Columns
+    {
+        [ThreadStatic]
+        private static Columns? kept;
+
+        [ThreadStatic]
+        private static ulong[]? blended;
+
+        private Columns(int count) =>
+            (First, Second, FirstWeight, SecondWeight) = (new int[count], new int[count], new ulong[count], new ulong[count]);
+
+        public int[] First { get; }
+
+        public int[] Second { get; }
+
+        public ulong[] FirstWeight { get; }
+
+        public ulong[] SecondWeight { get; }
+
+        public static Columns For(int count) =>
+            kept is { } columns && columns.First.Length >= count ? columns : kept = new Columns(Math.Max(count, 256));
+
+        public static ulong[] Blended(int count) =>
+            blended is { } row && row.Length >= count ? row : blended = new ulong[Math.Max(count, 256)];
     }
 
     // A place in texels, less the half texel that centres the samples, in 32.32 fixed point.
@@ -357,9 +516,9 @@ internal static unsafe class Resampler
     private static int Clamp(float place, int last) => (int)Math.Min(Math.Max(0, place), last);
 
     private static Vector256<int> Clamp(Vector256<float> place, Vector256<float> last) =>
-        Avx.ConvertToVector256Int32WithTruncation(Vector256.Min(Vector256.Max(Vector256<float>.Zero, place), last));
+        Avx.ConvertToVector256Int32WithTruncation(Avx.Min(Avx.Max(Vector256<float>.Zero, place), last));
 
-    private readonly struct Texels(uint* pixels, int stride, int width, int height)
+    private readonly struct Texels(uint* pixels, int stride, int width, int height, PaintedTiles? painted)
     {
         public uint* Pixels => pixels;
 
@@ -370,37 +529,10 @@ internal static unsafe class Resampler
         public int Height => height;
 
         public uint this[int x, int y] => pixels[(y * stride) + x];
-    }
 
-    /// <summary>Four channels of eight pixels, summed in floating point.</summary>
-    private struct Channels
-    {
-        private Vector256<float> first;
-        private Vector256<float> second;
-        private Vector256<float> third;
-        private Vector256<float> fourth;
-
-        public static Channels Zero => default;
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public void Add(Vector256<int> texels, Vector256<float> weight, Vector256<float> toUnit)
-        {
-            var bits = texels.AsUInt32();
-            var low = Vector256.Create(0xffu);
-            first += weight * (Vector256.ConvertToSingle((bits & low).AsInt32()) * toUnit);
-            second += weight * (Vector256.ConvertToSingle(((bits >> 8) & low).AsInt32()) * toUnit);
-            third += weight * (Vector256.ConvertToSingle(((bits >> 16) & low).AsInt32()) * toUnit);
-            fourth += weight * (Vector256.ConvertToSingle((bits >> 24).AsInt32()) * toUnit);
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public readonly Vector256<uint> Pack(Vector256<float> toLevel)
-        {
-            return Level(first) | (Level(second) << 8) | (Level(third) << 16) | (Level(fourth) << 24);
-
-            Vector256<uint> Level(Vector256<float> sum) => Avx.ConvertToVector256Int32(
-                Vector256.Min(Vector256.Max(sum, Vector256<float>.Zero), Vector256<float>.One) * toLevel).AsUInt32();
-        }
+        /// <summary>Whether the samples between two places may fall in a tile that holds paint.</summary>
+        public bool Reaches(float u0, float v0, float u1, float v1) =>
+            painted is null || painted.AnyBetween(u0, v0, u1, v1);
     }
 
     /// <summary>

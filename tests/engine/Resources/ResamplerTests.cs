@@ -67,7 +67,7 @@ public sealed class ResamplerTests
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(Side, Side));
         canvas.SetMatrix(place);
-        Assert.True(Resampler.Draw(canvas, raster, Destination(raster), paint: null));
+        Assert.True(Resampler.Draw(canvas, raster, Destination(raster), paint: null, PaintedTiles.Of(raster)));
         using var picture = recorder.EndRecording();
 
         using var surface = Ground();
@@ -107,7 +107,7 @@ public sealed class ResamplerTests
             Resampler.Scalar = scalar;
             try
             {
-                Assert.True(Resampler.Draw(canvas, raster, destination, paint: null));
+                Assert.True(Resampler.Draw(canvas, raster, destination, paint: null, PaintedTiles.Of(raster)));
             }
             finally
             {
@@ -133,7 +133,8 @@ public sealed class ResamplerTests
         return pixels.GetPixelSpan().ToArray();
     }
 
-    // Colours and clear patches over the whole raster, up to its edges, where the pixels covered must match too.
+    // Colours over the whole raster, up to its edges, where the pixels covered must match too, and a clear patch of
+    // whole tiles, which is not sampled.
     private static SKImage Painted(int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
@@ -145,7 +146,7 @@ public sealed class ResamplerTests
         using var ink = new SKPaint { Color = new SKColor(200, 40, 90, 230), IsAntialias = true };
         canvas.DrawCircle(width * 0.6f, height * 0.5f, height * 0.3f, ink);
         using var hole = new SKPaint { BlendMode = SKBlendMode.Clear };
-        canvas.DrawRect(width * 0.1f, height * 0.2f, width * 0.2f, height * 0.3f, hole);
+        canvas.DrawRect(width * 0.05f, height * 0.1f, width * 0.4f, height * 0.5f, hole);
         return surface.Snapshot();
     }
 
