@@ -9,10 +9,10 @@ namespace Qingya.Engine;
 /// <summary>
 /// Draws a raster turned or scaled by sampling it here, into an upright raster of the device's pixels that it covers,
 /// which the drawing library then only copies, at whole pixels. The library samples a turned raster at some 20 ns a
-/// pixel and a scaled one at about 8, and copies an upright one at under 1: the figures' turned parts were a third of
-/// the fight's frame. This samples as the library does (the same pixel centres mapped back, the same weights, clamping
-/// and rounding, the same pixels covered), so the clip, the layers and the paint apply as before, and only the
-/// rounding of the blend with what lies below may differ, by a level.
+/// pixel and a scaled one at 4 to 8, and copies an upright one at under 1: the figures' turned parts were a third of
+/// the fight's frame. This samples as the library does (the same pixel centres mapped back, the same fixed-point
+/// weights, clamping and rounding, the same pixels covered), so the clip, the layers and the paint apply as before, and
+/// only the rounding of the blend with what lies below differs, by a level or two.
 /// </summary>
 internal static unsafe class Resampler
 {
@@ -498,15 +498,6 @@ internal static unsafe class Resampler
     {
         low += (texel & 0x00ff00ff) * weight;
         high += ((texel >> 8) & 0x00ff00ff) * weight;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Weigh(
-        Vector256<uint> texel, Vector256<uint> weight, Vector256<uint> mask, ref Vector256<uint> low,
-        ref Vector256<uint> high)
-    {
-        low += (texel & mask) * weight;
-        high += ((texel >> 8) & mask) * weight;
     }
 
     private static float Fraction(float value) => value - MathF.Floor(value);
