@@ -73,6 +73,31 @@ internal sealed class PaintedTiles
     }
 
     /// <summary>
+    /// Whether a tile holds paint in the box of tiles between two places in texels, clamped to the raster: the samples
+    /// of a straight run of pixels between them fall in no other tile.
+    /// </summary>
+    public bool AnyBetween(float u0, float v0, float u1, float v1)
+    {
+        var (first, last) = (Column(Math.Min(u0, u1)), Column(Math.Max(u0, u1)));
+        var (top, bottom) = (Row(Math.Min(v0, v1)), Row(Math.Max(v0, v1)));
+        for (var row = top; row <= bottom; row++)
+        {
+            for (var column = first; column <= last; column++)
+            {
+                if (painted[(row * columns) + column])
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+
+        int Column(float u) => Math.Clamp((int)MathF.Floor(u / Side), 0, columns - 1);
+        int Row(float v) => Math.Clamp((int)MathF.Floor(v / Side), 0, rows - 1);
+    }
+
+    /// <summary>
     /// The device's pixels that drawing the raster may change, as whole pixels around the painted tiles, or null where
     /// clipping is not worth it.
     /// </summary>

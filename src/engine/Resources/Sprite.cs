@@ -72,11 +72,15 @@ public sealed class Sprite
 
         using var raster = rasters.Borrow(this, pixels);
         var image = recolour is var (step, make) ? rasters.Filtered(raster, step, make) : raster.Image;
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-
         // Only a turned raster: one that is merely scaled is sampled in steps along each row, so a clip that broke a row
         // could move its samples by a fraction, and it costs a quarter as much a pixel anyway.
         var turned = matrix.SkewX != 0 || matrix.SkewY != 0;
+        if (keepsClear && Resampler.Draw(canvas, image, destination, paint, turned ? raster.Painted : null))
+        {
+            return;
+        }
+
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
         var reach = keepsClear && turned && width * height >= ClippedFrom
             ? raster.Painted.Reach(ToDevice(matrix, destination, pixels))
             : null;
