@@ -41,6 +41,13 @@ public partial class Widget : Node
     /// <summary>How many of the shown children, from the first, a later one hides whole in this frame.</summary>
     internal int FirstDrawn { get; set; }
 
+    /// <summary>
+    /// Where a widget drawn later in this frame, among or under the children from <see cref="Occlusion.Before"/> on,
+    /// hides what lies under it with opaque paint: the widget's own drawing and its children before that one are
+    /// left out there.
+    /// </summary>
+    internal Occlusion? Occluded { get; set; }
+
     internal SKMatrix ToStage => Parent is Widget parent ? parent.ToStage.PreConcat(ToParent) : ToParent;
 
     internal SKMatrix ToParent
@@ -96,6 +103,12 @@ public partial class Widget : Node
 
     private void RenderInside(SKCanvas canvas)
     {
+        if (Occluded is { } occluded)
+        {
+            RenderAround(canvas, occluded);
+            return;
+        }
+
         Skin?.Draw(canvas, Box);
         if (Clips)
         {
@@ -110,5 +123,49 @@ public partial class Widget : Node
         }
 
         DrawOver(canvas);
+    }
+
+    // As above, but what is drawn before the widget that hides a part of the stage is cut out where it does.
+    private void RenderAround(SKCanvas canvas, Occlusion occluded)
+    {
+        var saved = canvas.Save();
+        occluded.ClipOut(canvas);
+        Skin?.Draw(canvas, Box);
+        canvas.RestoreToCount(saved);
+        if (Clips)
+        {
+            canvas.ClipOnPixels(Box);
+        }
+
+        saved = canvas.Save();
+        occluded.ClipOut(canvas);
+        Draw(canvas);
+        var children = Shown;
+        var hider = Math.Clamp(occluded.Before, FirstDrawn, children.Count);
+        for (var i = FirstDrawn; i < hider; i++)
+        {
+            children[i].Render(canvas);
+        }
+
+        canvas.RestoreToCount(saved);
+        for (var i = hider; i < children.Count; i++)
+        {
+            children[i].Render(canvas);
+        }
+
+        DrawOver(canvas);
+    }
+
+    /// <summary>The whole pixels of the device that a later widget hides, and which child holds it.</summary>
+    internal readonly record struct Occlusion(SKRectI Across, SKRectI Down, int Before)
+    {
+        public void ClipOut(SKCanvas canvas)
+        {
+            var matrix = canvas.TotalMatrix;
+            canvas.ResetMatrix();
+            canvas.ClipRect(Across, SKClipOperation.Difference);
+            canvas.ClipRect(Down, SKClipOperation.Difference);
+            canvas.SetMatrix(matrix);
+        }
     }
 }

@@ -175,6 +175,48 @@ public sealed class RepaintTests : BareEngine
     }
 
     [Theory]
+    [InlineData("opaque", true)]
+    [InlineData("faded", false)]
+    [InlineData("see-through", false)]
+    [InlineData("small", false)]
+    public void What_a_tall_opaque_panel_hides_is_cut_out_and_the_rest_draws_as_before(string panel, bool cuts)
+    {
+        // Under it, curves across the whole stage, and a shade like a dialog's; the panel on parts of device pixels.
+        var clippedAround = false;
+        Show(new Painter((canvas, box) =>
+        {
+            clippedAround = !canvas.IsClipRect;
+            for (var r = 40; r < 900; r += 70)
+            {
+                canvas.DrawCircle(box.MidX, box.MidY, r, Brush.Stroke(SKColors.Yellow, 9));
+            }
+        }).Size(720, 1280));
+        var skin = new BoxSkin(SKColors.Teal, panel == "see-through" ? SKColors.Navy.WithAlpha(250) : SKColors.Navy)
+        {
+            Radius = 30,
+            Border = SKColors.Gold,
+        };
+        var body = new Widget { Skin = skin, Opacity = panel == "faded" ? 0.99f : 1 }
+            .Size(panel == "small" ? 300 : 601.3f, 1000.7f)
+            .At(Anchor.Center, x: 3.1f, y: -7.6f);
+        Show(new Widget { Skin = new BoxSkin(SKColors.Black.WithAlpha(196)) }.Holding(new Widget().Holding(body)));
+
+        using var halfSize = SKSurface.Create(new SKImageInfo(540, 960));
+        halfSize.Canvas.Scale(0.75f);
+        halfSize.Canvas.Clear(background);
+        Stage.Paint(halfSize.Canvas);
+        Assert.Equal(cuts, clippedAround);
+
+        // Drawn whole, with nothing cut out, the pixels are the same but for smoothed edges outside the panel, which
+        // Skia smooths otherwise inside a clip with a hole.
+        using var whole = SKSurface.Create(new SKImageInfo(540, 960));
+        whole.Canvas.Scale(0.75f);
+        whole.Canvas.Clear(background);
+        Stage.Render(whole.Canvas);
+        AssertAlike(Pixels(whole), Pixels(halfSize), width: 540);
+    }
+
+    [Theory]
     [InlineData("plain")]
     [InlineData("faded")]
     [InlineData("clipped")]
@@ -256,12 +298,12 @@ public sealed class RepaintTests : BareEngine
     /// <summary>The most that a smoothed edge drawn in a clip of several rectangles comes out apart from the whole frame's.</summary>
     private const int EdgeLevels = 2;
 
-    private static void AssertAlike(SKColor[] expected, SKColor[] actual)
+    private static void AssertAlike(SKColor[] expected, SKColor[] actual, int width = 180)
     {
         Assert.Equal(expected.Length, actual.Length);
         var unlike = Enumerable.Range(0, expected.Length)
             .Where(i => Levels(expected[i], actual[i]) > EdgeLevels)
-            .Select(i => $"{i % 180},{i / 180}: {expected[i]} drawn {actual[i]}")
+            .Select(i => $"{i % width},{i / width}: {expected[i]} drawn {actual[i]}")
             .ToList();
         Assert.True(unlike.Count == 0, string.Join("; ", unlike.Take(10)));
     }
