@@ -78,7 +78,7 @@ public partial class Widget : Node
         canvas.Concat(ToParent);
 
         var reach = SKRect.Inflate(Box, ShadowReach, ShadowReach);
-        if (!canvas.QuickReject(reach))
+        if (!canvas.QuickReject(reach) && !Occlusion.Hides(canvas, reach))
         {
             if (Opacity < 1)
             {
@@ -128,44 +128,32 @@ public partial class Widget : Node
     // As above, but what is drawn before the widget that hides a part of the stage is cut out where it does.
     private void RenderAround(SKCanvas canvas, Occlusion occluded)
     {
-        var saved = canvas.Save();
-        occluded.ClipOut(canvas);
-        Skin?.Draw(canvas, Box);
-        canvas.RestoreToCount(saved);
+        using (occluded.Under(canvas))
+        {
+            Skin?.Draw(canvas, Box);
+        }
+
         if (Clips)
         {
             canvas.ClipOnPixels(Box);
         }
 
-        saved = canvas.Save();
-        occluded.ClipOut(canvas);
-        Draw(canvas);
         var children = Shown;
         var hider = Math.Clamp(occluded.Before, FirstDrawn, children.Count);
-        for (var i = FirstDrawn; i < hider; i++)
+        using (occluded.Under(canvas))
         {
-            children[i].Render(canvas);
+            Draw(canvas);
+            for (var i = FirstDrawn; i < hider; i++)
+            {
+                children[i].Render(canvas);
+            }
         }
 
-        canvas.RestoreToCount(saved);
         for (var i = hider; i < children.Count; i++)
         {
             children[i].Render(canvas);
         }
 
         DrawOver(canvas);
-    }
-
-    /// <summary>The whole pixels of the device that a later widget hides, and which child holds it.</summary>
-    internal readonly record struct Occlusion(SKRectI Across, SKRectI Down, int Before)
-    {
-        public void ClipOut(SKCanvas canvas)
-        {
-            var matrix = canvas.TotalMatrix;
-            canvas.ResetMatrix();
-            canvas.ClipRect(Across, SKClipOperation.Difference);
-            canvas.ClipRect(Down, SKClipOperation.Difference);
-            canvas.SetMatrix(matrix);
-        }
     }
 }
