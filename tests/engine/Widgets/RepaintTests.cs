@@ -216,6 +216,15 @@ public sealed class RepaintTests : BareEngine
         halfSize.Canvas.Scale(0.75f);
         Assert.Equal((hides, hides ? 0 : 1), AssertAsDrawnWhole());
 
+        // Drawn over the last frame where something moved, partly under the panel, as a whole frame draws it.
+        Paint(holdsLastFrame: false);
+        front.Offset = new Vector2(300, 500);
+        Paint(holdsLastFrame: true);
+        using (var frame = Whole())
+        {
+            AssertAlike(Pixels(frame), Pixels(kept));
+        }
+
         // What was painted to be kept while the panel hid it shows whole once the panel has gone: the mark too.
         shade.Active = false;
         Assert.Equal((false, 1), AssertAsDrawnWhole());
