@@ -19,6 +19,9 @@ internal static class Backlight
     // In the drawing's units, so that the rim is as wide beside the figure however large its still is shown.
     private const float Spread = 1.4f;
 
+    private const int RowsABand = 160;
+    private const int MostBands = 4;
+
     // See Blurred.
     private const float NarrowestAlone = 2;
 
@@ -47,43 +50,77 @@ internal static class Backlight
         var margin = (int)MathF.Ceiling(3 * MathF.Max(spreadX, spreadY)) + 1;
         var wide = new SKImageInfo(pixels.Width + (2 * margin), pixels.Height + (2 * margin));
         using var plain = new SKBitmap(wide);
-        using (var canvas = new SKCanvas(plain))
-        {
-            canvas.Clear();
-            canvas.Translate(margin, margin);
-            canvas.Scale(scaleX, scaleY);
-            canvas.DrawPicture(drawing);
-        }
+        var bands = Bands(wide.Height);
+        Parallel.For(0, bands.Length, band => Draw(drawing, plain, bands[band], margin, scaleX, scaleY));
 
-        using var glow = Blurred(plain, margin, pixels, spreadX, spreadY);
+        using var outline = Outline(plain, spreadX, spreadY);
+        using var blur = SKImageFilter.CreateBlur(spreadX, spreadY);
         var lit = new SKBitmap(new SKImageInfo(pixels.Width, pixels.Height));
-        LayUnder(plain, margin, glow, lit);
+        var rows = Bands(pixels.Height);
+        Parallel.For(0, rows.Length, band =>
+        {
+            var (top, bottom) = rows[band];
+            using var glow = Blurred(outline, blur, SKRectI.Create(margin, margin + top, pixels.Width, bottom - top));
+            LayUnder(plain, margin, glow, lit, top);
+        });
+
         lit.SetImmutable();
         var image = SKImage.FromBitmap(lit);
         lit.Dispose();
         return image;
     }
 
-    // The opacity of the plain raster, blurred, within the still's pixels.
-    private static SKBitmap Blurred(SKBitmap plain, int margin, SKSizeI pixels, float spreadX, float spreadY)
+    // A large still is drawn in bands of rows side by side: a portrait is the one picture that its screen waits for.
+    // Where a curve crosses from one band into the next, the library cuts it at the band's edge before smoothing it,
+    // so along the curve the edge pixels may lie a fraction of a pixel off (tens of levels on a few thousand pixels of a
+    // portrait, none elsewhere).
+    private static (int Top, int Bottom)[] Bands(int height)
+    {
+        var count = Math.Clamp(height / RowsABand, 1, MostBands);
+        return [.. Enumerable.Range(0, count).Select(band => (band * height / count, (band + 1) * height / count))];
+    }
+
+    private static void Draw(SKPicture drawing, SKBitmap into, (int Top, int Bottom) rows, int margin, float x, float y)
+    {
+        var band = new SKImageInfo(into.Width, rows.Bottom - rows.Top);
+        using var surface = SKSurface.Create(band, into.GetPixels() + (rows.Top * into.RowBytes), into.RowBytes);
+        var canvas = surface.Canvas;
+        canvas.Clear();
+        canvas.Translate(margin, margin - rows.Top);
+        canvas.Scale(x, y);
+        canvas.DrawPicture(drawing);
+        surface.Flush();
+    }
+
+    // What the rim is blurred from: the opacity alone, or the whole raster where a narrow rim needs the colours' way.
+    private static SKImage Outline(SKBitmap plain, float spreadX, float spreadY)
     {
         // The library blurs an opacity alone as it blurs colours only from this spread up: below it, an opacity takes
         // another way, a few levels apart, so a narrow rim is blurred from the colours, at about twice the cost.
-        var alone = MathF.Min(spreadX, spreadY) >= NarrowestAlone;
-        using var outline = alone ? new SKBitmap(plain.Width, plain.Height, SKColorType.Alpha8, SKAlphaType.Premul) : null;
-        if (outline is not null && !plain.ExtractAlpha(outline))
+        if (MathF.Min(spreadX, spreadY) < NarrowestAlone)
+        {
+            // Immutable, so that the image shares the pixels instead of copying them.
+            plain.SetImmutable();
+            return SKImage.FromBitmap(plain);
+        }
+
+        using var outline = new SKBitmap(plain.Width, plain.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        if (!plain.ExtractAlpha(outline))
         {
             throw new InvalidOperationException("The outline of a still could not be taken.");
         }
 
-        // Immutable, so that the image shares the pixels instead of copying them.
-        (outline ?? plain).SetImmutable();
-        using var source = SKImage.FromBitmap(outline ?? plain);
-        using var blur = SKImageFilter.CreateBlur(spreadX, spreadY);
-        var within = SKRectI.Create(margin, margin, pixels.Width, pixels.Height);
-        using var blurred = source.ApplyImageFilter(
-            blur, SKRectI.Create(0, 0, plain.Width, plain.Height), within, out var subset, out SKPointI offset);
-        var glow = new SKBitmap(pixels.Width, pixels.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        outline.SetImmutable();
+        return SKImage.FromBitmap(outline);
+    }
+
+    // The blurred opacity within a box of the outline: as the blur of the whole, since each pixel is blurred from the
+    // whole outline around it.
+    private static SKBitmap Blurred(SKImage outline, SKImageFilter blur, SKRectI within)
+    {
+        using var blurred = outline.ApplyImageFilter(
+            blur, SKRectI.Create(0, 0, outline.Width, outline.Height), within, out var subset, out SKPointI offset);
+        var glow = new SKBitmap(within.Width, within.Height, SKColorType.Alpha8, SKAlphaType.Premul);
         glow.Erase(SKColors.Transparent);
         using var read = blurred?.PeekPixels();
         if (read is null)
@@ -91,10 +128,10 @@ internal static class Backlight
             return blurred is null ? glow : throw new InvalidOperationException("A blurred still is not in memory.");
         }
 
-        // Where the blurred subset lies in the still's pixels; copied row by row, since drawing an image of opacities
-        // costs more than the blur.
-        var placed = SKRectI.Create(offset.X - margin, offset.Y - margin, subset.Width, subset.Height);
-        var shared = SKRectI.Intersect(placed, SKRectI.Create(0, 0, pixels.Width, pixels.Height));
+        // Where the blurred subset lies in the box; copied row by row, since drawing an image of opacities costs more
+        // than the blur.
+        var placed = SKRectI.Create(offset.X - within.Left, offset.Y - within.Top, subset.Width, subset.Height);
+        var shared = SKRectI.Intersect(placed, SKRectI.Create(0, 0, within.Width, within.Height));
         var step = read.BytesPerPixel;
         var from = read.GetPixelSpan();
         var to = glow.GetPixelSpan();
@@ -121,19 +158,19 @@ internal static class Backlight
 
     // Each pixel is the plain one over the rim's, blended as the library blends one premultiplied pixel over another:
     // each of the rim's channels weighed by 256 less the plain pixel's opacity, in 256ths, and the remainder dropped.
-    private static void LayUnder(SKBitmap plain, int margin, SKBitmap glow, SKBitmap lit)
+    private static void LayUnder(SKBitmap plain, int margin, SKBitmap glow, SKBitmap lit, int top)
     {
         var tint = tints.Value;
         var from = MemoryMarshal.Cast<byte, uint>(plain.GetPixelSpan());
         var blur = glow.GetPixelSpan();
         var to = MemoryMarshal.Cast<byte, uint>(lit.GetPixelSpan());
-        var (width, height) = (lit.Width, lit.Height);
+        var width = lit.Width;
         var (fromRow, toRow) = (plain.RowBytes / sizeof(uint), lit.RowBytes / sizeof(uint));
-        for (var y = 0; y < height; y++)
+        for (var y = 0; y < glow.Height; y++)
         {
-            var row = from.Slice(((y + margin) * fromRow) + margin, width);
+            var row = from.Slice(((top + y + margin) * fromRow) + margin, width);
             var rim = blur.Slice(y * glow.RowBytes, width);
-            var into = to.Slice(y * toRow, width);
+            var into = to.Slice((top + y) * toRow, width);
             for (var x = 0; x < width; x++)
             {
                 var pixel = row[x];
