@@ -63,12 +63,21 @@ public sealed partial class ContentStore
             return known;
         }
 
+        if (!HasSvg(path))
+        {
+            return null;
+        }
+
         // A head icon's size is its figure's stated face, so a screen of heads asks for their rasters at once, without
         // first parsing every drawing one after another to learn how large it is.
-        return HasSvg(path)
-            ? sprites.GetOrAdd(path, new Sprite(
-                path, Rasters, () => Record(path), Disk?.For(path, () => ReadSvg(path)), FindFigure(path)?.StillSize))
-            : null;
+        var figure = FindFigure(path);
+        return sprites.GetOrAdd(path, new Sprite(
+            path,
+            Rasters,
+            () => Record(path),
+            Disk?.For(path, () => ReadSvg(path)),
+            figure?.StillSize,
+            backlit: figure is not null));
     }
 
     /// <summary>

@@ -18,16 +18,24 @@ public sealed class Sprite
     private SKPicture? picture;
     private readonly RasterCache rasters;
     private readonly PictureDisk.Entry? kept;
+    private readonly bool backlit;
 
     /// <param name="kept">Where its size and rasters are kept between games, if anywhere.</param>
     /// <param name="stated">Its size when known without parsing the drawing, which then waits until it is drawn.</param>
+    /// <param name="backlit">A figure's still, which its rasters show with a pale rim.</param>
     internal Sprite(
-        string path, RasterCache rasters, Func<SKPicture> record, PictureDisk.Entry? kept = null, SKSize? stated = null)
+        string path,
+        RasterCache rasters,
+        Func<SKPicture> record,
+        PictureDisk.Entry? kept = null,
+        SKSize? stated = null,
+        bool backlit = false)
     {
         Path = path;
         this.rasters = rasters;
         this.kept = kept;
         this.record = record;
+        this.backlit = backlit;
         size = stated is { } known ? new(known) : new(StatedSize);
     }
 
@@ -109,12 +117,20 @@ public sealed class Sprite
             return image;
         }
 
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
-        surface.Canvas.Clear();
-        surface.Canvas.Scale(pixels.Width / Size.Width, pixels.Height / Size.Height);
+        var (scaleX, scaleY) = (pixels.Width / Size.Width, pixels.Height / Size.Height);
         var drawing = Drawing();
-        surface.Canvas.DrawPicture(drawing);
-        image = surface.Snapshot();
+        if (backlit)
+        {
+            image = Backlight.Rasterise(drawing, pixels, scaleX, scaleY);
+        }
+        else
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+            surface.Canvas.Clear();
+            surface.Canvas.Scale(scaleX, scaleY);
+            surface.Canvas.DrawPicture(drawing);
+            image = surface.Snapshot();
+        }
 
         // Another thread may let go of the drawing meanwhile; the collector must not free it under the canvas.
         GC.KeepAlive(drawing);
