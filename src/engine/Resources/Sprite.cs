@@ -83,7 +83,11 @@ public sealed class Sprite
         // Only a turned raster: one that is merely scaled is sampled in steps along each row, so a clip that broke a row
         // could move its samples by a fraction, and it costs a quarter as much a pixel anyway.
         var turned = matrix.SkewX != 0 || matrix.SkewY != 0;
-        if (keepsClear && Resampler.Draw(canvas, image, destination, paint, turned ? raster.Painted : null))
+        // A smoothed paint covers the pixels on the raster's edges in part, which the engine's upright copy does not; so
+        // it samples only a raster whose edges are clear, which is drawn the same either way.
+        var edgesAgree = paint is not { IsAntialias: true } ||
+            (width * 2 >= pixels.Width && height * 2 >= pixels.Height && raster.HasClearRim);
+        if (keepsClear && edgesAgree && Resampler.Draw(canvas, image, destination, paint, turned ? raster.Painted : null))
         {
             return;
         }
