@@ -153,8 +153,13 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         return kept;
     }
 
-    private static Samples? ReadWav(byte[] wav)
+    private static Samples? ReadWav(byte[]? wav)
     {
+        if (wav is null)
+        {
+            return null;
+        }
+
         fixed (byte* bytes = wav)
         {
             SDL_AudioSpec format;
@@ -226,7 +231,7 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
 
         SDL_AudioSpec device;
         int frames;
-        var samples = ReadWav(clip.Wav);
+        var samples = ReadWav(clip.ReadWav());
         if (samples is not null)
         {
             samples = (SDL_GetAudioDeviceFormat(this.device!.Value, &device, &frames)
