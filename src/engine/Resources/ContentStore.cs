@@ -44,6 +44,8 @@ public sealed partial class ContentStore
     public string? ReadText(string path) =>
         (Locate(path + ".txt") ?? Locate(path + ".json")) is { } file ? File.ReadAllText(file) : null;
 
+    public bool Has(string pathWithExtension) => Locate(pathWithExtension) is not null;
+
     public byte[]? ReadBytes(string pathWithExtension) =>
         Locate(pathWithExtension) is { } file ? File.ReadAllBytes(file) : null;
 
