@@ -54,8 +54,10 @@ internal static class Program
         using var log = new FileLog(data.Files.PathOf("game.log"));
         var remote = serverAddress is null ? null : RemoteServer.Parse(serverAddress);
 
-        // The tables, the server and the start screen's pictures get ready on other threads while the window opens.
+        // The tables, the server, the start screen's pictures and the reading of saves get ready on other threads
+        // while the window opens.
         var content = new ContentStore(ContentFolder.Root, pictureCache: DataFolder.PictureCachePath);
+        _ = Task.Run(Archive.PrepareReading);
         _ = Task.Run(() => Cfg.Instance);
         _ = Task.Run(() => GameMgr.PrepareStartScreen(content));
         using var embedded = remote is null

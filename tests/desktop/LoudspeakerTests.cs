@@ -46,7 +46,28 @@ public sealed class LoudspeakerTests : IDisposable
         Assert.InRange(FirstLoud(sound, from: 0.2), 0.29, 0.35);
     }
 
+    [Fact]
+    public void Looping_music_plays_on_past_its_end_with_no_gap()
+    {
+        var sound = Played(speaker =>
+        {
+            speaker.PlayMusic(Music, volume: 1, loop: true);
+            for (var turn = 0; turn < 200; turn++)
+            {
+                speaker.KeepMusicGoing();
+                Thread.Sleep(5);
+            }
+        });
+
+        // The stream plays the decoded samples where they lie, queued again before they run out: twice round the clip,
+        // every sample is the wave's, none silent at a seam, none left over from memory given back.
+        var first = (int)(FirstLoud(sound, from: 0) * Rate) * 2;
+        Assert.All(sound[first..(first + (2 * Rate * 9 / 10))], sample => Assert.Equal(8000, Math.Abs(sample)));
+    }
+
     private static AudioClip Tone { get; } = new("tone", Wave(seconds: 0.1));
+
+    private static AudioClip Music { get; } = new("music", Wave(seconds: 0.4));
 
     /// <summary>The seconds into the sound of its first sample that is not silent.</summary>
     private static double FirstLoud(short[] sound, double from) =>

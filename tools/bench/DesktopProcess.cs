@@ -57,6 +57,9 @@ internal sealed class DesktopProcess : IDisposable
                 ["WAYLAND_DISPLAY"] = null,
                 ["LC_ALL"] = "C.UTF-8",
 
+                // As the game's launcher starts it, with the C allocator's pools limited before the runtime's threads.
+                ["MALLOC_ARENA_MAX"] = "2",
+
                 // Sound is mixed as for a player, and then thrown away.
                 ["SDL_AUDIO_DRIVER"] = "disk",
                 ["SDL_AUDIO_DISK_OUTPUT_FILE"] = "/dev/null",

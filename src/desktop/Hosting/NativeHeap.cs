@@ -21,7 +21,9 @@ internal static partial class NativeHeap
     /// <remarks>
     /// By itself the C allocator gives each new thread that meets a busy pool a pool of its own, up to eight for each
     /// core, and the parser's many small leftovers keep the pages of every pool from being handed back. Called first,
-    /// before the program starts its threads, so that it holds however the game is started.
+    /// before the program starts its threads, so that it holds however the game is started; but the runtime has by
+    /// then started six threads of its own, each with its pool, which later threads are shared out over. The launcher
+    /// sets the same limit in the environment, which holds from the process's start.
     /// </remarks>
     public static void LimitPools()
     {

@@ -29,7 +29,7 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         if (IsOpen() && Decode(clip, loop) is { } samples)
         {
             looping = loop ? samples : null;
-            Queue(Music, samples, volume);
+            Queue(Music, samples, volume, copied: false);
         }
     }
 
@@ -71,7 +71,7 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
     {
         if (looping is not null && SDL_GetAudioStreamQueued(Music) < looping.Pcm.Length / 8)
         {
-            Queue(Music, looping, SDL_GetAudioStreamGain(Music));
+            Queue(Music, looping, SDL_GetAudioStreamGain(Music), copied: false);
         }
     }
 
@@ -128,19 +128,38 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         Queue(stream, samples, volume);
     }
 
-    private static void Queue(SDL_AudioStream* stream, Samples samples, float volume)
+    /// <param name="copied">
+    /// False to have the stream play the samples where they lie, which it may for decoded sounds: those are pinned and
+    /// kept for as long as the streams. A copy of the music would hold as many megabytes again for as long as it plays.
+    /// </param>
+    private static void Queue(SDL_AudioStream* stream, Samples samples, float volume, bool copied = true)
     {
         var format = samples.Format;
         SDL_SetAudioStreamFormat(stream, &format, null);
         SDL_SetAudioStreamGain(stream, volume);
         fixed (byte* pcm = samples.Pcm)
         {
-            SDL_PutAudioStreamData(stream, (nint)pcm, samples.Pcm.Length);
+            _ = copied
+                ? SDL_PutAudioStreamData(stream, (nint)pcm, samples.Pcm.Length)
+                : SDL_PutAudioStreamDataNoCopy(stream, (nint)pcm, samples.Pcm.Length, null, 0);
         }
     }
 
-    private static Samples? ReadWav(byte[] wav)
+    /// <summary>Samples that stay where they are, so that a stream may read them in place.</summary>
+    private static byte[] Pinned(ReadOnlySpan<byte> pcm)
     {
+        var kept = GC.AllocateUninitializedArray<byte>(pcm.Length, pinned: true);
+        pcm.CopyTo(kept);
+        return kept;
+    }
+
+    private static Samples? ReadWav(byte[]? wav)
+    {
+        if (wav is null)
+        {
+            return null;
+        }
+
         fixed (byte* bytes = wav)
         {
             SDL_AudioSpec format;
@@ -163,12 +182,13 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
     /// widens cheaply, as the device's would take the music's memory to four times the file's. A loop is resampled
     /// with its other end around it, so that its seam sounds as it did when the stream ran across it.
     /// </summary>
-    private static Samples ToDeviceRate(Samples samples, int rate, bool loops)
+    /// <returns>The samples at the device's rate, pinned; null where they are at that rate already, or cannot be.</returns>
+    private static Samples? ToDeviceRate(Samples samples, int rate, bool loops)
     {
         var source = samples.Format;
         if (source.freq == rate)
         {
-            return samples;
+            return null;
         }
 
         var target = source with { freq = rate };
@@ -184,7 +204,7 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         {
             if (!SDL_ConvertAudioSamples(&source, input, wrapped.Length, &target, &converted, &length))
             {
-                return samples;
+                return null;
             }
         }
 
@@ -194,7 +214,7 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
             var first = (int)Math.Round(seam * ratio);
             var end = Math.Min(length / frameBytes, loops ? (int)Math.Round((seam + frames) * ratio) : int.MaxValue);
             var output = new ReadOnlySpan<byte>(converted + (first * frameBytes), (end - first) * frameBytes);
-            return new Samples(target, output.ToArray());
+            return new Samples(target, Pinned(output));
         }
         finally
         {
@@ -211,10 +231,12 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
 
         SDL_AudioSpec device;
         int frames;
-        var samples = ReadWav(clip.Wav);
-        if (samples is not null && SDL_GetAudioDeviceFormat(this.device!.Value, &device, &frames))
+        var samples = ReadWav(clip.ReadWav());
+        if (samples is not null)
         {
-            samples = ToDeviceRate(samples, device.freq, loops);
+            samples = (SDL_GetAudioDeviceFormat(this.device!.Value, &device, &frames)
+                ? ToDeviceRate(samples, device.freq, loops)
+                : null) ?? samples with { Pcm = Pinned(samples.Pcm) };
         }
 
         return decoded[(clip.Path, loops)] = samples;
@@ -237,6 +259,6 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         return device != 0;
     }
 
-    /// <summary>A decoded sound: its format and its raw samples.</summary>
+    /// <summary>A decoded sound: its format and its raw samples, pinned.</summary>
     private sealed record Samples(SDL_AudioSpec Format, byte[] Pcm);
 }

@@ -1,7 +1,23 @@
 namespace Qingya.Engine;
 
-/// <summary>A sound: its resource path and the bytes of its WAV file.</summary>
-public sealed record AudioClip(string Path, byte[] Wav);
+/// <summary>A sound: its resource path, and its WAV file, read when a loudspeaker decodes it.</summary>
+/// <remarks>
+/// The file is not kept: a loudspeaker keeps what it decoded, and the music's file alone is megabytes that would stay
+/// for as long as the game.
+/// </remarks>
+public sealed class AudioClip(string path, Func<byte[]?> readWav)
+{
+    /// <summary>A sound whose file is already read.</summary>
+    public AudioClip(string path, byte[] wav)
+        : this(path, () => wav)
+    {
+    }
+
+    public string Path { get; } = path;
+
+    /// <summary>The bytes of the WAV file; null when it can no longer be read.</summary>
+    public byte[]? ReadWav() => readWav();
+}
 
 /// <summary>The host's loudspeaker: one music track, and effects over it.</summary>
 public interface IAudioDevice

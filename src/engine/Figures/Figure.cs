@@ -79,19 +79,20 @@ public sealed class Figure
     public SKRect MeasureStill()
     {
         using var drawing = source.Whole(form.Stage);
-        using var whole = Backlit(drawing);
-        return PictureCrop.PaintedBox(whole);
+        return Measure(drawing);
     }
 
-    /// <summary>The figure standing still, framed as its path asks: a head icon, a portrait or a square.</summary>
+    /// <summary>
+    /// The figure standing still, framed as its path asks: a head icon, a portrait or a square. Without its pale rim,
+    /// which its sprite lays on the raster (<see cref="Backlight"/>).
+    /// </summary>
     internal SKPicture Still()
     {
         // Scraps of a weapon or an aura would only clutter the edges of a head icon.
         using var drawing = form.Framing == FigureFraming.Head
             ? source.Whole(form.Stage, PartRole.Arm, PartRole.Cast, PartRole.Float, PartRole.Aura)
             : source.Whole(form.Stage);
-        using var whole = Backlit(drawing);
-        return PictureCrop.Cut(whole, Frame(stated ?? PictureCrop.PaintedBox(whole))!.Value);
+        return PictureCrop.Cut(drawing, Frame(stated ?? Measure(drawing))!.Value);
     }
 
     // The part of the drawing that a still shows, around what it paints.
@@ -130,14 +131,11 @@ public sealed class Figure
         }
     }
 
-    // Stills are shown on dark panels, where black hair and ink outlines would be lost without a pale rim.
-    private static SKPicture Backlit(SKPicture drawing)
+    // A still's frame holds its rim too.
+    private static SKRect Measure(SKPicture drawing)
     {
-        using var rim = SKImageFilter.CreateDropShadow(0, 0, 1.4f, 1.4f, new SKColor(0xf1, 0xe7, 0xcf, 200));
-        using var paint = new SKPaint { ImageFilter = rim };
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(drawing.CullRect).DrawPicture(drawing, paint);
-        return recorder.EndRecording();
+        using var lit = Backlight.Around(drawing);
+        return PictureCrop.PaintedBox(lit);
     }
 
     // Spare height goes above the head, so that figures shown side by side stand on one line.

@@ -45,6 +45,8 @@ public sealed partial class ContentStore
     public string? ReadText(string path) =>
         (Locate(path + ".txt") ?? Locate(path + ".json")) is { } file ? File.ReadAllText(file) : null;
 
+    public bool Has(string pathWithExtension) => Locate(pathWithExtension) is not null;
+
     public byte[]? ReadBytes(string pathWithExtension) =>
         Locate(pathWithExtension) is { } file ? File.ReadAllBytes(file) : null;
 
@@ -79,12 +81,21 @@ public sealed partial class ContentStore
             return known;
         }
 
+        if (!HasSvg(path))
+        {
+            return null;
+        }
+
         // A head icon's size is its figure's stated face, so a screen of heads asks for their rasters at once, without
         // first parsing every drawing one after another to learn how large it is.
-        return HasSvg(path)
-            ? sprites.GetOrAdd(path, new Sprite(
-                path, Rasters, () => Record(path), Disk?.For(path, () => Fingerprint(path)), FindFigure(path)?.StillSize))
-            : null;
+        var figure = FindFigure(path);
+        return sprites.GetOrAdd(path, new Sprite(
+            path,
+            Rasters,
+            () => Record(path),
+            Disk?.For(path, () => Fingerprint(path)),
+            figure?.StillSize,
+            backlit: figure is not null));
     }
 
     /// <summary>

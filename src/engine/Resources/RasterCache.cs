@@ -280,8 +280,13 @@ public sealed class RasterCache(long budget)
     /// <summary>An image that is freed when the cache and every borrower have let go of it.</summary>
     internal sealed class Raster((Sprite, SKSizeI) key, SKImage image) : IDisposable
     {
+        // What a smoothed edge of a draw at half the raster's size or more samples: the edge pixel's centre lies within
+        // a texel of the edge, and smooth sampling reaches one more.
+        private const int Rim = 2;
+
         private int holders = 1;
         private PaintedTiles? painted;
+        private bool? clearRim;
         private Dictionary<int, SKImage>? filtered;
 
         public (Sprite, SKSizeI) Key => key;
@@ -290,6 +295,9 @@ public sealed class RasterCache(long budget)
 
         /// <summary>Where the raster holds paint, found when first asked for.</summary>
         public PaintedTiles Painted => painted ??= PaintedTiles.Of(image);
+
+        /// <summary>Whether the two outermost rings of texels are clear, found when first asked for.</summary>
+        public bool HasClearRim => clearRim ??= IsRimClear(image);
 
         /// <summary>The size of its pixels, with those of its filtered copies.</summary>
         public long Bytes { get; private set; } = image.Info.BytesSize64;
@@ -311,6 +319,37 @@ public sealed class RasterCache(long budget)
         {
             Interlocked.Increment(ref holders);
             return this;
+        }
+
+        private static bool IsRimClear(SKImage image)
+        {
+            using var pixels = image.PeekPixels();
+            if (pixels is not { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 } || image.Width < 4 ||
+                image.Height < 4)
+            {
+                return false;
+            }
+
+            var bytes = pixels.GetPixelSpan();
+            for (var y = 0; y < image.Height; y++)
+            {
+                var line = bytes.Slice(y * pixels.RowBytes, image.Width * 4);
+                var isEdgeRow = y < Rim || y >= image.Height - Rim;
+                for (var x = 0; x < image.Width; x++)
+                {
+                    if (!isEdgeRow && x == Rim)
+                    {
+                        x = image.Width - Rim;
+                    }
+
+                    if (line[(x * 4) + 3] != 0)
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            return true;
         }
 
         public void Dispose()

@@ -11,8 +11,11 @@ public static class Resources
 
     public static string? LoadText(string path) => Reported(Store.ReadText(path), path);
 
-    public static AudioClip? LoadAudio(string path) =>
-        Reported(Store.ReadBytes(path + ".wav"), path) is { } wav ? new AudioClip(path, wav) : null;
+    public static AudioClip? LoadAudio(string path)
+    {
+        var (store, file) = (Store, path + ".wav");
+        return store.Has(file) ? new AudioClip(path, () => store.ReadBytes(file)) : Reported<AudioClip>(null, path);
+    }
 
     /// <summary>Passes a looked-up resource through, logging its path when there was none.</summary>
     public static T? Reported<T>(T? resource, string path)

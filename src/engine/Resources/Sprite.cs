@@ -18,16 +18,24 @@ public sealed class Sprite
     private SKPicture? picture;
     private readonly RasterCache rasters;
     private readonly PictureDisk.Entry? kept;
+    private readonly bool backlit;
 
     /// <param name="kept">Where its size and rasters are kept between games, if anywhere.</param>
     /// <param name="stated">Its size when known without parsing the drawing, which then waits until it is drawn.</param>
+    /// <param name="backlit">A figure's still, which its rasters show with a pale rim.</param>
     internal Sprite(
-        string path, RasterCache rasters, Func<SKPicture> record, PictureDisk.Entry? kept = null, SKSize? stated = null)
+        string path,
+        RasterCache rasters,
+        Func<SKPicture> record,
+        PictureDisk.Entry? kept = null,
+        SKSize? stated = null,
+        bool backlit = false)
     {
         Path = path;
         this.rasters = rasters;
         this.kept = kept;
         this.record = record;
+        this.backlit = backlit;
         size = stated is { } known ? new(known) : new(StatedSize);
     }
 
@@ -75,7 +83,11 @@ public sealed class Sprite
         // Only a turned raster: one that is merely scaled is sampled in steps along each row, so a clip that broke a row
         // could move its samples by a fraction, and it costs a quarter as much a pixel anyway.
         var turned = matrix.SkewX != 0 || matrix.SkewY != 0;
-        if (keepsClear && Resampler.Draw(canvas, image, destination, paint, turned ? raster.Painted : null))
+        // A smoothed paint covers the pixels on the raster's edges in part, which the engine's upright copy does not; so
+        // it samples only a raster whose edges are clear, which is drawn the same either way.
+        var edgesAgree = paint is not { IsAntialias: true } ||
+            (width * 2 >= pixels.Width && height * 2 >= pixels.Height && raster.HasClearRim);
+        if (keepsClear && edgesAgree && Resampler.Draw(canvas, image, destination, paint, turned ? raster.Painted : null))
         {
             return;
         }
@@ -109,12 +121,20 @@ public sealed class Sprite
             return image;
         }
 
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
-        surface.Canvas.Clear();
-        surface.Canvas.Scale(pixels.Width / Size.Width, pixels.Height / Size.Height);
+        var (scaleX, scaleY) = (pixels.Width / Size.Width, pixels.Height / Size.Height);
         var drawing = Drawing();
-        surface.Canvas.DrawPicture(drawing);
-        image = surface.Snapshot();
+        if (backlit)
+        {
+            image = Backlight.Rasterise(drawing, pixels, scaleX, scaleY);
+        }
+        else
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+            surface.Canvas.Clear();
+            surface.Canvas.Scale(scaleX, scaleY);
+            surface.Canvas.DrawPicture(drawing);
+            image = surface.Snapshot();
+        }
 
         // Another thread may let go of the drawing meanwhile; the collector must not free it under the canvas.
         GC.KeepAlive(drawing);

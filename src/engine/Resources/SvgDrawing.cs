@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
@@ -12,7 +13,7 @@ namespace Qingya.Engine;
 /// <remarks>
 /// The full parser reads each drawing into a document, styles every element and reads its path data three times over:
 /// a creature takes it about 7 ms, which a screen of creatures never drawn before waits for. This takes a tenth of that.
-/// A drawing with anything else (text, patterns, styles, other units) is left to the full parser whole.
+/// A drawing with anything else (text beyond Chinese characters, styles, other units) is left to the full parser whole.
 /// </remarks>
 internal static class SvgDrawing
 {
@@ -29,7 +30,10 @@ internal static class SvgDrawing
 
     private static readonly HashSet<string> inherited =
         ["fill", "fill-opacity", "fill-rule", "stroke", "stroke-width", "stroke-opacity", "stroke-linejoin",
-         "stroke-linecap", "stroke-dasharray"];
+         "stroke-linecap", "stroke-dasharray", "font-family", "font-size", "font-weight", "text-anchor"];
+
+    // The faces that text asks for, by family and weight; null where the system has no such face.
+    private static readonly ConcurrentDictionary<(string Family, int Weight), SKTypeface?> faces = new();
 
     private static readonly Dictionary<string, string[]> allowed = new()
     {
@@ -46,6 +50,7 @@ internal static class SvgDrawing
         ["stop"] = ["offset", "stop-color", "stop-opacity"],
         ["clipPath"] = [],
         ["pattern"] = ["width", "height", "patternUnits"],
+        ["text"] = ["x", "y", "transform"],
     };
 
     /// <summary>The picture, its cull rectangle the size that the drawing states; null if it needs the full parser.</summary>
@@ -94,11 +99,23 @@ internal static class SvgDrawing
                     element.Children.Add(Read(child, ids));
                     break;
                 case XText text when !string.IsNullOrWhiteSpace(text.Value):
-                    throw new NotSupportedException("text");
+                    Write(element, text.Value);
+                    break;
             }
         }
 
         return element;
+    }
+
+    // Only a text element holds characters, and only in one run, without elements of its own.
+    private static void Write(Element? element, string text)
+    {
+        if (element is not { Name: "text", Text: null, Children.Count: 0 })
+        {
+            throw new NotSupportedException("text");
+        }
+
+        element.Text = text;
     }
 
     private static Element Open(string name) =>
@@ -157,7 +174,7 @@ internal static class SvgDrawing
             }
             else if (reader.NodeType is XmlNodeType.Text or XmlNodeType.CDATA)
             {
-                throw new NotSupportedException("text");
+                Write(open.TryPeek(out var parent) ? parent : null, reader.Value);
             }
         }
 
@@ -171,6 +188,9 @@ internal static class SvgDrawing
         public Dictionary<string, string> Attributes { get; } = [];
 
         public List<Element> Children { get; } = [];
+
+        /// <summary>The characters of a text element.</summary>
+        public string? Text { get; set; }
 
         public string? this[string attribute] => Attributes.GetValueOrDefault(attribute);
 
@@ -188,7 +208,11 @@ internal static class SvgDrawing
         float StrokeOpacity = 1,
         SKStrokeJoin Join = SKStrokeJoin.Miter,
         SKStrokeCap Cap = SKStrokeCap.Butt,
-        float[]? Dashes = null)
+        float[]? Dashes = null,
+        string? FontFamily = null,
+        float FontSize = 0,
+        int FontWeight = (int)SKFontStyleWeight.Normal,
+        string Anchor = "start")
     {
         public Style Under(Element element)
         {
@@ -237,6 +261,24 @@ internal static class SvgDrawing
                         },
                     },
                     "stroke-dasharray" => style with { Dashes = value == "none" ? null : Numbers(value) },
+                    "font-family" => style with { FontFamily = value },
+                    "font-size" => style with { FontSize = Number(value) },
+                    "font-weight" => style with
+                    {
+                        FontWeight = value.Trim() switch
+                        {
+                            "normal" => (int)SKFontStyleWeight.Normal,
+                            "bold" => (int)SKFontStyleWeight.Bold,
+                            var weight when int.TryParse(weight, CultureInfo.InvariantCulture, out var number) &&
+                                            number is >= 100 and <= 900 && number % 100 == 0 => number,
+                            _ => throw new NotSupportedException(value),
+                        },
+                    },
+                    "text-anchor" => style with
+                    {
+                        Anchor = value.Trim() is "start" or "middle" or "end" ? value.Trim()
+                            : throw new NotSupportedException(value),
+                    },
                     _ => style,
                 };
             }
@@ -352,6 +394,9 @@ internal static class SvgDrawing
                 case "use":
                     Within(() => Draw(Referenced(element), style));
                     break;
+                case "text":
+                    Write(element, style);
+                    break;
                 default:
                     {
                         var (path, bounds) = Shape(element, style);
@@ -395,12 +440,14 @@ internal static class SvgDrawing
             return result;
         }
 
-        // A rectangle is drawn as one, whose smoothed edges differ from those of the same outline drawn as a path.
+        // A rectangle is filled as one, whose smoothed edges differ from those of the same outline filled as a path; a
+        // square-cornered one is stroked as a path, as the full parser strokes it, since Skia frames a rectangle with
+        // mitred corners by a way of its own.
         private void Paint(SKPath path, SKRect bounds, Style style, bool isRect)
         {
             void Draw(SKPaint paint)
             {
-                if (isRect && path.IsRect)
+                if (isRect && path.IsRect && paint.Style == SKPaintStyle.Fill)
                 {
                     canvas.DrawRect(bounds, paint);
                 }
@@ -441,18 +488,74 @@ internal static class SvgDrawing
             }
         }
 
-        private void Colour(SKPaint paint, string value, float opacity, SKRect bounds)
+        // Chinese characters, each an em wide in the face that the family names first, drawn in one run from where the
+        // anchor puts it, as the full parser draws them: characters of other widths it places by its own shaping.
+        private void Write(Element text, Style style)
+        {
+            var characters = text.Text ?? "";
+            if (text.Children.Count > 0 || !characters.All(IsChinese) || !(style.FontSize > 0))
+            {
+                throw new NotSupportedException("text");
+            }
+
+            if (characters.Length == 0)
+            {
+                return;
+            }
+
+            using var font = new SKFont(Face(style), style.FontSize)
+            {
+                Edging = SKFontEdging.SubpixelAntialias,
+                Subpixel = true,
+            };
+            if (!font.ContainsGlyphs(characters))
+            {
+                throw new NotSupportedException("glyph");
+            }
+
+            var width = font.MeasureText(characters);
+            var x = text.Number("x") - (style.Anchor switch { "middle" => width / 2, "end" => width, _ => 0 });
+            var y = text.Number("y");
+            if (style.Fill != "none")
+            {
+                using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
+                Colour(fill, style.Fill, style.FillOpacity, bounds: null);
+                canvas.DrawText(characters, x, y, SKTextAlign.Left, font, fill);
+            }
+
+            if (style.Stroke != "none" && style.StrokeWidth > 0)
+            {
+                if (style.Dashes is not null)
+                {
+                    throw new NotSupportedException("dashed text");
+                }
+
+                using var stroke = new SKPaint
+                {
+                    IsAntialias = true,
+                    Style = SKPaintStyle.Stroke,
+                    StrokeWidth = style.StrokeWidth,
+                    StrokeJoin = style.Join,
+                    StrokeCap = style.Cap,
+                    StrokeMiter = MiterLimit,
+                };
+                Colour(stroke, style.Stroke, style.StrokeOpacity, bounds: null);
+                canvas.DrawText(characters, x, y, SKTextAlign.Left, font, stroke);
+            }
+        }
+
+        private void Colour(SKPaint paint, string value, float opacity, SKRect? bounds)
         {
             if (value.StartsWith("url(#", StringComparison.Ordinal) && value.EndsWith(')'))
             {
-                if (opacity != 1)
+                if (opacity != 1 || bounds is not { } box)
                 {
                     throw new NotSupportedException("faded gradient");
                 }
 
                 var server = ids[value[5..^1]];
                 paint.Color = SKColors.Black;
-                paint.Shader = server.Name == "pattern" ? Pattern(server) : Gradient(server, bounds);
+                paint.Shader = server.Name == "pattern" ? Pattern(server) : Gradient(server, box);
                 return;
             }
 
@@ -591,6 +694,9 @@ internal static class SvgDrawing
 
                 case "use":
                     return Within(() => Placed(Referenced(element), style));
+                case "text":
+                    // The full parser fits a faded layer to the glyphs' own outlines.
+                    throw new NotSupportedException("faded text");
                 default:
                     {
                         var (path, box) = Shape(element, style);
@@ -666,6 +772,27 @@ internal static class SvgDrawing
 
             return (path.Detach(), box);
         }
+    }
+
+    // The unified ideographs and the ideographic space, whose advance is the em.
+    private static bool IsChinese(char character) => character is (>= '\u4e00' and <= '\u9fff') or '\u3000';
+
+    // The first family named, at the weight asked for, upright: where the system lacks it, or stands in another face or
+    // weight for it, the full parser's own choice of face is left to it.
+    private static SKTypeface Face(Style style)
+    {
+        var family = style.FontFamily?.Split(',')[0].Trim().Trim('"', '\'').Trim() ?? "";
+        var face = family.Length == 0 ? null : faces.GetOrAdd((family, style.FontWeight), static key =>
+        {
+            // Kept for the life of the game, as the faces of its own text are.
+            var matched = SKFontManager.Default.MatchFamily(
+                key.Family, new SKFontStyle(key.Weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright));
+            return matched is not null && string.Equals(matched.FamilyName, key.Family, StringComparison.OrdinalIgnoreCase)
+                && matched.FontWeight == key.Weight && matched.FontSlant == SKFontStyleSlant.Upright
+                    ? FontFiles.Reopen(matched)
+                    : null;
+        });
+        return face ?? throw new NotSupportedException("font");
     }
 
     private static byte Alpha(float opacity) => (byte)MathF.Round(Math.Clamp(opacity, 0, 1) * 255);

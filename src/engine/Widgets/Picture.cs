@@ -97,15 +97,18 @@ public class Picture : Widget
         canvas.Save();
         Clip(canvas, Inner);
         using var tint = Tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(Tint, SKBlendMode.Modulate);
+        // A plain paint leaves a clear texel clear, so the engine samples a picture drawn at another size itself: Skia's
+        // own sampling costs several times a copy, for every picture of a list in its first frame. A tint is left to
+        // Skia, which samples a filtered picture in floating point, some levels of colour from the engine's weights.
         var paint = Brush.Fill(SKColors.Black);
         if (IsGrey)
         {
-            sprite.Draw(canvas, Destination(Inner, sprite.Size), paint, keepsClear: false, greyed);
+            sprite.Draw(canvas, Destination(Inner, sprite.Size), paint, keepsClear: true, greyed);
         }
         else
         {
             paint.ColorFilter = tint;
-            sprite.Draw(canvas, Destination(Inner, sprite.Size), paint);
+            sprite.Draw(canvas, Destination(Inner, sprite.Size), paint, keepsClear: tint is null, recolour: null);
         }
 
         canvas.Restore();

@@ -155,6 +155,35 @@ public sealed class FigureTests
         Assert.Equal(content.FindFigure(Wolf + ":王")!.MeasureStill(), content.FindFigure(Wolf + "@朱:王")!.MeasureStill());
     }
 
+    // A narrow rim is blurred from the colours and a wide one from the opacity alone, each to the library's levels; a
+    // large still is drawn in bands, where curves crossing from one band into the next move their edges a little.
+    [Theory]
+    [InlineData("Texture/角色/立绘/符师", 1, 5, 1)]
+    [InlineData("Prefab/模型/剑修:王", 1.5f, 5, 1)]
+    [InlineData("Prefab/宠物/火龙:2", 2, 5, 1)]
+    [InlineData("Texture/角色/立绘/符师", 3.36f, 30, 3)]
+    public void A_still_is_lit_as_the_librarys_drop_shadow_lights_it(
+        string path, float scale, int differingPerMille, int farPerMille)
+    {
+        var sprite = content.FindSprite(path)!;
+        var pixels = new SKSizeI((int)MathF.Round(sprite.Size.Width * scale), (int)MathF.Round(sprite.Size.Height * scale));
+        using var still = content.FindFigure(content.Aliases.GetValueOrDefault(path, path))!.Still();
+        using var shadowed = Backlight.Around(still);
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        surface.Canvas.Clear();
+        surface.Canvas.Scale(pixels.Width / sprite.Size.Width, pixels.Height / sprite.Size.Height);
+        surface.Canvas.DrawPicture(shadowed);
+        using var expected = SKBitmap.FromImage(surface.Snapshot());
+        using var lit = SKBitmap.FromImage(sprite.Rasterise(pixels));
+
+        var apart = expected.Pixels.Zip(lit.Pixels, (want, got) => new[]
+        {
+            want.Red - got.Red, want.Green - got.Green, want.Blue - got.Blue, want.Alpha - got.Alpha,
+        }.Max(Math.Abs)).ToList();
+        Assert.InRange(apart.Count(levels => levels > 0), 0, apart.Count * differingPerMille / 1000);
+        Assert.InRange(apart.Count(levels => levels > 8), 0, apart.Count * farPerMille / 1000);
+    }
+
     [Fact]
     [Trait("Category", "Slow")]
     public void Every_pet_stage_and_boss_form_adds_to_the_drawing()

@@ -26,6 +26,7 @@ public sealed class SvgDrawingTests
         { "shapes with strokes, caps and dashes", """<circle cx="10" cy="0" r="8" fill="#fff" stroke-dasharray="2 3"/><ellipse cx="35" cy="5" rx="15" ry="6" fill="none" stroke-linecap="round" stroke-width="2.4"/><rect x="0" y="15" width="30" height="12" fill="#5a3426"/><rect x="35" y="15" width="20" height="14" rx="3" fill="#cfd0c4" stroke-opacity="0.5"/>""" },
         { "gradients on the shape and in its space", """<rect x="-5" y="-15" width="70" height="20" fill="url(#band)"/><ellipse cx="30" cy="20" rx="30" ry="14" fill="url(#glow)" stroke="url(#gold)"/><use href="#bloom" transform="translate(7 -7) scale(0.8)"/>""" },
         { "faded elements, groups and uses", """<g opacity="0.55" transform="rotate(12 30 10)"><path d="M0 0L40 10L5 30Z" fill="#84241a"/><use xlink:href="#bloom" x="30" y="5"/><circle cx="50" cy="25" r="6" fill="#fff" fill-opacity="0.4"/></g><path d="M44 42Q48 26 57 20" fill="none" stroke="#fff" stroke-width="3" opacity=".7"/>""" },
+        { "Chinese characters, anchored, filled and stroked", """<text x="30" y="12" font-family="LXGW WenKai, KaiTi, serif" font-size="17" font-weight="bold" text-anchor="middle" fill="#84201a" stroke="none">丹</text><g font-family="'LXGW WenKai'" font-weight="700" transform="rotate(-8 30 30)"><text x="-4.5" y="33.3" font-size="11" fill="#fff6d8" stroke-width="2.5">青崖　修行</text><text x="66" y="38" font-size="13" text-anchor="end" fill="#e6b84a" stroke="#1d2429" stroke-linejoin="miter">长生</text></g><rect x="2" y="18" width="56" height="22" fill="none" stroke-linejoin="miter"/>""" },
         { "a clip and a pattern", """<g clip-path="url(#inside)"><rect x="-10" y="-20" width="80" height="60" fill="#3aa88c"/><use href="#bloom" transform="matrix(2 0.3 -0.3 2 20 10)"/></g><path d="M30 -15L60 -5L50 20Z" fill="url(#scales)" stroke="none"/>""" },
     };
 
@@ -59,6 +60,10 @@ public sealed class SvgDrawingTests
 
     [Theory]
     [InlineData("""<text x="0" y="0">字</text>""")]
+    [InlineData("""<text x="0" y="20" font-family="LXGW WenKai" font-size="20">第1名</text>""")]
+    [InlineData("""<text x="0" y="20" font-family="Nowhere Such" font-size="20">字</text>""")]
+    [InlineData("""<text x="0" y="20" font-family="LXGW WenKai" font-size="20" fill="url(#gold)">字</text>""")]
+    [InlineData("""<g opacity="0.5"><text x="0" y="20" font-family="LXGW WenKai" font-size="20">字</text></g>""")]
     [InlineData("""<path d="M0 0L10 10" style="stroke:red"/>""")]
     [InlineData("""<path d="M0 0L10 10" fill="red"/>""")]
     [InlineData("""<rect width="10%" height="5"/>""")]

@@ -1,15 +1,16 @@
 using SkiaSharp;
+using static Qingya.Game.Kit;
 
 namespace Qingya.Tests.Engine;
 
 /// <summary>How a picture is shown.</summary>
-public sealed class PictureTests
+public sealed class PictureTests : BareEngine
 {
     [Fact]
     public void A_raster_greyed_before_it_is_drawn_turned_paints_what_the_grey_filter_paints_after()
     {
         using var raster = TestGame.Content.FindSprite("Texture/物品/兽蛋")!.Rasterise(new SKSizeI(96, 96));
-        using var greyed = Picture.Greyed(raster);
+        using var greyed = Qingya.Engine.Picture.Greyed(raster);
 
         // The grey that a picture was drawn with when the filter went on the paint.
         using var filter = SKColorFilter.CreateColorMatrix(
@@ -27,6 +28,51 @@ public sealed class PictureTests
             Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha))));
         Assert.InRange(worst.Max(), 0, 2);
         Assert.Contains(copied.Pixels, pixel => pixel.Alpha == 255 && pixel.Green > pixel.Red);
+    }
+
+    [Fact]
+    public void Pictures_drawn_at_other_sizes_paint_what_the_library_paints_plain_tinted_greyed_round_and_stretched()
+    {
+        // Sizes between the raster's steps, so that each is sampled rather than copied, over a shaded box; the last
+        // one's paint runs to the edges of its raster, on parts of pixels.
+        Show(Row(
+                Icon("物品/兽蛋", 71),
+                Icon("物品/丹瓶@橙:窍", 93).With(picture => picture.Tint = new SKColor(0xFFE0A070)),
+                Icon("物品/符箓@朱:火", 58).With(picture => picture.IsGrey = true),
+                Portrait("物品/灵果@绿", 77),
+                Picture("家园/田畦").Size(97, 83).With(picture => picture.Fit = PictureFit.Stretch))
+            .Gap(7.3f)
+            .Skinned(Theme.CardSkin)
+            .At(Anchor.Center));
+
+        using var library = Paint(leftToLibrary: true);
+        using var engine = Paint(leftToLibrary: false);
+
+        var differences = library.Pixels.Zip(engine.Pixels, (a, b) => Math.Max(
+            Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
+            Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha)))).ToList();
+        // The blend with what lies below is rounded twice, and a pixel on a picture's rim may be covered otherwise.
+        var beyond = differences.Count(level => level > 2);
+        Assert.True(beyond <= 8 && differences.Max() <= 8, $"{beyond} pixels off by more than 2 levels, at most {differences.Max()}");
+    }
+
+    private static SKBitmap Paint(bool leftToLibrary)
+    {
+        var bitmap = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        canvas.Scale(0.75f);
+        Resampler.LeftToLibrary = leftToLibrary;
+        try
+        {
+            Stage.Paint(canvas);
+        }
+        finally
+        {
+            Resampler.LeftToLibrary = false;
+        }
+
+        return bitmap;
     }
 
     private static SKBitmap Draw(SKImage image, SKPaint paint)

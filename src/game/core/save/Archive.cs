@@ -69,6 +69,12 @@ public static partial class Archive
         State.readAhead = (path, decoding);
     }
 
+    /// <summary>
+    /// Readies the decoding of saves on the calling thread, before the file is known: the host does it beside the
+    /// window's opening, so that the start screen, which waits for the save, waits only for its bytes.
+    /// </summary>
+    public static void PrepareReading() => SaveJson.Prepare<Data>();
+
     /// <summary>Reads the chosen server's save. Without a readable one the record is that of a new game.</summary>
     public static void Load() => Load(readAhead: null);
 

@@ -25,6 +25,13 @@ public static class SaveJson
 
     public static T? Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
 
+    /// <summary>
+    /// Writes and reads a new record once, which builds the serializer's account of its members and the code that sets
+    /// and gets them. The first read of a save pays for that otherwise: about half of decoding a late one.
+    /// </summary>
+    public static void Prepare<T>()
+        where T : new() => _ = Read<T>(Write(new T()));
+
     // Records may have properties for the rules' convenience; those are never stored.
     private static void KeepOnlyFields(JsonTypeInfo type)
     {
