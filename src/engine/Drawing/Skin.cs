@@ -9,6 +9,12 @@ public abstract record Skin
     /// <summary>True when it paints every pixel of a box on whole pixels with opaque paint, hiding what lies under.</summary>
     public virtual bool Covers => false;
 
+    /// <summary>
+    /// Two parts of a box that it surely paints with opaque paint, hiding what lies under them: for a rounded box, the
+    /// band across it between its corners and the band down it between them. None by default.
+    /// </summary>
+    public virtual (SKRect Across, SKRect Down) Hides(SKRect box) => default;
+
     public abstract void Draw(SKCanvas canvas, SKRect box);
 }
 
@@ -42,6 +48,20 @@ public record BoxSkin(SKColor Top, SKColor Bottom) : Skin
 
     // Only the plain box: a kind that draws more may leave gaps in it.
     public override bool Covers => GetType() == typeof(BoxSkin) && Top.Alpha == 255 && Bottom.Alpha == 255 && Radius <= 0;
+
+    /// <summary>True for a kind that paints the whole rounded box first, whatever it draws over it.</summary>
+    protected virtual bool PaintsWholeBox => GetType() == typeof(BoxSkin);
+
+    public override (SKRect Across, SKRect Down) Hides(SKRect box)
+    {
+        if (!PaintsWholeBox || Top.Alpha < 255 || Bottom.Alpha < 255)
+        {
+            return default;
+        }
+
+        var radius = Math.Max(Math.Min(Radius, Math.Min(box.Width, box.Height) / 2), 0);
+        return (SKRect.Inflate(box, 0, -radius), SKRect.Inflate(box, -radius, 0));
+    }
 
     public override void Draw(SKCanvas canvas, SKRect box)
     {

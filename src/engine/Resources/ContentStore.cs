@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Security.Cryptography;
 using System.Text.Json;
 using SkiaSharp;
 
@@ -57,6 +58,21 @@ public sealed partial class ContentStore
 
     public bool HasSvg(string path) => Resolve(path) is not null;
 
+    /// <summary>
+    /// What a drawing as filled in is made of: a digest of its file's bytes, with its palette and emblem. Hashing the
+    /// bytes costs a tenth of filling the drawing in and hashing that, which a screen of new pictures paid for each.
+    /// </summary>
+    private string? Fingerprint(string path)
+    {
+        if (Resolve(path) is not { } variant)
+        {
+            return null;
+        }
+
+        var file = Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(variant.File)));
+        return $"{file}\n{variant.Palette}\n{variant.Emblem}";
+    }
+
     /// <summary>The one sprite of a path. Nothing is parsed until it is measured or drawn.</summary>
     public Sprite? FindSprite(string path)
     {
@@ -77,7 +93,7 @@ public sealed partial class ContentStore
             path,
             Rasters,
             () => Record(path),
-            Disk?.For(path, () => ReadSvg(path)),
+            Disk?.For(path, () => Fingerprint(path)),
             figure?.StillSize,
             backlit: figure is not null));
     }
@@ -105,7 +121,7 @@ public sealed partial class ContentStore
             key,
             Rasters,
             () => Stack(paths),
-            Disk?.For(key, () => string.Concat(paths.Select(ReadSvg))),
+            Disk?.For(key, () => paths.All(HasSvg) ? string.Join('\n', paths.Select(Fingerprint)) : null),
             first.IsSized ? first.Size : null));
     }
 

@@ -12,8 +12,8 @@ namespace Qingya.Engine;
 /// </summary>
 /// <remarks>
 /// Only a help: a folder that cannot be read or written leaves every picture to be drawn from its source. Entries are
-/// named by a hash of the drawing as filled in, beside a generation of the code that draws, so none can go stale; the
-/// other generations are removed when a store opens the folder.
+/// named by a hash of what the drawing as filled in is made of (its file, palette and emblem), beside a generation of
+/// the code that draws, so none can go stale; the other generations are removed when a store opens the folder.
 /// </remarks>
 public sealed class PictureDisk
 {
@@ -22,6 +22,11 @@ public sealed class PictureDisk
 
     // A window of another size asks for other rasters, so a folder that has seen many sizes starts afresh.
     private const long MostBytes = 256L * 1024 * 1024;
+
+    // A raster this large is packed in bands, which are unpacked side by side: unpacking the map's 3.6 MB took 5-6 ms
+    // on one thread, longer than all the creatures' pictures beside it on the others.
+    private const int BandedFrom = 1024 * 1024;
+    private const int Bands = 8;
 
     // Pixels copied for writing and not written yet; beyond this a raster is simply not kept this time. It holds the
     // five layers of the largest landscape that a screen shows, which it asks for at once.
@@ -62,7 +67,10 @@ public sealed class PictureDisk
         }
     }
 
-    /// <summary>The entry of a picture, named when it is first used; the source gives the drawing as filled in.</summary>
+    /// <summary>
+    /// The entry of a picture, named when it is first used; the source gives all that the drawing as filled in is made
+    /// of, or nothing for one that is missing.
+    /// </summary>
     internal Entry For(string path, Func<string?> source) => new(this, path, source);
 
     private static string Generation()
@@ -177,7 +185,7 @@ public sealed class PictureDisk
     /// <summary>What is kept of one picture: the size that it states, and rasters of it.</summary>
     internal sealed class Entry(PictureDisk disk, string path, Func<string?> source)
     {
-        private readonly Lazy<string?> name = new(() => source() is { } svg ? Hash(path + "\n" + svg)[..32] : null);
+        private readonly Lazy<string?> name = new(() => source() is { } made ? Hash(path + "\n" + made)[..32] : null);
 
         public SKSize? Size()
         {
@@ -215,9 +223,16 @@ public sealed class PictureDisk
             using var bitmap = new SKBitmap(info);
             try
             {
-                using var packed = new ZLibStream(File.OpenRead(file), CompressionMode.Decompress);
-                packed.ReadExactly(bitmap.GetPixelSpan());
-                if (packed.ReadByte() != -1)
+                if (info.BytesSize < BandedFrom)
+                {
+                    using var packed = new ZLibStream(File.OpenRead(file), CompressionMode.Decompress);
+                    packed.ReadExactly(bitmap.GetPixelSpan());
+                    if (packed.ReadByte() != -1)
+                    {
+                        return null;
+                    }
+                }
+                else if (!Unband(File.ReadAllBytes(file), bitmap.GetPixels(), info))
                 {
                     return null;
                 }
@@ -262,14 +277,102 @@ public sealed class PictureDisk
                 RasterName(key, pixels),
                 file =>
                 {
-                    using var packed = new ZLibStream(file, CompressionLevel.Fastest);
-                    packed.Write(copy.GetPixelSpan());
+                    if (info.BytesSize < BandedFrom)
+                    {
+                        using var packed = new ZLibStream(file, CompressionLevel.Fastest);
+                        packed.Write(copy.GetPixelSpan());
+                    }
+                    else
+                    {
+                        Band(copy.GetPixelSpan(), info, file);
+                    }
                 },
                 then: () =>
                 {
                     copy.Dispose();
                     Interlocked.Add(ref disk.waiting, -bytes);
                 });
+        }
+
+        // Each band packed by itself, after the lengths of them all.
+        private static void Band(ReadOnlySpan<byte> pixels, SKImageInfo info, Stream file)
+        {
+            var packed = new MemoryStream[Bands];
+            for (var band = 0; band < Bands; band++)
+            {
+                var (start, length) = BandOf(info, band);
+                packed[band] = new MemoryStream();
+                using var zipped = new ZLibStream(packed[band], CompressionLevel.Fastest, leaveOpen: true);
+                zipped.Write(pixels.Slice(start, length));
+            }
+
+            foreach (var band in packed)
+            {
+                file.Write(BitConverter.GetBytes((int)band.Length));
+            }
+
+            foreach (var band in packed)
+            {
+                band.WriteTo(file);
+            }
+        }
+
+        // False for a file that is not whole.
+        private static unsafe bool Unband(byte[] file, IntPtr pixels, SKImageInfo info)
+        {
+            var header = Bands * sizeof(int);
+            if (file.Length < header)
+            {
+                return false;
+            }
+
+            var starts = new int[Bands + 1];
+            starts[0] = header;
+            for (var band = 0; band < Bands; band++)
+            {
+                var length = BitConverter.ToInt32(file, band * sizeof(int));
+                if (length < 0 || length > file.Length - starts[band])
+                {
+                    return false;
+                }
+
+                starts[band + 1] = starts[band] + length;
+            }
+
+            if (starts[Bands] != file.Length)
+            {
+                return false;
+            }
+
+            var whole = true;
+            Parallel.For(0, Bands, band =>
+            {
+                var (start, length) = BandOf(info, band);
+                try
+                {
+                    using var packed = new ZLibStream(
+                        new MemoryStream(file, starts[band], starts[band + 1] - starts[band], writable: false),
+                        CompressionMode.Decompress);
+                    packed.ReadExactly(new Span<byte>((byte*)pixels + start, length));
+                    if (packed.ReadByte() != -1)
+                    {
+                        whole = false;
+                    }
+                }
+                catch (Exception error) when (error is IOException or InvalidDataException)
+                {
+                    whole = false;
+                }
+            });
+            return whole;
+        }
+
+        // The bytes of a band of whole rows.
+        private static (int Start, int Length) BandOf(SKImageInfo info, int band)
+        {
+            var rows = (info.Height + Bands - 1) / Bands;
+            var (first, last) = (Math.Min(band * rows, info.Height), Math.Min((band + 1) * rows, info.Height));
+            return (first * info.RowBytes, (last - first) * info.RowBytes);
         }
 
         private static string RasterName(string key, SKSizeI pixels) =>

@@ -66,7 +66,7 @@ public sealed class Sprite
         var matrix = canvas.TotalMatrix;
         var width = destination.Width * float.Hypot(matrix.ScaleX, matrix.SkewY);
         var height = destination.Height * float.Hypot(matrix.SkewX, matrix.ScaleY);
-        if (!(width > 0 && height > 0) || canvas.QuickReject(destination))
+        if (!(width > 0 && height > 0) || canvas.QuickReject(destination) || Occlusion.Hides(canvas, destination))
         {
             return;
         }

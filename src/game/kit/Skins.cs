@@ -10,6 +10,9 @@ internal sealed record OrnateSkin(SKColor Top, SKColor Bottom) : BoxSkin(Top, Bo
     private static readonly SKPath scroll =
         SKPath.ParseSvgPathData("M0 26V8Q0 0 8 0H26M8 18c0-12 14-12 14-4 0 5-7 5-7 1");
 
+    // The scrolls are drawn over the whole box.
+    protected override bool PaintsWholeBox => true;
+
     public override void Draw(SKCanvas canvas, SKRect box)
     {
         base.Draw(canvas, box);

@@ -189,21 +189,36 @@ public sealed class ContentStoreTests : IDisposable
 
         Write("content/palettes.json", """{ "朱": { "main": "#ffff00" } }""");
         var repainted = Store(kept);
-        Assert.Equal((SKColors.Yellow, 0), (Draw("red", store: repainted)[0], repainted.Disk!.Hits));
+        var yellow = Draw("red", store: repainted);
+        Assert.Equal((SKColors.Yellow, 0), (yellow[0], repainted.Disk!.Hits));
+        await repainted.Disk!.Written;
+
+        // The drawing's file itself, changed by a byte.
+        var file = Path.Combine(folder.FullName, "content/tile.svg");
+        File.WriteAllText(file, File.ReadAllText(file).Replace("width=\"8\"", "width=\"9\""));
+        var redrawn = Store(kept);
+        Assert.NotEqual(yellow, Draw("red", store: redrawn));
+        Assert.Equal(0, redrawn.Disk!.Hits);
     }
 
-    [Fact]
-    public async Task A_kept_raster_cut_short_is_drawn_from_its_source_again()
+    // A small raster is kept whole, a large one in bands.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(32)]
+    public async Task A_kept_raster_cut_short_is_drawn_from_its_source_again(float scale)
     {
         var kept = Path.Combine(folder.FullName, "kept");
         var first = Store(kept);
-        var drawn = Draw("red", store: first);
+        var drawn = Draw("red", scale, first);
         await first.Disk!.Written;
+        var whole = Store(kept);
+        Assert.Equal(drawn, Draw("red", scale, whole));
+        Assert.Equal(1, whole.Disk!.Hits);
+
         var raster = Directory.GetFiles(kept, "*x*", SearchOption.AllDirectories).Single();
         File.WriteAllBytes(raster, File.ReadAllBytes(raster)[..(int)(new FileInfo(raster).Length / 2)]);
-
         var next = Store(kept);
-        Assert.Equal(drawn, Draw("red", store: next));
+        Assert.Equal(drawn, Draw("red", scale, next));
         Assert.Equal(0, next.Disk!.Hits);
     }
 

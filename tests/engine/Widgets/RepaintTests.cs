@@ -175,6 +175,79 @@ public sealed class RepaintTests : BareEngine
     }
 
     [Theory]
+    [InlineData("opaque", true)]
+    [InlineData("faded", false)]
+    [InlineData("see-through", false)]
+    [InlineData("small", false)]
+    public void What_a_tall_opaque_panel_hides_is_cut_out_or_left_undrawn_and_the_rest_draws_as_before(string panel, bool hides)
+    {
+        // Under it: a world with a mark on the ground, which its kept landscape shows; curves across the whole stage;
+        // a painter wholly in the panel's middle, and one inside its edge that draws beyond its own box; and a shade
+        // like a dialog's. The panel lies on parts of device pixels.
+        var world = Runtime.Root.Add(new WorldNode());
+        var camera = world.Add(new Camera { LocalPosition = new Vector3(0, 0, -30) });
+        world.Add(new Mark());
+        Show(new WorldView(world, camera) { Focus = new SKPoint(360, 640) }.Size(720, 1280));
+        var clippedAround = false;
+        Show(new Painter((canvas, box) =>
+        {
+            clippedAround = !canvas.IsClipRect;
+            for (var r = 40; r < 900; r += 70)
+            {
+                canvas.DrawCircle(box.MidX, box.MidY, r, Brush.Stroke(SKColors.Yellow, 9));
+            }
+        }).Size(720, 1280));
+        var drawnInside = 0;
+        Show(new Painter((canvas, box) => drawnInside++).Size(100, 100).At(Anchor.Center));
+        Show(new Painter((canvas, box) => canvas.DrawRect(SKRect.Inflate(box, 40, 0), Brush.Fill(SKColors.Red)))
+            .Size(50, 50)
+            .At(Anchor.TopLeft, x: 80, y: 600));
+        var skin = new BoxSkin(SKColors.Teal, panel == "see-through" ? SKColors.Navy.WithAlpha(250) : SKColors.Navy)
+        {
+            Radius = 30,
+            Border = SKColors.Gold,
+        };
+        var body = new Widget { Skin = skin, Opacity = panel == "faded" ? 0.99f : 1 }
+            .Size(panel == "small" ? 300 : 601.3f, 1000.7f)
+            .At(Anchor.Center, x: 3.1f, y: -7.6f);
+        var shade = Show(new Widget { Skin = new BoxSkin(SKColors.Black.WithAlpha(196)) }.Holding(new Widget().Holding(body)));
+
+        using var halfSize = SKSurface.Create(new SKImageInfo(540, 960));
+        halfSize.Canvas.Scale(0.75f);
+        Assert.Equal((hides, hides ? 0 : 1), AssertAsDrawnWhole());
+
+        // Drawn over the last frame where something moved, partly under the panel, as a whole frame draws it.
+        Paint(holdsLastFrame: false);
+        front.Offset = new Vector2(300, 500);
+        Paint(holdsLastFrame: true);
+        using (var frame = Whole())
+        {
+            AssertAlike(Pixels(frame), Pixels(kept));
+        }
+
+        // What was painted to be kept while the panel hid it shows whole once the panel has gone: the mark too.
+        shade.Active = false;
+        Assert.Equal((false, 1), AssertAsDrawnWhole());
+        Assert.NotEqual(background, Pixels(halfSize)[(480 * 540) + 270]);
+
+        // Drawn whole, with nothing left out, the pixels are the same but for smoothed edges outside the panel, which
+        // Skia smooths otherwise inside a clip with a hole.
+        (bool ClippedAround, int DrawnInside) AssertAsDrawnWhole()
+        {
+            drawnInside = 0;
+            halfSize.Canvas.Clear(background);
+            Stage.Paint(halfSize.Canvas);
+            var painted = (clippedAround, drawnInside);
+            using var whole = SKSurface.Create(new SKImageInfo(540, 960));
+            whole.Canvas.Scale(0.75f);
+            whole.Canvas.Clear(background);
+            Stage.Render(whole.Canvas);
+            AssertAlike(Pixels(whole), Pixels(halfSize), width: 540);
+            return painted;
+        }
+    }
+
+    [Theory]
     [InlineData("plain")]
     [InlineData("faded")]
     [InlineData("clipped")]
@@ -256,12 +329,12 @@ public sealed class RepaintTests : BareEngine
     /// <summary>The most that a smoothed edge drawn in a clip of several rectangles comes out apart from the whole frame's.</summary>
     private const int EdgeLevels = 2;
 
-    private static void AssertAlike(SKColor[] expected, SKColor[] actual)
+    private static void AssertAlike(SKColor[] expected, SKColor[] actual, int width = 180)
     {
         Assert.Equal(expected.Length, actual.Length);
         var unlike = Enumerable.Range(0, expected.Length)
             .Where(i => Levels(expected[i], actual[i]) > EdgeLevels)
-            .Select(i => $"{i % 180},{i / 180}: {expected[i]} drawn {actual[i]}")
+            .Select(i => $"{i % width},{i / width}: {expected[i]} drawn {actual[i]}")
             .ToList();
         Assert.True(unlike.Count == 0, string.Join("; ", unlike.Take(10)));
     }
@@ -282,6 +355,18 @@ public sealed class RepaintTests : BareEngine
         whole.Canvas.Scale(scale);
         Stage.Paint(whole.Canvas);
         return whole;
+    }
+
+    /// <summary>A picture on the ground, which the view paints into its kept landscape.</summary>
+    private sealed class Mark : WorldNode, IWorldDrawable
+    {
+        public WorldLayer Layer => WorldLayer.Backdrop;
+
+        public void Draw(SKCanvas canvas, Camera camera)
+        {
+            var at = camera.Project(Position).At;
+            Resources.Store.FindSprite("Texture/标记/星")!.Draw(canvas, SKRect.Create(at.X - 30, at.Y - 30, 60, 60));
+        }
     }
 
     /// <summary>A round mark in the world.</summary>
