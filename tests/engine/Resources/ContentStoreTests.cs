@@ -27,7 +27,14 @@ public sealed class ContentStoreTests : IDisposable
         content = new ContentStore(Path.Combine(folder.FullName, "content"), rasterBudget: 2 * RasterBytes);
     }
 
-    public void Dispose() => folder.Delete(recursive: true);
+    // Stores that keep pictures on disk write them in the background; the folder goes only when they are done.
+    private readonly List<ContentStore> keeping = [];
+
+    public void Dispose()
+    {
+        Task.WaitAll([.. keeping.Select(store => store.Disk!.Written)]);
+        folder.Delete(recursive: true);
+    }
 
     [Theory]
     [InlineData("tile", "#0000ff", "道")]
@@ -233,8 +240,12 @@ public sealed class ContentStoreTests : IDisposable
         Assert.Equal(SKColors.Red, Draw("red", scale: 2, store: Store(notAFolder))[0]);
     }
 
-    private ContentStore Store(string pictureCache) =>
-        new(Path.Combine(folder.FullName, "content"), pictureCache: pictureCache);
+    private ContentStore Store(string pictureCache)
+    {
+        var store = new ContentStore(Path.Combine(folder.FullName, "content"), pictureCache: pictureCache);
+        keeping.Add(store);
+        return store;
+    }
 
     private SKColor[] Draw(string path, float scale = 1, ContentStore? store = null)
     {
