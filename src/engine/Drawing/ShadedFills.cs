@@ -118,6 +118,7 @@ internal sealed class ShadedFills(long budget)
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Nearest), fromDevice);
         using var fill = new SKPaint { IsAntialias = true, Shader = shader };
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        PixelPages.Ready(surface);
         surface.Canvas.SetMatrix(toDevice);
         surface.Canvas.DrawRoundRect(SKRect.Create(key.Size), key.Radius, key.Radius, fill);
         return surface.Snapshot();
