@@ -12,6 +12,10 @@ public sealed class Sprite
     // A turned raster is sampled at about 22 ns a pixel; below this many pixels its clear corners cost less than a clip.
     private const float ClippedFrom = 4096;
 
+    // A raster painted to its edges is sampled by the engine within them only from this many pixels: below it, the
+    // second draw and its clip cost more than the library's own sampling saves.
+    private const float SampledWithinRimFrom = 6000;
+
     private readonly Func<SKPicture> record;
     private readonly Lock gate = new();
     private readonly Lazy<SKSize> size;
@@ -92,6 +96,12 @@ public sealed class Sprite
             return;
         }
 
+        if (keepsClear && !turned && width * height >= SampledWithinRimFrom
+            && DrawWithinRim(canvas, image, destination, paint))
+        {
+            return;
+        }
+
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
         var reach = keepsClear && turned && width * height >= ClippedFrom
             ? raster.Painted.Reach(ToDevice(matrix, destination, pixels))
@@ -113,6 +123,45 @@ public sealed class Sprite
     }
 
     public override string ToString() => Path;
+
+    // A smoothed paint covers the pixels along a scaled raster's edges in part, which the engine's upright copy does
+    // not: so the engine samples the pixels that the draw covers whole, and the library draws only the ring around
+    // them, as it would have drawn it anyway. Its smoothed fill of a rectangle fills each edge column as a span of its
+    // own, so clipping the rest away samples the ring no otherwise. A portrait or a backdrop painted to its edges cost
+    // the library 4-6 ns a pixel to sample, several milliseconds of a screen's first frame.
+    private static bool DrawWithinRim(SKCanvas canvas, SKImage image, SKRect destination, SKPaint? paint)
+    {
+        var matrix = canvas.TotalMatrix;
+        var device = matrix.MapRect(destination);
+        var inner = new SKRectI(
+            (int)MathF.Ceiling(device.Left),
+            (int)MathF.Ceiling(device.Top),
+            (int)MathF.Floor(device.Right),
+            (int)MathF.Floor(device.Bottom));
+        if (inner.Width <= 0 || inner.Height <= 0)
+        {
+            return false;
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(inner, SKClipOperation.Intersect, antialias: false);
+        canvas.SetMatrix(matrix);
+        var sampled = Resampler.Draw(canvas, image, destination, paint, painted: null);
+        canvas.Restore();
+        if (!sampled)
+        {
+            return false;
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(inner, SKClipOperation.Difference, antialias: false);
+        canvas.SetMatrix(matrix);
+        canvas.DrawImage(image, destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.Restore();
+        return true;
+    }
 
     internal SKImage Rasterise(SKSizeI pixels)
     {

@@ -34,13 +34,14 @@ public sealed class PictureTests : BareEngine
     public void Pictures_drawn_at_other_sizes_paint_what_the_library_paints_plain_tinted_greyed_round_and_stretched()
     {
         // Sizes between the raster's steps, so that each is sampled rather than copied, over a shaded box; the last
-        // one's paint runs to the edges of its raster, on parts of pixels.
+        // two's paint runs to the edges of their raster, on parts of pixels, and the larger is sampled within them.
         Show(Row(
                 Icon("物品/兽蛋", 71),
                 Icon("物品/丹瓶@橙:窍", 93).With(picture => picture.Tint = new SKColor(0xFFE0A070)),
                 Icon("物品/符箓@朱:火", 58).With(picture => picture.IsGrey = true),
                 Portrait("物品/灵果@绿", 77),
-                Picture("家园/田畦").Size(97, 83).With(picture => picture.Fit = PictureFit.Stretch))
+                Picture("家园/田畦").Size(97, 83).With(picture => picture.Fit = PictureFit.Stretch),
+                Picture("家园/田畦").Size(131, 117).With(picture => picture.Fit = PictureFit.Stretch))
             .Gap(7.3f)
             .Skinned(Theme.CardSkin)
             .At(Anchor.Center));
