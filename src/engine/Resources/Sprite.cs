@@ -23,23 +23,27 @@ public sealed class Sprite
     private readonly RasterCache rasters;
     private readonly PictureDisk.Entry? kept;
     private readonly bool backlit;
+    private readonly Func<SKSize?>? declared;
 
     /// <param name="kept">Where its size and rasters are kept between games, if anywhere.</param>
     /// <param name="stated">Its size when known without parsing the drawing, which then waits until it is drawn.</param>
     /// <param name="backlit">A figure's still, which its rasters show with a pale rim.</param>
+    /// <param name="declared">Its size as its drawing states it, if that can be read without parsing the drawing.</param>
     internal Sprite(
         string path,
         RasterCache rasters,
         Func<SKPicture> record,
         PictureDisk.Entry? kept = null,
         SKSize? stated = null,
-        bool backlit = false)
+        bool backlit = false,
+        Func<SKSize?>? declared = null)
     {
         Path = path;
         this.rasters = rasters;
         this.kept = kept;
         this.record = record;
         this.backlit = backlit;
+        this.declared = declared;
         size = stated is { } known ? new(known) : new(StatedSize);
     }
 
@@ -214,6 +218,13 @@ public sealed class Sprite
 
     private SKSize StatedSize()
     {
+        // Read off the drawing's root where it can be: a screen laid out with new pictures parsed each drawing in turn
+        // on the frame's thread to learn its size, 1-4 ms of a list's first frame.
+        if (declared?.Invoke() is { } rooted)
+        {
+            return rooted;
+        }
+
         if (kept?.Size() is { } known)
         {
             return known;
