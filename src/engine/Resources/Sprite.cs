@@ -12,6 +12,10 @@ public sealed class Sprite
     // A turned raster is sampled at about 22 ns a pixel; below this many pixels its clear corners cost less than a clip.
     private const float ClippedFrom = 4096;
 
+    // A raster painted to its edges is sampled by the engine within them only from this many pixels: below it, the
+    // second draw and its clip cost more than the library's own sampling saves.
+    private const float SampledWithinRimFrom = 6000;
+
     private readonly Func<SKPicture> record;
     private readonly Lock gate = new();
     private readonly Lazy<SKSize> size;
@@ -19,23 +23,27 @@ public sealed class Sprite
     private readonly RasterCache rasters;
     private readonly PictureDisk.Entry? kept;
     private readonly bool backlit;
+    private readonly Func<SKSize?>? declared;
 
     /// <param name="kept">Where its size and rasters are kept between games, if anywhere.</param>
     /// <param name="stated">Its size when known without parsing the drawing, which then waits until it is drawn.</param>
     /// <param name="backlit">A figure's still, which its rasters show with a pale rim.</param>
+    /// <param name="declared">Its size as its drawing states it, if that can be read without parsing the drawing.</param>
     internal Sprite(
         string path,
         RasterCache rasters,
         Func<SKPicture> record,
         PictureDisk.Entry? kept = null,
         SKSize? stated = null,
-        bool backlit = false)
+        bool backlit = false,
+        Func<SKSize?>? declared = null)
     {
         Path = path;
         this.rasters = rasters;
         this.kept = kept;
         this.record = record;
         this.backlit = backlit;
+        this.declared = declared;
         size = stated is { } known ? new(known) : new(StatedSize);
     }
 
@@ -92,6 +100,12 @@ public sealed class Sprite
             return;
         }
 
+        if (keepsClear && !turned && width * height >= SampledWithinRimFrom
+            && DrawWithinRim(canvas, image, destination, paint))
+        {
+            return;
+        }
+
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
         var reach = keepsClear && turned && width * height >= ClippedFrom
             ? raster.Painted.Reach(ToDevice(matrix, destination, pixels))
@@ -113,6 +127,45 @@ public sealed class Sprite
     }
 
     public override string ToString() => Path;
+
+    // A smoothed paint covers the pixels along a scaled raster's edges in part, which the engine's upright copy does
+    // not: so the engine samples the pixels that the draw covers whole, and the library draws only the ring around
+    // them, as it would have drawn it anyway. Its smoothed fill of a rectangle fills each edge column as a span of its
+    // own, so clipping the rest away samples the ring no otherwise. A portrait or a backdrop painted to its edges cost
+    // the library 4-6 ns a pixel to sample, several milliseconds of a screen's first frame.
+    private static bool DrawWithinRim(SKCanvas canvas, SKImage image, SKRect destination, SKPaint? paint)
+    {
+        var matrix = canvas.TotalMatrix;
+        var device = matrix.MapRect(destination);
+        var inner = new SKRectI(
+            (int)MathF.Ceiling(device.Left),
+            (int)MathF.Ceiling(device.Top),
+            (int)MathF.Floor(device.Right),
+            (int)MathF.Floor(device.Bottom));
+        if (inner.Width <= 0 || inner.Height <= 0)
+        {
+            return false;
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(inner, SKClipOperation.Intersect, antialias: false);
+        canvas.SetMatrix(matrix);
+        var sampled = Resampler.Draw(canvas, image, destination, paint, painted: null);
+        canvas.Restore();
+        if (!sampled)
+        {
+            return false;
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(inner, SKClipOperation.Difference, antialias: false);
+        canvas.SetMatrix(matrix);
+        canvas.DrawImage(image, destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.Restore();
+        return true;
+    }
 
     internal SKImage Rasterise(SKSizeI pixels)
     {
@@ -165,6 +218,13 @@ public sealed class Sprite
 
     private SKSize StatedSize()
     {
+        // Read off the drawing's root where it can be: a screen laid out with new pictures parsed each drawing in turn
+        // on the frame's thread to learn its size, 1-4 ms of a list's first frame.
+        if (declared?.Invoke() is { } rooted)
+        {
+            return rooted;
+        }
+
         if (kept?.Size() is { } known)
         {
             return known;
