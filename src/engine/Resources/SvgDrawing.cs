@@ -53,7 +53,6 @@ internal static class SvgDrawing
         ["text"] = ["x", "y", "transform"],
     };
 
-    /// <summary>The picture, its cull rectangle the size that the drawing states; null if it needs the full parser.</summary>
     /// <summary>
     /// The size that a drawing states on its root, as both readers record it, read without the rest of the drawing; none
     /// where the root states it otherwise than in plain numbers, or is not a drawing's.
@@ -84,6 +83,7 @@ internal static class SvgDrawing
         }
     }
 
+    /// <summary>The picture, its cull rectangle the size that the drawing states; null if it needs the full parser.</summary>
     public static SKPicture? TryRecord(string svg)
     {
         return Record(ids => Read(svg, ids));
