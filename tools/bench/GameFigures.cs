@@ -16,6 +16,9 @@ internal static class GameFigures
     private const int AutosaveSeconds = 20;
     private const int Slowest = 5;
 
+    // How long the fight is weighed for its floor: longer than the spells in which the machine draws slower.
+    private static readonly TimeSpan floorSpan = TimeSpan.FromSeconds(20);
+
     // Compiling in a second of the fight below which its code counts as settled.
     private static readonly TimeSpan settled = TimeSpan.FromMilliseconds(5);
 
@@ -54,10 +57,8 @@ internal static class GameFigures
             Array.ForEach(names, name => _ = Open(warm, name, surface));
         }
 
-        // The least of a few medians, since a stray compile or the machine's other work can still slow one of them.
         Settle(late, surface);
-        var frame = Enumerable.Range(0, FloorTakes)
-            .Min(_ => Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(late.Step(), surface)))));
+        var frame = Floor(late, surface);
         AfterAutosave(late);
         var hits = TestGame.Content.Disk?.Hits ?? 0;
         var misses = Resources.Store.Rasters.Misses;
@@ -207,6 +208,29 @@ internal static class GameFigures
 
             quiet = JitInfo.GetCompilationTime() - compiled < settled ? quiet + 1 : 0;
         }
+    }
+
+    /// <summary>
+    /// Weighs a drawn frame of the fight: the least of the medians of takes of frames, taken for a span of some seconds.
+    /// </summary>
+    /// <remarks>
+    /// On a shared machine the processor's pace at filling pixels swings by half from one spell of some seconds to the
+    /// next, with work this process cannot see (the same frame takes 3.5 ms in one spell and 6.5 in the next, and a
+    /// fixed copy of memory swings with it), so a few takes in a row fall in whichever spell they meet. Over a span
+    /// longer than such spells the least take is the frame as the machine draws it unhindered, and it comes out alike
+    /// from run to run. A stray compile or a save in a take only makes that take the dearer.
+    /// </remarks>
+    private static double Floor(TestGame game, SKSurface surface)
+    {
+        List<double> takes = [];
+        for (var span = Stopwatch.StartNew(); takes.Count < FloorTakes || span.Elapsed < floorSpan;)
+        {
+            takes.Add(Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(game.Step(), surface)))));
+        }
+
+        Console.Error.WriteLine($"  the fight weighed in {takes.Count} takes of {FightFrames} frames: least "
+            + $"{takes.Min():0.00} ms, median {Median(takes):0.00}, most {takes.Max():0.00}");
+        return takes.Min();
     }
 
     /// <summary>A screen's opening, with what the runtime spent meanwhile on compiling, on every thread.</summary>
