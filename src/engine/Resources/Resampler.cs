@@ -290,10 +290,9 @@ internal static unsafe class Resampler
                 var (upperShares, lowerShares) = (upperLeft | (upperRight << 16), lowerLeft | (lowerRight << 16));
                 for (var i = 0; i < 8; i += 2)
                 {
-                    var pairs = Vector256.Create(
-                        *(ulong*)(texels.Pixels + uppers[i]), *(ulong*)(texels.Pixels + lowers[i]),
-                        *(ulong*)(texels.Pixels + uppers[i + 1]), *(ulong*)(texels.Pixels + lowers[i + 1]))
-                        .AsByte();
+                    var pairs = Avx2.InsertVector128(
+                        Pairs(texels.Pixels + uppers[i], texels.Pixels + lowers[i]).ToVector256Unsafe(),
+                        Pairs(texels.Pixels + uppers[i + 1], texels.Pixels + lowers[i + 1]), 1).AsByte();
                     var which = (Vector256.Create(i) + halves).AsUInt32();
                     var sums =
                         Avx2.MultiplyAddAdjacent(
@@ -333,6 +332,10 @@ internal static unsafe class Resampler
             line[x - left] = (((low + 0x00800080) >> 8) & 0x00ff00ff) | ((high + 0x00800080) & 0xff00ff00);
         }
     }
+
+    // Two texels of the upper row and the two below them, read straight into one vector.
+    private static Vector128<ulong> Pairs(uint* upper, uint* lower) =>
+        Sse41.X64.Insert(Sse2.LoadScalarVector128((ulong*)upper), *(ulong*)lower, 1);
 
     // A share of a pixel in 256ths, cut off as the library cuts it.
     private static Vector256<uint> Area(Vector256<float> share, Vector256<float> whole) =>
