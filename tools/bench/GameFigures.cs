@@ -51,10 +51,14 @@ internal static class GameFigures
         using var surface = SKSurface.Create(new SKImageInfo((int)Stage.DesignWidth, (int)Stage.DesignHeight));
         string[] names = [.. ScreenNames()];
 
-        // Each screen's code is compiled once in a process; that is paid in a new game, not in the late one.
+        // Each screen's code is compiled once in a process; that is paid in a new game, not in the late one. What the
+        // game's thread compiled there is printed: a player meets it on each screen's first opening after a start.
         using (var warm = TestGame.NewCharacter())
         {
-            Array.ForEach(names, name => _ = Open(warm, name, surface));
+            var first = names.Select(name => Open(warm, name, surface)).ToList();
+            var most = first.MaxBy(open => open.OwnCompiling);
+            Console.Error.WriteLine($"  a new game's first openings: the game's thread compiled "
+                + $"{first.Sum(open => open.OwnCompiling):0} ms in all, most in {most.Name} ({most.OwnCompiling:0.0} ms)");
         }
 
         Settle(late, surface);
@@ -73,8 +77,8 @@ internal static class GameFigures
         foreach (var open in opened.OrderByDescending(open => open.Ms).Take(Slowest))
         {
             var over = open.Ms > 10 * frame ? " (over budget)" : "";
-            Console.Error.WriteLine($"  {open.Name} {open.Ms:0.0} ms: compiling {open.Compiling:0.0} ms, "
-                + $"{open.Collections} collections{over}");
+            Console.Error.WriteLine($"  {open.Name} {open.Ms:0.0} ms: compiling {open.Compiling:0.0} ms "
+                + $"({open.OwnCompiling:0.0} of it on the game's thread), {open.Collections} collections{over}");
         }
 
         var skipped = opened.Count(open => open.Ms == 0);
@@ -136,6 +140,7 @@ internal static class GameFigures
         string[] before = [.. game.Get<UIMgr>().OpenScreens.Select(screen => screen.uiName!)];
         var failed = false;
         var compiled = JitInfo.GetCompilationTime(currentThread: false);
+        var compiledHere = JitInfo.GetCompilationTime(currentThread: true);
         var collections = GC.CollectionCount(0);
         var took = Time(() =>
         {
@@ -150,6 +155,7 @@ internal static class GameFigures
             }
         });
         var compiling = (JitInfo.GetCompilationTime(currentThread: false) - compiled).TotalMilliseconds;
+        var compilingHere = (JitInfo.GetCompilationTime(currentThread: true) - compiledHere).TotalMilliseconds;
         collections = GC.CollectionCount(0) - collections;
         failed |= game.Log.TakeFaults().Count > 0;
         foreach (var opened in game.Get<UIMgr>().OpenScreens.Select(screen => screen.uiName!).Except(before).ToList())
@@ -171,7 +177,7 @@ internal static class GameFigures
         game.Step().Stage.PaintOver(surface.Canvas, Theme.Well, holdsLastFrame: true);
         game.Log.TakeFaults();
         game.Log.ExpectsFaults = false;
-        return new Opening(name, failed ? 0 : took, compiling, collections);
+        return new Opening(name, failed ? 0 : took, compiling, compilingHere, collections);
     }
 
     /// <summary>
@@ -233,8 +239,11 @@ internal static class GameFigures
         return takes.Min();
     }
 
-    /// <summary>A screen's opening, with what the runtime spent meanwhile on compiling, on every thread.</summary>
-    private readonly record struct Opening(string Name, double Ms, double Compiling, int Collections);
+    /// <summary>
+    /// A screen's opening, with what the runtime spent meanwhile on compiling, on every thread and on the game's own:
+    /// only the latter is waited for, since the runtime compiles warm code again, optimised, on a thread of its own.
+    /// </summary>
+    private readonly record struct Opening(string Name, double Ms, double Compiling, double OwnCompiling, int Collections);
 
     private static void Draw(TestGame game, SKSurface surface)
     {
