@@ -62,29 +62,44 @@ internal static class GameFigures
         }
 
         Settle(late, surface);
-        var frame = Floor(late, surface);
-        AfterAutosave(late);
-        var hits = TestGame.Content.Disk?.Hits ?? 0;
-        var misses = Resources.Store.Rasters.Misses;
-        var opened = names.Select(name => Open(late, name, surface)).ToList();
+        var least = Floor(late, surface);
+        var (made, read) = (0, 0);
+
+        // Each opening is weighed against the fight drawn just before and just after it: the machine's pace swings in
+        // spells of some seconds, and all the openings together take longer than one spell, so an opening and a floor
+        // taken apart may meet different machines. The least of the two takes beside it is its floor.
+        List<(Opening Open, double Frame)> opened = [];
+        foreach (var name in names)
+        {
+            AfterAutosave(late);
+            var before = Take(late, surface);
+            var (misses, hits) = (Resources.Store.Rasters.Misses, TestGame.Content.Disk?.Hits ?? 0);
+            var open = Open(late, name, surface);
+            (made, read) = (made + Resources.Store.Rasters.Misses - misses,
+                read + (TestGame.Content.Disk?.Hits ?? 0) - hits);
+            opened.Add((open, Math.Min(before, Take(late, surface))));
+        }
 
         // What was drawn afresh is on the disk for the next run, as the program's cache keeps it for the next game.
         TestGame.Content.Disk?.Written.Wait();
-        var slowest = opened.MaxBy(open => open.Ms);
-        var made = Resources.Store.Rasters.Misses - misses;
-        var read = (TestGame.Content.Disk?.Hits ?? 0) - hits;
-        Console.Error.WriteLine($"  pictures made {made}, of them {read} read back from the disk; the slowest openings:");
-        foreach (var open in opened.OrderByDescending(open => open.Ms).Take(Slowest))
+        var worst = opened.MaxBy(pair => pair.Open.Ms / pair.Frame);
+        Console.Error.WriteLine($"  pictures made {made}, of them {read} read back from the disk; the slowest openings, "
+            + $"each beside the fight drawn next to it (the least over {floorSpan.TotalSeconds:0} s was {least:0.00} ms):");
+        foreach (var (open, frame) in opened.OrderByDescending(pair => pair.Open.Ms).Take(Slowest))
         {
             var over = open.Ms > 10 * frame ? " (over budget)" : "";
-            Console.Error.WriteLine($"  {open.Name} {open.Ms:0.0} ms: compiling {open.Compiling:0.0} ms "
-                + $"({open.OwnCompiling:0.0} of it on the game's thread), {open.Collections} collections{over}");
+            Console.Error.WriteLine($"  {open.Name} {open.Ms:0.0} ms beside a frame of {frame:0.00} ms: compiling "
+                + $"{open.Compiling:0.0} ms ({open.OwnCompiling:0.0} of it on the game's thread), "
+                + $"{open.Collections} collections{over}");
         }
 
-        var skipped = opened.Count(open => open.Ms == 0);
+        var slowest = opened.Max(pair => pair.Open.Ms);
+        Console.Error.WriteLine($"  the slowest opening, {slowest:0.0} ms, is {slowest / least:0.0} × the least frame of "
+            + "the fight");
+        var skipped = opened.Count(pair => pair.Open.Ms == 0);
         return new Figure($"opening each of {opened.Count - skipped} screens of a late game, first drawing included "
-            + $"(slowest: {slowest.Name}; {skipped} need what only their openers give)",
-            slowest.Ms, frame, "a drawn frame of the fight", 10, "ms");
+            + $"(the dearest against its frame: {worst.Open.Name}; {skipped} need what only their openers give)",
+            worst.Open.Ms, worst.Frame, "a drawn frame of the fight beside it", 10, "ms");
     }
 
     /// <summary>Saves the late game, against ciphering and flushing the very same record.</summary>
@@ -181,8 +196,8 @@ internal static class GameFigures
     }
 
     /// <summary>
-    /// Plays the fight until the game has just saved itself, as it does every quarter of a minute, so that no
-    /// opening is weighed with a save in its frame: all of them together take less than that.
+    /// Plays the fight until the game has just saved itself, as it does every third of a minute, so that no opening
+    /// and neither take of the fight beside it is weighed with a save in its frame: the three take less than that.
     /// </summary>
     private static void AfterAutosave(TestGame game)
     {
@@ -231,13 +246,17 @@ internal static class GameFigures
         List<double> takes = [];
         for (var span = Stopwatch.StartNew(); takes.Count < FloorTakes || span.Elapsed < floorSpan;)
         {
-            takes.Add(Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(game.Step(), surface)))));
+            takes.Add(Take(game, surface));
         }
 
         Console.Error.WriteLine($"  the fight weighed in {takes.Count} takes of {FightFrames} frames: least "
             + $"{takes.Min():0.00} ms, median {Median(takes):0.00}, most {takes.Max():0.00}");
         return takes.Min();
     }
+
+    /// <summary>The median of a take of frames of the fight, each drawn whole.</summary>
+    private static double Take(TestGame game, SKSurface surface) =>
+        Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(game.Step(), surface))));
 
     /// <summary>
     /// A screen's opening, with what the runtime spent meanwhile on compiling, on every thread and on the game's own:
