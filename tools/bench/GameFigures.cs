@@ -90,7 +90,7 @@ internal static class GameFigures
             var over = open.Ms > 10 * frame ? " (over budget)" : "";
             Console.Error.WriteLine($"  {open.Name} {open.Ms:0.0} ms beside a frame of {frame:0.00} ms: compiling "
                 + $"{open.Compiling:0.0} ms ({open.OwnCompiling:0.0} of it on the game's thread), "
-                + $"{open.Collections} collections{over}");
+                + $"{open.Collections} collections ({open.Paused:0.0} ms paused){over}");
         }
 
         var slowest = opened.Max(pair => pair.Open.Ms);
@@ -157,6 +157,7 @@ internal static class GameFigures
         var compiled = JitInfo.GetCompilationTime(currentThread: false);
         var compiledHere = JitInfo.GetCompilationTime(currentThread: true);
         var collections = GC.CollectionCount(0);
+        var paused = GC.GetTotalPauseDuration();
         var took = Time(() =>
         {
             try
@@ -172,6 +173,7 @@ internal static class GameFigures
         var compiling = (JitInfo.GetCompilationTime(currentThread: false) - compiled).TotalMilliseconds;
         var compilingHere = (JitInfo.GetCompilationTime(currentThread: true) - compiledHere).TotalMilliseconds;
         collections = GC.CollectionCount(0) - collections;
+        var pause = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
         failed |= game.Log.TakeFaults().Count > 0;
         foreach (var opened in game.Get<UIMgr>().OpenScreens.Select(screen => screen.uiName!).Except(before).ToList())
         {
@@ -192,7 +194,7 @@ internal static class GameFigures
         game.Step().Stage.PaintOver(surface.Canvas, Theme.Well, holdsLastFrame: true);
         game.Log.TakeFaults();
         game.Log.ExpectsFaults = false;
-        return new Opening(name, failed ? 0 : took, compiling, compilingHere, collections);
+        return new Opening(name, failed ? 0 : took, compiling, compilingHere, collections, pause);
     }
 
     /// <summary>
@@ -259,10 +261,12 @@ internal static class GameFigures
         Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(game.Step(), surface))));
 
     /// <summary>
-    /// A screen's opening, with what the runtime spent meanwhile on compiling, on every thread and on the game's own:
-    /// only the latter is waited for, since the runtime compiles warm code again, optimised, on a thread of its own.
+    /// A screen's opening, with the collections meanwhile and their pauses, and what the runtime spent on compiling, on
+    /// every thread and on the game's own: only the latter is waited for, since the runtime compiles warm code again,
+    /// optimised, on a thread of its own.
     /// </summary>
-    private readonly record struct Opening(string Name, double Ms, double Compiling, double OwnCompiling, int Collections);
+    private readonly record struct Opening(string Name, double Ms, double Compiling, double OwnCompiling, int Collections,
+        double Paused);
 
     private static void Draw(TestGame game, SKSurface surface)
     {
