@@ -69,7 +69,7 @@ internal static class Program
             throw new StartupException("No font with Chinese characters is installed; try LXGW WenKai (fonts-lxgw-wenkai).");
         }
 
-        using var audio = new Loudspeaker();
+        using var audio = new Loudspeaker(DataFolder.MusicTrackPath);
         var runtime = new Runtime(new EngineHost(content)
         {
             Logger = log,

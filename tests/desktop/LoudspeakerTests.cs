@@ -46,23 +46,41 @@ public sealed class LoudspeakerTests : IDisposable
         Assert.InRange(FirstLoud(sound, from: 0.2), 0.29, 0.35);
     }
 
-    [Fact]
-    public void Looping_music_plays_on_past_its_end_with_no_gap()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Looping_music_plays_on_past_its_end_with_no_gap(bool fromTrack)
     {
-        var sound = Played(speaker =>
-        {
-            speaker.PlayMusic(Music, volume: 1, loop: true);
-            for (var turn = 0; turn < 200; turn++)
+        var sound = Played(
+            speaker =>
             {
-                speaker.KeepMusicGoing();
-                Thread.Sleep(5);
-            }
-        });
+                speaker.PlayMusic(Music, volume: 1, loop: true);
+                KeepGoing(speaker, seconds: 1);
+            },
+            fromTrack);
 
-        // The stream plays the decoded samples where they lie, queued again before they run out: twice round the clip,
-        // every sample is the wave's, none silent at a seam, none left over from memory given back.
+        // The stream is handed the samples again before they run out: twice round the clip, every sample is the
+        // wave's, none silent at a seam, none left over from memory given back or from a chunk read short.
         var first = (int)(FirstLoud(sound, from: 0) * Rate) * 2;
         Assert.All(sound[first..(first + (2 * Rate * 9 / 10))], sample => Assert.Equal(8000, Math.Abs(sample)));
+    }
+
+    [Fact]
+    public void Music_from_a_track_that_does_not_loop_plays_once_and_leaves_no_file()
+    {
+        var sound = Played(
+            speaker =>
+            {
+                speaker.PlayMusic(Music, volume: 1, loop: false);
+                KeepGoing(speaker, seconds: 1);
+                Assert.Empty(Directory.EnumerateFiles(TrackFolder));
+            },
+            fromTrack: true);
+
+        var first = (int)(FirstLoud(sound, from: 0) * Rate) * 2;
+        var length = (int)(0.4 * Rate) * 2;
+        Assert.All(sound[first..(first + length)], sample => Assert.Equal(8000, Math.Abs(sample)));
+        Assert.All(sound[(first + length)..], sample => Assert.Equal(0, sample));
     }
 
     private static AudioClip Tone { get; } = new("tone", Wave(seconds: 0.1));
@@ -73,15 +91,26 @@ public sealed class LoudspeakerTests : IDisposable
     private static double FirstLoud(short[] sound, double from) =>
         Enumerable.Range((int)(from * Rate) * 2, sound.Length - ((int)(from * Rate) * 2)).First(i => sound[i] != 0) / 2 / (double)Rate;
 
+    private string TrackFolder => Path.Combine(folder, "music");
+
+    private static void KeepGoing(Loudspeaker speaker, double seconds)
+    {
+        for (var turn = 0; turn < seconds * 200; turn++)
+        {
+            speaker.KeepMusicGoing();
+            Thread.Sleep(5);
+        }
+    }
+
     /// <summary>What the device played, as 16-bit stereo samples.</summary>
-    private short[] Played(Action<Loudspeaker> play)
+    private short[] Played(Action<Loudspeaker> play, bool fromTrack = false)
     {
         var output = Path.Combine(folder, "sound.raw");
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
         SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, output);
         try
         {
-            using var speaker = new Loudspeaker();
+            using var speaker = new Loudspeaker(fromTrack ? TrackFolder : null);
             play(speaker);
             Thread.Sleep(800);
         }

@@ -33,14 +33,18 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>Where finished pictures are kept: apart from the player's folder, since they are only a help and every
     /// game on the machine may share them.</summary>
-    public static string PictureCachePath => Path.Combine(
+    public static string PictureCachePath => Path.Combine(CachePath, "pictures");
+
+    /// <summary>Where the music plays from while the game runs; nothing stays there after it.</summary>
+    public static string MusicTrackPath => Path.Combine(CachePath, "music");
+
+    private static string CachePath => Path.Combine(
         OperatingSystem.IsLinux()
             ? Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } cache
                 ? cache
                 : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache")
             : Path.Combine(DefaultPath, "cache"),
-        "qingya",
-        "pictures");
+        "qingya");
 
     public IFiles Files { get; }
 

@@ -4,7 +4,10 @@ using static SDL.SDL3;
 namespace Qingya.Desktop;
 
 /// <summary>Plays through the default sound device, opened on first use. Without one it stays silent.</summary>
-public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
+/// <param name="trackFolder">
+/// Where music is kept while it plays, in a file that has no name once open; none keeps it in memory.
+/// </param>
+public sealed unsafe class Loudspeaker(string? trackFolder = null) : IAudioDevice, IDisposable
 {
     /// <summary>Effects that may sound at once; a fast attacker's further ones are dropped.</summary>
     private const int Voices = 3;
@@ -13,9 +16,12 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
     private const int SeamFrames = 64;
 
     private readonly Dictionary<(string Path, bool Loops), Samples?> decoded = [];
+    private readonly Dictionary<(string Path, bool Loops), Samples?> music = [];
     private readonly nint[] streams = new nint[1 + Voices];
     private SDL_AudioDeviceID? device;
-    private Samples? looping;
+
+    // The music playing, while it still has samples to hand its stream: a loop's or a track's.
+    private (Samples Samples, bool Loops)? feeding;
     private byte[] silence = [];
 
     /// <summary>How much later than at once the effects started from now on begin.</summary>
@@ -26,16 +32,30 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
     public void PlayMusic(AudioClip clip, float volume, bool loop)
     {
         StopMusic();
-        if (IsOpen() && Decode(clip, loop) is { } samples)
+        if (!IsOpen() || Decode(clip, loop, asMusic: true) is not { } samples)
         {
-            looping = loop ? samples : null;
+            return;
+        }
+
+        if (samples.Track is { } track)
+        {
+            var format = samples.Format;
+            SDL_SetAudioStreamFormat(Music, &format, null);
+            SDL_SetAudioStreamGain(Music, volume);
+            track.Rewind();
+            feeding = (samples, loop);
+            KeepMusicGoing();
+        }
+        else
+        {
+            feeding = loop ? (samples, true) : null;
             Queue(Music, samples, volume, copied: false);
         }
     }
 
     public void StopMusic()
     {
-        looping = null;
+        feeding = null;
         if (Music is not null)
         {
             SDL_ClearAudioStream(Music);
@@ -65,13 +85,26 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
     }
 
     /// <summary>
-    /// Queues looping music again before it runs out, so that the seam has no gap. Call it every frame.
+    /// Hands the music's stream its next samples before it runs out, so that a track or a loop's seam has no gap.
+    /// Call it every frame.
     /// </summary>
     public void KeepMusicGoing()
     {
-        if (looping is not null && SDL_GetAudioStreamQueued(Music) < looping.Pcm.Length / 8)
+        if (feeding is not var (samples, loops))
         {
-            Queue(Music, looping, SDL_GetAudioStreamGain(Music), copied: false);
+            return;
+        }
+
+        if (samples.Track is { } track)
+        {
+            if (!track.Feed(Music, loops) || (!loops && track.HasEnded))
+            {
+                feeding = null;
+            }
+        }
+        else if (SDL_GetAudioStreamQueued(Music) < samples.Pcm.Length / 8)
+        {
+            Queue(Music, samples, SDL_GetAudioStreamGain(Music), copied: false);
         }
     }
 
@@ -80,6 +113,11 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         foreach (SDL_AudioStream* stream in streams)
         {
             SDL_DestroyAudioStream(stream);
+        }
+
+        foreach (var samples in music.Values)
+        {
+            samples?.Track?.Dispose();
         }
     }
 
@@ -182,8 +220,10 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
     /// widens cheaply, as the device's would take the music's memory to four times the file's. A loop is resampled
     /// with its other end around it, so that its seam sounds as it did when the stream ran across it.
     /// </summary>
-    /// <returns>The samples at the device's rate, pinned; null where they are at that rate already, or cannot be.</returns>
-    private static Samples? ToDeviceRate(Samples samples, int rate, bool loops)
+    /// <param name="keep">Keeps the samples at the device's rate, which are freed after it returns.</param>
+    /// <returns>What was kept; null where the samples are at that rate already, or cannot be.</returns>
+    private static Samples? ToDeviceRate(
+        Samples samples, int rate, bool loops, Func<SDL_AudioSpec, ReadOnlySpan<byte>, Samples> keep)
     {
         var source = samples.Format;
         if (source.freq == rate)
@@ -214,7 +254,7 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
             var first = (int)Math.Round(seam * ratio);
             var end = Math.Min(length / frameBytes, loops ? (int)Math.Round((seam + frames) * ratio) : int.MaxValue);
             var output = new ReadOnlySpan<byte>(converted + (first * frameBytes), (end - first) * frameBytes);
-            return new Samples(target, Pinned(output));
+            return keep(target, output);
         }
         finally
         {
@@ -222,12 +262,19 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         }
     }
 
-    private Samples? Decode(AudioClip clip, bool loops)
+    /// <param name="asMusic">Whether the music's stream plays it, from a track where one can be written.</param>
+    private Samples? Decode(AudioClip clip, bool loops, bool asMusic = false)
     {
-        if (decoded.TryGetValue((clip.Path, loops), out var known))
+        var kept = asMusic ? music : decoded;
+        if (kept.TryGetValue((clip.Path, loops), out var known))
         {
             return known;
         }
+
+        Samples Keep(SDL_AudioSpec format, ReadOnlySpan<byte> pcm) =>
+            (asMusic && trackFolder is not null && DiskTrack.Write(trackFolder, format, pcm) is { } track
+                ? new Samples(format, [], track)
+                : null) ?? new Samples(format, Pinned(pcm));
 
         SDL_AudioSpec device;
         int frames;
@@ -235,11 +282,11 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         if (samples is not null)
         {
             samples = (SDL_GetAudioDeviceFormat(this.device!.Value, &device, &frames)
-                ? ToDeviceRate(samples, device.freq, loops)
-                : null) ?? samples with { Pcm = Pinned(samples.Pcm) };
+                ? ToDeviceRate(samples, device.freq, loops, Keep)
+                : null) ?? Keep(samples.Format, samples.Pcm);
         }
 
-        return decoded[(clip.Path, loops)] = samples;
+        return kept[(clip.Path, loops)] = samples;
     }
 
     private bool IsOpen()
@@ -259,6 +306,6 @@ public sealed unsafe class Loudspeaker : IAudioDevice, IDisposable
         return device != 0;
     }
 
-    /// <summary>A decoded sound: its format and its raw samples, pinned.</summary>
-    private sealed record Samples(SDL_AudioSpec Format, byte[] Pcm);
+    /// <summary>A decoded sound: its format and its raw samples, pinned, or the track that holds them instead.</summary>
+    private sealed record Samples(SDL_AudioSpec Format, byte[] Pcm, DiskTrack? Track = null);
 }

@@ -174,8 +174,9 @@ public sealed class RasterCache(long budget)
         lock (gate)
         {
             var releases = sweepDue || madeSinceRelease >= MadeBeforeRelease;
-            // The shaded boxes of a closed screen go with its pictures.
+            // The shaded boxes of a closed screen go with its pictures, and so does the memory its pictures were sampled in.
             BoxSkin.EndFrame(sweepDue);
+            Resampler.EndFrame(sweepDue);
             if (sweepDue)
             {
                 sweepDue = false;

@@ -130,7 +130,7 @@ internal static unsafe class Resampler
         }
 
         var info = new SKImageInfo(box.Width, box.Height, image.ColorType, SKAlphaType.Premul);
-        var address = Scratch.Rent(info.BytesSize);
+        var address = ScratchPool.Shared.Rent(info.BytesSize);
         NativeMemory.Clear((void*)address, (nuint)info.BytesSize);
         var texels = new Texels((uint*)source.GetPixels(), source.RowBytes / 4, image.Width, image.Height, painted);
         if (!turned && Avx2.IsSupported && !Scalar)
@@ -161,10 +161,10 @@ internal static unsafe class Resampler
         }
 
         using var pixmap = new SKPixmap(info, address, info.RowBytes);
-        using var upright = SKImage.FromPixels(pixmap, Scratch.Released, info.BytesSize);
+        using var upright = SKImage.FromPixels(pixmap, ScratchPool.Shared.Released, info.BytesSize);
         if (upright is null)
         {
-            Scratch.Return(address, info.BytesSize);
+            ScratchPool.Shared.Return(address, info.BytesSize);
             return false;
         }
 
@@ -536,28 +536,44 @@ internal static unsafe class Resampler
     }
 
     /// <summary>
+    /// Marks the end of a frame; after a sweep, as when a screen has closed, the memory kept for sizes that the frame did
+    /// not use is freed: a closed screen's pictures leave blocks that the screens still open may never ask for.
+    /// </summary>
+    public static void EndFrame(bool sweep) => ScratchPool.Shared.EndFrame(sweep);
+
+    /// <summary>
     /// The upright rasters' memory, handed back when the library lets go of a raster: at once on a canvas that draws
     /// straight away, when its picture is freed on one that records. Any thread may draw or free.
     /// </summary>
-    private static class Scratch
+    internal sealed class ScratchPool
     {
         // Enough for a frame's turned parts recorded before they are drawn; beyond it memory goes back to the system.
         private const long MostKept = 4L * 1024 * 1024;
 
-        private static readonly Lock gate = new();
-        private static readonly Dictionary<int, Stack<nint>> free = [];
-        private static long kept;
+        private readonly Lock gate = new();
+        private readonly Dictionary<int, Stack<nint>> free = [];
 
-        public static readonly SKImageRasterReleaseDelegate Released = (address, bytes) => Return(address, (int)bytes!);
+        // The sizes rented since the last frame ended.
+        private readonly HashSet<int> used = [];
 
-        public static nint Rent(int bytes)
+        public ScratchPool() => Released = (address, bytes) => Return(address, (int)bytes!);
+
+        public static ScratchPool Shared { get; } = new();
+
+        public SKImageRasterReleaseDelegate Released { get; }
+
+        /// <summary>The memory kept for reuse, in bytes.</summary>
+        public long Kept { get; private set; }
+
+        public nint Rent(int bytes)
         {
             var size = Size(bytes);
             lock (gate)
             {
+                used.Add(size);
                 if (free.TryGetValue(size, out var stack) && stack.TryPop(out var address))
                 {
-                    kept -= size;
+                    Kept -= size;
                     return address;
                 }
             }
@@ -565,12 +581,12 @@ internal static unsafe class Resampler
             return (nint)NativeMemory.Alloc((nuint)size);
         }
 
-        public static void Return(nint address, int bytes)
+        public void Return(nint address, int bytes)
         {
             var size = Size(bytes);
             lock (gate)
             {
-                if (kept + size <= MostKept)
+                if (Kept + size <= MostKept)
                 {
                     if (!free.TryGetValue(size, out var stack))
                     {
@@ -578,12 +594,35 @@ internal static unsafe class Resampler
                     }
 
                     stack.Push(address);
-                    kept += size;
+                    Kept += size;
                     return;
                 }
             }
 
             NativeMemory.Free((void*)address);
+        }
+
+        /// <summary>Marks the end of a frame; after a sweep, frees what is kept for sizes that the frame did not rent.</summary>
+        public void EndFrame(bool sweep)
+        {
+            lock (gate)
+            {
+                if (sweep)
+                {
+                    foreach (var (size, stack) in free.Where(sizes => !used.Contains(sizes.Key)).ToList())
+                    {
+                        foreach (var address in stack)
+                        {
+                            NativeMemory.Free((void*)address);
+                        }
+
+                        Kept -= (long)size * stack.Count;
+                        free.Remove(size);
+                    }
+                }
+
+                used.Clear();
+            }
         }
 
         // Sizes go by powers of two, so that a part that grows a little takes the memory that it left.

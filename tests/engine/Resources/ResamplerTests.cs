@@ -75,6 +75,29 @@ public sealed class ResamplerTests
         Assert.Equal(direct, Pixels(surface));
     }
 
+    [Fact]
+    public void A_sweep_frees_the_memory_kept_for_sizes_that_its_frame_did_not_use()
+    {
+        var pool = new Resampler.ScratchPool();
+        var screens = pool.Rent(300_000);
+        pool.Return(screens, 300_000);
+        pool.EndFrame(sweep: false);
+
+        // The frame after a screen closes samples the fight's parts in blocks of another size, and gives them back.
+        var fights = pool.Rent(20_000);
+        pool.Return(fights, 20_000);
+        pool.EndFrame(sweep: true);
+
+        Assert.Equal(32 * 1024, pool.Kept);
+        Assert.Equal(fights, pool.Rent(20_000));
+        pool.Return(fights, 20_000);
+
+        // Without a sweep nothing kept goes, used or not.
+        pool.EndFrame(sweep: false);
+        pool.EndFrame(sweep: false);
+        Assert.Equal(32 * 1024, pool.Kept);
+    }
+
     private const int Side = 260;
 
     private static SKMatrix Placing(float degrees, float scaleX, float scaleY, float skew, float shift) =>
