@@ -12,6 +12,11 @@ public sealed class Sprite
     // A turned raster is sampled at about 22 ns a pixel; below this many pixels its clear corners cost less than a clip.
     private const float ClippedFrom = 4096;
 
+    // From this many pixels on the device, a picture drawn scaled is sampled once as it is first drawn, beside the
+    // screen's other pictures, and each frame then copies those pixels: Skia samples a scaled raster at some 7 ns a
+    // pixel, 3-4 ms of the frame for the map's chart, where a copy costs a tenth of that.
+    private const int CopiedFrom = 256 * 1024;
+
     private readonly Func<SKPicture> record;
     private readonly Lock gate = new();
     private readonly Lazy<SKSize> size;
@@ -73,7 +78,10 @@ public sealed class Sprite
 
         var natural = Size;
         var pixels = new SKSizeI(Bucket(width, natural.Width), Bucket(height, natural.Height));
-        if (RasterCache.Notes(this, pixels))
+        var copy = width * height >= CopiedFrom
+            ? CopyOf(canvas, destination, paint, keepsClear && recolour is null, pixels)
+            : null;
+        if (RasterCache.Notes(this, pixels, copy))
         {
             return;
         }
@@ -89,6 +97,16 @@ public sealed class Sprite
             (width * 2 >= pixels.Width && height * 2 >= pixels.Height && raster.HasClearRim);
         if (keepsClear && edgesAgree && Resampler.Draw(canvas, image, destination, paint, turned ? raster.Painted : null))
         {
+            return;
+        }
+
+        if (copy is { } wanted && raster.Copied(wanted, canvas.DeviceClipBounds) is var (copied, at))
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.DrawImage(copied, at.X, at.Y, SKSamplingOptions.Default, null);
+            canvas.Restore();
+            rasters.CountCopyDrawn();
             return;
         }
 
@@ -113,6 +131,49 @@ public sealed class Sprite
     }
 
     public override string ToString() => Path;
+
+    /// <summary>
+    /// The pixels that a large picture drawn upright and scaled covers on the device, to be sampled by
+    /// <see cref="Sample"/>; null for a picture drawn otherwise, which is sampled in each frame.
+    /// </summary>
+    /// <param name="plain">The paint neither fades, tints nor blends: it draws the texels as they are.</param>
+    /// <remarks>
+    /// Only with a smoothed paint, and only for a raster whose paint runs to its edges (the cache sees to that): the
+    /// engine samples any other itself in each frame, as Skia would.
+    /// </remarks>
+    private static DrawnCopy? CopyOf(SKCanvas canvas, SKRect destination, SKPaint? paint, bool plain, SKSizeI pixels)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (!plain || paint is not { IsAntialias: true, Color.Alpha: 255, BlendMode: SKBlendMode.SrcOver } ||
+            paint.ColorFilter is not null || paint.Shader is not null || paint.ImageFilter is not null ||
+            paint.MaskFilter is not null || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 })
+        {
+            return null;
+        }
+
+        var device = matrix.MapRect(destination);
+        var bounds = SKRectI.Intersect(SKRectI.Ceiling(device, outwards: true), canvas.DeviceClipBounds);
+        var isCopyAlready = device.Width == pixels.Width && device.Height == pixels.Height &&
+            device.Left == MathF.Round(device.Left) && device.Top == MathF.Round(device.Top);
+        return !bounds.IsEmpty && !isCopyAlready
+            ? new DrawnCopy(device, bounds, destination, matrix)
+            : null;
+    }
+
+    /// <summary>Samples a raster as a frame would draw it on the device, into the pixels that it covers there.</summary>
+    internal static SKImage Sample(SKImage raster, DrawnCopy copy)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(copy.Bounds.Width, copy.Bounds.Height))
+            ?? throw new InvalidOperationException("No surface for a drawn copy.");
+        PixelPages.Ready(surface);
+        var canvas = surface.Canvas;
+
+        // Moved by whole pixels only, so that each pixel's sample is the one that the frame would take.
+        canvas.SetMatrix(SKMatrix.CreateTranslation(-copy.Bounds.Left, -copy.Bounds.Top).PreConcat(copy.Matrix));
+        using var paint = new SKPaint { IsAntialias = true };
+        canvas.DrawImage(raster, copy.Destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        return surface.Snapshot();
+    }
 
     internal SKImage Rasterise(SKSizeI pixels)
     {
@@ -174,6 +235,11 @@ public sealed class Sprite
         kept?.KeepSize(stated);
         return stated;
     }
+
+    /// <summary>A picture's pixels as a frame draws it on the device, sampled once.</summary>
+    /// <param name="Device">Where the picture lies on the device: the very same place, or the copy does not serve.</param>
+    /// <param name="Bounds">The pixels sampled: those it covers within the clip of the frame that asked.</param>
+    internal readonly record struct DrawnCopy(SKRect Device, SKRectI Bounds, SKRect Destination, SKMatrix Matrix);
 
     /// <summary>A step of a change of colours that leaves every texel's opacity as it was.</summary>
     /// <param name="Make">Makes the raster's copy with the step's colours.</param>
