@@ -16,6 +16,8 @@ public sealed class Sprite
     // screen's other pictures, and each frame then copies those pixels: Skia samples a scaled raster at some 7 ns a
     // pixel, 3-4 ms of the frame for the map's chart, where a copy costs a tenth of that.
     private const int CopiedFrom = 256 * 1024;
+    private const int SampledRowsABand = 160;
+    private const int MostSampledBands = 4;
 
     private readonly Func<SKPicture> record;
     private readonly Lock gate = new();
@@ -161,18 +163,35 @@ public sealed class Sprite
     }
 
     /// <summary>Samples a raster as a frame would draw it on the device, into the pixels that it covers there.</summary>
+    /// <remarks>
+    /// In bands of rows side by side, since the map's chart alone took 4-5 ms: each row is sampled from its own pixel
+    /// centres, wherever a band begins, so the bands join without a seam.
+    /// </remarks>
     internal static SKImage Sample(SKImage raster, DrawnCopy copy)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(copy.Bounds.Width, copy.Bounds.Height))
-            ?? throw new InvalidOperationException("No surface for a drawn copy.");
-        PixelPages.Ready(surface);
-        var canvas = surface.Canvas;
+        var bounds = copy.Bounds;
+        var sampled = new SKBitmap(new SKImageInfo(bounds.Width, bounds.Height));
+        var count = Math.Clamp(bounds.Height / SampledRowsABand, 1, MostSampledBands);
+        Parallel.For(0, count, band =>
+        {
+            var (top, bottom) = (band * bounds.Height / count, (band + 1) * bounds.Height / count);
+            var rows = new SKImageInfo(bounds.Width, bottom - top);
+            using var surface = SKSurface.Create(rows, sampled.GetPixels() + (top * sampled.RowBytes), sampled.RowBytes)
+                ?? throw new InvalidOperationException("No surface for a drawn copy.");
+            PixelPages.Ready(surface);
 
-        // Moved by whole pixels only, so that each pixel's sample is the one that the frame would take.
-        canvas.SetMatrix(SKMatrix.CreateTranslation(-copy.Bounds.Left, -copy.Bounds.Top).PreConcat(copy.Matrix));
-        using var paint = new SKPaint { IsAntialias = true };
-        canvas.DrawImage(raster, copy.Destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
-        return surface.Snapshot();
+            // Moved by whole pixels only, so that each pixel's sample is the one that the frame would take.
+            var canvas = surface.Canvas;
+            canvas.SetMatrix(SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top - top).PreConcat(copy.Matrix));
+            using var paint = new SKPaint { IsAntialias = true };
+            canvas.DrawImage(raster, copy.Destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            surface.Flush();
+        });
+
+        sampled.SetImmutable();
+        var image = SKImage.FromBitmap(sampled);
+        sampled.Dispose();
+        return image;
     }
 
     internal SKImage Rasterise(SKSizeI pixels)
