@@ -16,6 +16,9 @@ internal static class GameFigures
     private const int AutosaveSeconds = 20;
     private const int Slowest = 5;
 
+    // How long the fight is weighed for its floor: longer than the spells in which the machine draws slower.
+    private static readonly TimeSpan floorSpan = TimeSpan.FromSeconds(20);
+
     // Compiling in a second of the fight below which its code counts as settled.
     private static readonly TimeSpan settled = TimeSpan.FromMilliseconds(5);
 
@@ -48,38 +51,55 @@ internal static class GameFigures
         using var surface = SKSurface.Create(new SKImageInfo((int)Stage.DesignWidth, (int)Stage.DesignHeight));
         string[] names = [.. ScreenNames()];
 
-        // Each screen's code is compiled once in a process; that is paid in a new game, not in the late one.
+        // Each screen's code is compiled once in a process; that is paid in a new game, not in the late one. What the
+        // game's thread compiled there is printed: a player meets it on each screen's first opening after a start.
         using (var warm = TestGame.NewCharacter())
         {
-            Array.ForEach(names, name => _ = Open(warm, name, surface));
+            var first = names.Select(name => Open(warm, name, surface)).ToList();
+            var most = first.MaxBy(open => open.OwnCompiling);
+            Console.Error.WriteLine($"  a new game's first openings: the game's thread compiled "
+                + $"{first.Sum(open => open.OwnCompiling):0} ms in all, most in {most.Name} ({most.OwnCompiling:0.0} ms)");
         }
 
-        // The least of a few medians, since a stray compile or the machine's other work can still slow one of them.
         Settle(late, surface);
-        var frame = Enumerable.Range(0, FloorTakes)
-            .Min(_ => Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(late.Step(), surface)))));
-        AfterAutosave(late);
-        var hits = TestGame.Content.Disk?.Hits ?? 0;
-        var misses = Resources.Store.Rasters.Misses;
-        var opened = names.Select(name => Open(late, name, surface)).ToList();
+        var least = Floor(late, surface);
+        var (made, read) = (0, 0);
+
+        // Each opening is weighed against the fight drawn just before and just after it: the machine's pace swings in
+        // spells of some seconds, and all the openings together take longer than one spell, so an opening and a floor
+        // taken apart may meet different machines. The least of the two takes beside it is its floor.
+        List<(Opening Open, double Frame)> opened = [];
+        foreach (var name in names)
+        {
+            AfterAutosave(late);
+            var before = Take(late, surface);
+            var (misses, hits) = (Resources.Store.Rasters.Misses, TestGame.Content.Disk?.Hits ?? 0);
+            var open = Open(late, name, surface);
+            (made, read) = (made + Resources.Store.Rasters.Misses - misses,
+                read + (TestGame.Content.Disk?.Hits ?? 0) - hits);
+            opened.Add((open, Math.Min(before, Take(late, surface))));
+        }
 
         // What was drawn afresh is on the disk for the next run, as the program's cache keeps it for the next game.
         TestGame.Content.Disk?.Written.Wait();
-        var slowest = opened.MaxBy(open => open.Ms);
-        var made = Resources.Store.Rasters.Misses - misses;
-        var read = (TestGame.Content.Disk?.Hits ?? 0) - hits;
-        Console.Error.WriteLine($"  pictures made {made}, of them {read} read back from the disk; the slowest openings:");
-        foreach (var open in opened.OrderByDescending(open => open.Ms).Take(Slowest))
+        var worst = opened.MaxBy(pair => pair.Open.Ms / pair.Frame);
+        Console.Error.WriteLine($"  pictures made {made}, of them {read} read back from the disk; the slowest openings, "
+            + $"each beside the fight drawn next to it (the least over {floorSpan.TotalSeconds:0} s was {least:0.00} ms):");
+        foreach (var (open, frame) in opened.OrderByDescending(pair => pair.Open.Ms).Take(Slowest))
         {
             var over = open.Ms > 10 * frame ? " (over budget)" : "";
-            Console.Error.WriteLine($"  {open.Name} {open.Ms:0.0} ms: compiling {open.Compiling:0.0} ms, "
+            Console.Error.WriteLine($"  {open.Name} {open.Ms:0.0} ms beside a frame of {frame:0.00} ms: compiling "
+                + $"{open.Compiling:0.0} ms ({open.OwnCompiling:0.0} of it on the game's thread), "
                 + $"{open.Collections} collections{over}");
         }
 
-        var skipped = opened.Count(open => open.Ms == 0);
+        var slowest = opened.Max(pair => pair.Open.Ms);
+        Console.Error.WriteLine($"  the slowest opening, {slowest:0.0} ms, is {slowest / least:0.0} × the least frame of "
+            + "the fight");
+        var skipped = opened.Count(pair => pair.Open.Ms == 0);
         return new Figure($"opening each of {opened.Count - skipped} screens of a late game, first drawing included "
-            + $"(slowest: {slowest.Name}; {skipped} need what only their openers give)",
-            slowest.Ms, frame, "a drawn frame of the fight", 10, "ms");
+            + $"(the dearest against its frame: {worst.Open.Name}; {skipped} need what only their openers give)",
+            worst.Open.Ms, worst.Frame, "a drawn frame of the fight beside it", 10, "ms");
     }
 
     /// <summary>Saves the late game, against ciphering and flushing the very same record.</summary>
@@ -135,6 +155,7 @@ internal static class GameFigures
         string[] before = [.. game.Get<UIMgr>().OpenScreens.Select(screen => screen.uiName!)];
         var failed = false;
         var compiled = JitInfo.GetCompilationTime(currentThread: false);
+        var compiledHere = JitInfo.GetCompilationTime(currentThread: true);
         var collections = GC.CollectionCount(0);
         var took = Time(() =>
         {
@@ -149,6 +170,7 @@ internal static class GameFigures
             }
         });
         var compiling = (JitInfo.GetCompilationTime(currentThread: false) - compiled).TotalMilliseconds;
+        var compilingHere = (JitInfo.GetCompilationTime(currentThread: true) - compiledHere).TotalMilliseconds;
         collections = GC.CollectionCount(0) - collections;
         failed |= game.Log.TakeFaults().Count > 0;
         foreach (var opened in game.Get<UIMgr>().OpenScreens.Select(screen => screen.uiName!).Except(before).ToList())
@@ -170,12 +192,12 @@ internal static class GameFigures
         game.Step().Stage.PaintOver(surface.Canvas, Theme.Well, holdsLastFrame: true);
         game.Log.TakeFaults();
         game.Log.ExpectsFaults = false;
-        return new Opening(name, failed ? 0 : took, compiling, collections);
+        return new Opening(name, failed ? 0 : took, compiling, compilingHere, collections);
     }
 
     /// <summary>
-    /// Plays the fight until the game has just saved itself, as it does every quarter of a minute, so that no
-    /// opening is weighed with a save in its frame: all of them together take less than that.
+    /// Plays the fight until the game has just saved itself, as it does every third of a minute, so that no opening
+    /// and neither take of the fight beside it is weighed with a save in its frame: the three take less than that.
     /// </summary>
     private static void AfterAutosave(TestGame game)
     {
@@ -209,8 +231,38 @@ internal static class GameFigures
         }
     }
 
-    /// <summary>A screen's opening, with what the runtime spent meanwhile on compiling, on every thread.</summary>
-    private readonly record struct Opening(string Name, double Ms, double Compiling, int Collections);
+    /// <summary>
+    /// Weighs a drawn frame of the fight: the least of the medians of takes of frames, taken for a span of some seconds.
+    /// </summary>
+    /// <remarks>
+    /// On a shared machine the processor's pace at filling pixels swings by half from one spell of some seconds to the
+    /// next, with work this process cannot see (the same frame takes 3.5 ms in one spell and 6.5 in the next, and a
+    /// fixed copy of memory swings with it), so a few takes in a row fall in whichever spell they meet. Over a span
+    /// longer than such spells the least take is the frame as the machine draws it unhindered, and it comes out alike
+    /// from run to run. A stray compile or a save in a take only makes that take the dearer.
+    /// </remarks>
+    private static double Floor(TestGame game, SKSurface surface)
+    {
+        List<double> takes = [];
+        for (var span = Stopwatch.StartNew(); takes.Count < FloorTakes || span.Elapsed < floorSpan;)
+        {
+            takes.Add(Take(game, surface));
+        }
+
+        Console.Error.WriteLine($"  the fight weighed in {takes.Count} takes of {FightFrames} frames: least "
+            + $"{takes.Min():0.00} ms, median {Median(takes):0.00}, most {takes.Max():0.00}");
+        return takes.Min();
+    }
+
+    /// <summary>The median of a take of frames of the fight, each drawn whole.</summary>
+    private static double Take(TestGame game, SKSurface surface) =>
+        Median(Enumerable.Range(0, FightFrames).Select(_ => Time(() => Draw(game.Step(), surface))));
+
+    /// <summary>
+    /// A screen's opening, with what the runtime spent meanwhile on compiling, on every thread and on the game's own:
+    /// only the latter is waited for, since the runtime compiles warm code again, optimised, on a thread of its own.
+    /// </summary>
+    private readonly record struct Opening(string Name, double Ms, double Compiling, double OwnCompiling, int Collections);
 
     private static void Draw(TestGame game, SKSurface surface)
     {

@@ -95,7 +95,27 @@ public sealed partial class ContentStore
             () => Record(path),
             Disk?.For(path, () => Fingerprint(path)),
             figure?.StillSize,
-            backlit: figure is not null));
+            backlit: figure is not null,
+            declared: figure is null ? () => DeclaredSize(path) : null));
+    }
+
+    // A drawing's own size is on its root, whatever its palette and emblem.
+    private SKSize? DeclaredSize(string path)
+    {
+        if (Resolve(path) is not { } variant)
+        {
+            return null;
+        }
+
+        try
+        {
+            using var file = new StreamReader(variant.File);
+            return SvgDrawing.DeclaredSize(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>

@@ -14,6 +14,12 @@ namespace Qingya.Engine;
 /// weights, clamping and rounding, the same pixels covered), so the clip, the layers and the paint apply as before, and
 /// only the rounding of the blend with what lies below differs, by a level or two.
 /// </summary>
+/// <remarks>
+/// Vectors are loaded, stored and put together with the processor's own instructions or from plain numbers, never
+/// with the runtime's helpers that take vectors or pointers, and never handed between methods in a tuple: either keeps
+/// a method from being compiled as the game is built, and the sampler was then compiled at the game's first drawing,
+/// some 25 ms on its thread.
+/// </remarks>
 internal static unsafe class Resampler
 {
     // Below this many pixels the library's own set-up is cheaper than making and handing over an upright raster.
@@ -274,20 +280,19 @@ internal static unsafe class Resampler
                 var same = Vector256.Equals(x0, x1).AsUInt32();
                 var atRight = Vector256.Equals(x0, lastColumn).AsUInt32() & same;
                 var pair = x0 + atRight.AsInt32();
-                (upperLeft, upperRight) = Merge(upperLeft, upperRight, same, atRight);
-                (lowerLeft, lowerRight) = Merge(lowerLeft, lowerRight, same, atRight);
+                Merge(ref upperLeft, ref upperRight, same, atRight);
+                Merge(ref lowerLeft, ref lowerRight, same, atRight);
 
                 // Then two pixels at a time, one in each half: each pixel's two pairs of texels, each channel of a left
                 // texel beside the same channel of the right, weighed and added in one step.
-                Vector256.Store(y0 + pair, uppers);
-                Vector256.Store(y1 + pair, lowers);
+                Avx.Store(uppers, y0 + pair);
+                Avx.Store(lowers, y1 + pair);
                 var (upperShares, lowerShares) = (upperLeft | (upperRight << 16), lowerLeft | (lowerRight << 16));
                 for (var i = 0; i < 8; i += 2)
                 {
-                    var pairs = Vector256.Create(
-                        Vector128.Create(*(ulong*)(texels.Pixels + uppers[i]), *(ulong*)(texels.Pixels + lowers[i])),
-                        Vector128.Create(*(ulong*)(texels.Pixels + uppers[i + 1]), *(ulong*)(texels.Pixels + lowers[i + 1])))
-                        .AsByte();
+                    var pairs = Avx2.InsertVector128(
+                        Pairs(texels.Pixels + uppers[i], texels.Pixels + lowers[i]).ToVector256Unsafe(),
+                        Pairs(texels.Pixels + uppers[i + 1], texels.Pixels + lowers[i + 1]), 1).AsByte();
                     var which = (Vector256.Create(i) + halves).AsUInt32();
                     var sums =
                         Avx2.MultiplyAddAdjacent(
@@ -328,16 +333,20 @@ internal static unsafe class Resampler
         }
     }
 
+    // Two texels of the upper row and the two below them, read straight into one vector.
+    private static Vector128<ulong> Pairs(uint* upper, uint* lower) =>
+        Sse41.X64.Insert(Sse2.LoadScalarVector128((ulong*)upper), *(ulong*)lower, 1);
+
     // A share of a pixel in 256ths, cut off as the library cuts it.
     private static Vector256<uint> Area(Vector256<float> share, Vector256<float> whole) =>
         Avx.ConvertToVector256Int32WithTruncation(share * whole).AsUInt32();
 
-    private static (Vector256<uint> Left, Vector256<uint> Right) Merge(
-        Vector256<uint> left, Vector256<uint> right, Vector256<uint> same, Vector256<uint> atRight)
+    private static void Merge(
+        ref Vector256<uint> left, ref Vector256<uint> right, Vector256<uint> same, Vector256<uint> atRight)
     {
         var both = left + right;
         var atLeft = same & ~atRight;
-        return (Vector256.ConditionalSelect(atLeft, both, Vector256.ConditionalSelect(atRight, Vector256<uint>.Zero, left)),
+        (left, right) = (Vector256.ConditionalSelect(atLeft, both, Vector256.ConditionalSelect(atRight, Vector256<uint>.Zero, left)),
             Vector256.ConditionalSelect(atRight, both, Vector256.ConditionalSelect(atLeft, Vector256<uint>.Zero, right)));
     }
 
@@ -409,9 +418,9 @@ internal static unsafe class Resampler
                 var c = 0;
                 for (; c + 4 <= across; c += 4)
                 {
-                    var top = Avx2.ConvertToVector256Int16(Vector128.Load((byte*)(upper + c))).AsUInt16();
-                    var bottom = Avx2.ConvertToVector256Int16(Vector128.Load((byte*)(lower + c))).AsUInt16();
-                    Vector256.Store(((top * above) + (bottom * below)).AsUInt64(), mixed + c);
+                    var top = Avx2.ConvertToVector256Int16(Sse2.LoadVector128((byte*)(upper + c))).AsUInt16();
+                    var bottom = Avx2.ConvertToVector256Int16(Sse2.LoadVector128((byte*)(lower + c))).AsUInt16();
+                    Avx.Store(mixed + c, ((top * above) + (bottom * below)).AsUInt64());
                 }
 
                 for (; c < across; c++)
@@ -436,9 +445,9 @@ internal static unsafe class Resampler
                     var b = Vector256.Create(
                         mixed[second[i] - lowest], mixed[second[i + 1] - lowest], mixed[second[i + 2] - lowest],
                         mixed[second[i + 3] - lowest]).AsUInt16();
-                    var sum = ((a * Vector256.Load(firstWeight + i).AsUInt16()) + (b * Vector256.Load(secondWeight + i).AsUInt16())) >> 8;
+                    var sum = ((a * Avx.LoadVector256(firstWeight + i).AsUInt16()) + (b * Avx.LoadVector256(secondWeight + i).AsUInt16())) >> 8;
                     var packed = Avx2.PackUnsignedSaturate(sum.AsInt16(), sum.AsInt16()).AsUInt64();
-                    Vector128.Store(Avx2.Permute4x64(packed, 0b10_00_10_00).GetLower().AsUInt32(), line + i);
+                    Sse2.Store(line + i, Avx2.Permute4x64(packed, 0b10_00_10_00).GetLower().AsUInt32());
                 }
 
                 for (; i < count; i++)

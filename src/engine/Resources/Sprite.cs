@@ -12,9 +12,13 @@ public sealed class Sprite
     // A turned raster is sampled at about 22 ns a pixel; below this many pixels its clear corners cost less than a clip.
     private const float ClippedFrom = 4096;
 
+    // A raster painted to its edges is sampled by the engine within them only from this many pixels: below it, the
+    // second draw and its clip cost more than the library's own sampling saves.
+    private const float SampledWithinRimFrom = 6000;
+
     // From this many pixels on the device, a picture drawn scaled is sampled once as it is first drawn, beside the
-    // screen's other pictures, and each frame then copies those pixels: Skia samples a scaled raster at some 7 ns a
-    // pixel, 3-4 ms of the frame for the map's chart, where a copy costs a tenth of that.
+    // screen's other pictures, and each frame then copies those pixels: sampling the map's chart took 3-4 ms of the
+    // frame, where a copy costs a tenth of that.
     private const int CopiedFrom = 256 * 1024;
     private const int SampledRowsABand = 160;
     private const int MostSampledBands = 4;
@@ -26,23 +30,27 @@ public sealed class Sprite
     private readonly RasterCache rasters;
     private readonly PictureDisk.Entry? kept;
     private readonly bool backlit;
+    private readonly Func<SKSize?>? declared;
 
     /// <param name="kept">Where its size and rasters are kept between games, if anywhere.</param>
     /// <param name="stated">Its size when known without parsing the drawing, which then waits until it is drawn.</param>
     /// <param name="backlit">A figure's still, which its rasters show with a pale rim.</param>
+    /// <param name="declared">Its size as its drawing states it, if that can be read without parsing the drawing.</param>
     internal Sprite(
         string path,
         RasterCache rasters,
         Func<SKPicture> record,
         PictureDisk.Entry? kept = null,
         SKSize? stated = null,
-        bool backlit = false)
+        bool backlit = false,
+        Func<SKSize?>? declared = null)
     {
         Path = path;
         this.rasters = rasters;
         this.kept = kept;
         this.record = record;
         this.backlit = backlit;
+        this.declared = declared;
         size = stated is { } known ? new(known) : new(StatedSize);
     }
 
@@ -109,6 +117,12 @@ public sealed class Sprite
             canvas.DrawImage(copied, at.X, at.Y, SKSamplingOptions.Default, null);
             canvas.Restore();
             rasters.CountCopyDrawn();
+            return;
+        }
+
+        if (keepsClear && !turned && width * height >= SampledWithinRimFrom
+            && DrawWithinRim(canvas, image, destination, paint))
+        {
             return;
         }
 
@@ -183,8 +197,14 @@ public sealed class Sprite
             // Moved by whole pixels only, so that each pixel's sample is the one that the frame would take.
             var canvas = surface.Canvas;
             canvas.SetMatrix(SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top - top).PreConcat(copy.Matrix));
+
+            // As the frame would have drawn it: within its edges by the engine, the ring round them by Skia.
             using var paint = new SKPaint { IsAntialias = true };
-            canvas.DrawImage(raster, copy.Destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            if (!DrawWithinRim(canvas, raster, copy.Destination, paint))
+            {
+                canvas.DrawImage(raster, copy.Destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            }
+
             surface.Flush();
         });
 
@@ -192,6 +212,45 @@ public sealed class Sprite
         var image = SKImage.FromBitmap(sampled);
         sampled.Dispose();
         return image;
+    }
+
+    // A smoothed paint covers the pixels along a scaled raster's edges in part, which the engine's upright copy does
+    // not: so the engine samples the pixels that the draw covers whole, and the library draws only the ring around
+    // them, as it would have drawn it anyway. Its smoothed fill of a rectangle fills each edge column as a span of its
+    // own, so clipping the rest away samples the ring no otherwise. A portrait or a backdrop painted to its edges cost
+    // the library 4-6 ns a pixel to sample, several milliseconds of a screen's first frame.
+    private static bool DrawWithinRim(SKCanvas canvas, SKImage image, SKRect destination, SKPaint? paint)
+    {
+        var matrix = canvas.TotalMatrix;
+        var device = matrix.MapRect(destination);
+        var inner = new SKRectI(
+            (int)MathF.Ceiling(device.Left),
+            (int)MathF.Ceiling(device.Top),
+            (int)MathF.Floor(device.Right),
+            (int)MathF.Floor(device.Bottom));
+        if (inner.Width <= 0 || inner.Height <= 0)
+        {
+            return false;
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(inner, SKClipOperation.Intersect, antialias: false);
+        canvas.SetMatrix(matrix);
+        var sampled = Resampler.Draw(canvas, image, destination, paint, painted: null);
+        canvas.Restore();
+        if (!sampled)
+        {
+            return false;
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(inner, SKClipOperation.Difference, antialias: false);
+        canvas.SetMatrix(matrix);
+        canvas.DrawImage(image, destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.Restore();
+        return true;
     }
 
     internal SKImage Rasterise(SKSizeI pixels)
@@ -245,6 +304,13 @@ public sealed class Sprite
 
     private SKSize StatedSize()
     {
+        // Read off the drawing's root where it can be: a screen laid out with new pictures parsed each drawing in turn
+        // on the frame's thread to learn its size, 1-4 ms of a list's first frame.
+        if (declared?.Invoke() is { } rooted)
+        {
+            return rooted;
+        }
+
         if (kept?.Size() is { } known)
         {
             return known;

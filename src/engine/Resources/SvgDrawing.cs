@@ -53,6 +53,36 @@ internal static class SvgDrawing
         ["text"] = ["x", "y", "transform"],
     };
 
+    /// <summary>
+    /// The size that a drawing states on its root, as both readers record it, read without the rest of the drawing; none
+    /// where the root states it otherwise than in plain numbers, or is not a drawing's.
+    /// </summary>
+    public static SKSize? DeclaredSize(TextReader source)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(source, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
+            if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg")
+            {
+                return null;
+            }
+
+            var box = reader.GetAttribute("viewBox") is { } view ? Numbers(view) : null;
+            if (box is not null && box.Length != 4)
+            {
+                return null;
+            }
+
+            var width = reader.GetAttribute("width") is { } across ? Number(across) : box?[2];
+            var height = reader.GetAttribute("height") is { } down ? Number(down) : box?[3];
+            return width is > 0 && height is > 0 ? new SKSize(width.Value, height.Value) : null;
+        }
+        catch (Exception error) when (error is NotSupportedException or XmlException or IOException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The picture, its cull rectangle the size that the drawing states; null if it needs the full parser.</summary>
     public static SKPicture? TryRecord(string svg)
     {

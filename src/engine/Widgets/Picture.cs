@@ -96,26 +96,94 @@ public class Picture : Widget
 
         canvas.Save();
         Clip(canvas, Inner);
-        using var tint = Tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(Tint, SKBlendMode.Modulate);
         // A plain paint leaves a clear texel clear, so the engine samples a picture drawn at another size itself: Skia's
-        // own sampling costs several times a copy, for every picture of a list in its first frame. A tint is left to
-        // Skia, which samples a filtered picture in floating point, some levels of colour from the engine's weights.
+        // own sampling costs several times a copy, for every picture of a list in its first frame. So greying and
+        // tinting are done on the raster, once, rather than by a filter on the paint, which Skia applies in floating
+        // point to every pixel.
         var paint = Brush.Fill(SKColors.Black);
         if (IsGrey)
         {
             sprite.Draw(canvas, Destination(Inner, sprite.Size), paint, keepsClear: true, greyed);
         }
-        else
+        else if (Tint == SKColors.White)
         {
-            paint.ColorFilter = tint;
-            sprite.Draw(canvas, Destination(Inner, sprite.Size), paint, keepsClear: tint is null, recolour: null);
+            sprite.Draw(canvas, Destination(Inner, sprite.Size), paint, keepsClear: true, recolour: null);
+        }
+        else if (Tint.Alpha > 0)
+        {
+            // Kept under the tint itself: a step of a figure's flash counts up from one, and greying is white's.
+            var tinted = new Sprite.Recolouring((int)(uint)Tint, static (raster, step) => Tinted(raster, (SKColor)(uint)step));
+            sprite.Draw(canvas, Destination(Inner, sprite.Size), paint, keepsClear: true, tinted);
         }
 
         canvas.Restore();
     }
 
+    /// <summary>A copy of a raster, multiplied by a colour as the tint's filter multiplies what it is drawn over.</summary>
+    internal static SKImage Tinted(SKImage raster, SKColor tint)
+    {
+        var (bitmap, red, blue) = Copy(raster);
+        using (bitmap)
+        {
+            // Premultiplied, as the filter multiplies: each channel by the tint's share of it, opacity by the tint's.
+            var opacity = tint.Alpha / 255f;
+            Span<float> by = stackalloc float[4];
+            by[red] = tint.Red / 255f * opacity;
+            by[1] = tint.Green / 255f * opacity;
+            by[blue] = tint.Blue / 255f * opacity;
+            by[3] = opacity;
+            var texels = bitmap.GetPixelSpan();
+            for (var i = 0; i < texels.Length; i += 4)
+            {
+                if (texels[i + 3] == 0)
+                {
+                    continue;
+                }
+
+                for (var channel = 0; channel < 4; channel++)
+                {
+                    texels[i + channel] = (byte)((texels[i + channel] * by[channel]) + 0.5f);
+                }
+            }
+
+            bitmap.SetImmutable();
+            return SKImage.FromBitmap(bitmap);
+        }
+    }
+
     /// <summary>A copy of a raster, greyed as the grey filter greys what it is drawn over.</summary>
     internal static SKImage Greyed(SKImage raster)
+    {
+        var (bitmap, red, blue) = Copy(raster);
+        using (bitmap)
+        {
+            var texels = bitmap.GetPixelSpan();
+            for (var i = 0; i < texels.Length; i += 4)
+            {
+                var alpha = texels[i + 3];
+                if (alpha == 0)
+                {
+                    continue;
+                }
+
+                // Unpremultiplied, greyed, and multiplied again, as the filter works.
+                var opacity = alpha / 255f;
+                var grey = ((RedShare * texels[i + red]) + (GreenShare * texels[i + 1]) + (BlueShare * texels[i + blue]))
+                    / 255f / opacity;
+                texels[i + red] = Premultiplied(grey, opacity);
+                texels[i + 1] = texels[i + blue] = Premultiplied(grey + Lift, opacity);
+            }
+
+            bitmap.SetImmutable();
+            return SKImage.FromBitmap(bitmap);
+        }
+
+        static byte Premultiplied(float colour, float opacity) =>
+            (byte)((Math.Clamp(colour, 0, 1) * opacity * 255) + 0.5f);
+    }
+
+    // A premultiplied copy of the raster's texels, with where red and blue lie in each.
+    private static (SKBitmap Bitmap, int Red, int Blue) Copy(SKImage raster)
     {
         var info = raster.Info.WithAlphaType(SKAlphaType.Premul);
         var (red, blue) = info.ColorType switch
@@ -124,34 +192,14 @@ public class Picture : Widget
             SKColorType.Rgba8888 => (0, 2),
             _ => throw new NotSupportedException(info.ColorType.ToString()),
         };
-        using var bitmap = new SKBitmap(info);
+        var bitmap = new SKBitmap(info);
         if (!raster.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes))
         {
+            bitmap.Dispose();
             throw new InvalidOperationException("The raster cannot be read.");
         }
 
-        var texels = bitmap.GetPixelSpan();
-        for (var i = 0; i < texels.Length; i += 4)
-        {
-            var alpha = texels[i + 3];
-            if (alpha == 0)
-            {
-                continue;
-            }
-
-            // Unpremultiplied, greyed, and multiplied again, as the filter works.
-            var opacity = alpha / 255f;
-            var grey = ((RedShare * texels[i + red]) + (GreenShare * texels[i + 1]) + (BlueShare * texels[i + blue]))
-                / 255f / opacity;
-            texels[i + red] = Premultiplied(grey, opacity);
-            texels[i + 1] = texels[i + blue] = Premultiplied(grey + Lift, opacity);
-        }
-
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
-
-        static byte Premultiplied(float colour, float opacity) =>
-            (byte)((Math.Clamp(colour, 0, 1) * opacity * 255) + 0.5f);
+        return (bitmap, red, blue);
     }
 
     protected override bool AddLook(ref HashCode look)

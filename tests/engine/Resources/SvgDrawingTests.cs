@@ -78,6 +78,20 @@ public sealed class SvgDrawingTests
         Assert.Equal(120, picture.CullRect.Width);
     }
 
+    [Theory]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"40\" height=\"30\" viewBox=\"0 0 80 60\"/>", 40, 30)]
+    [InlineData("<!-- a note --><svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 80 60\"><g/></svg>", 80, 60)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"4cm\" height=\"3cm\"/>", 0, 0)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 80\"/>", 0, 0)]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\"/>", 0, 0)]
+    [InlineData("<html/>", 0, 0)]
+    [InlineData("not a drawing", 0, 0)]
+    public void A_drawings_size_is_read_off_its_root_or_left_to_the_parser(string svg, float width, float height)
+    {
+        SKSize? expected = width > 0 ? new SKSize(width, height) : null;
+        Assert.Equal(expected, SvgDrawing.DeclaredSize(new StringReader(svg)));
+    }
+
     [Fact]
     public void A_drawing_that_uses_itself_is_refused()
     {
@@ -86,13 +100,15 @@ public sealed class SvgDrawingTests
 
     [Fact]
     [Trait("Category", "Slow")]
-    public void Every_drawing_of_the_content_paints_within_a_level_of_the_full_parser_but_for_a_few_edge_pixels()
+    public void Every_drawing_of_the_content_states_its_size_and_paints_within_a_level_of_the_full_parser()
     {
         var content = new ContentStore(ContentFolder.Root);
         var read = 0;
         Assert.All(content.List("Texture").Concat(content.List("Prefab")), path =>
         {
             var svg = content.ReadSvg(path)!;
+            using var full = SvgPicture.ParseInFull(svg);
+            Assert.Equal(full.CullRect.Size, SvgDrawing.DeclaredSize(new StringReader(svg)));
             using var own = SvgDrawing.TryRecord(svg);
             if (own is null)
             {
@@ -101,7 +117,7 @@ public sealed class SvgDrawingTests
             }
 
             read++;
-            using var full = SvgPicture.ParseInFull(svg);
+            Assert.Equal(full.CullRect.Size, own.CullRect.Size);
             var (beyond, _) = Difference(full, own, 1, tolerance: 1);
             Assert.True(beyond <= (full.CullRect.Width * full.CullRect.Height) / 1000, $"{path}: {beyond} pixels");
         });
