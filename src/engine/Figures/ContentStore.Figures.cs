@@ -31,7 +31,7 @@ public sealed partial class ContentStore
             return null;
         }
 
-        var source = new FigureSource(() => ReadSvg(path) ?? throw new FileNotFoundException(path));
+        var source = new FigureSource(variant.File, variant.Palette, variant.Emblem);
         return figures.GetOrAdd(path, new Figure(path, source, form, Rasters, StatedStill(variant.File, form.Stage)));
     }
 

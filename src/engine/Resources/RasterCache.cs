@@ -23,12 +23,16 @@ public sealed class RasterCache(long budget)
     [ThreadStatic]
     private static List<(object Key, Action Make)>? putOff;
 
+    [ThreadStatic]
+    private static List<((Sprite, SKSizeI) Key, Sprite.DrawnCopy Copy)>? copies;
+
     private readonly Lock gate = new();
     private readonly Dictionary<(Sprite, SKSizeI), LinkedListNode<Raster>> index = [];
     private readonly LinkedList<Raster> byRecency = [];
     private long frame;
     private bool sweepDue;
     private long madeSinceRelease;
+    private int copiesDrawn;
 
     /// <summary>The size of the pixels now kept.</summary>
     public long Bytes { get; private set; }
@@ -38,6 +42,9 @@ public sealed class RasterCache(long budget)
 
     /// <summary>How many times a sprite had to be rasterised.</summary>
     public int Misses { get; private set; }
+
+    /// <summary>How many times a frame copied the pixels of a picture sampled ahead, instead of sampling it.</summary>
+    public int CopiesDrawn => copiesDrawn;
 
     /// <summary>The raster stays valid until the borrower disposes it, even if it is evicted meanwhile.</summary>
     internal Raster Borrow(Sprite sprite, SKSizeI pixels)
@@ -112,23 +119,51 @@ public sealed class RasterCache(long budget)
         }
 
         (Sprite Sprite, SKSizeI Pixels)[] missing;
+        List<(Raster Raster, Sprite.DrawnCopy Copy)> toCopy = [];
         lock (gate)
         {
             missing = [.. noted.Wanted.Distinct().Where(key => !index.ContainsKey(key))];
+
+            // Those of rasters kept already are sampled from them, held until then.
+            foreach (var (key, copy) in noted.Copies.DistinctBy(wanted => wanted.Key))
+            {
+                if (index.TryGetValue(key, out var node) && !node.Value.IsCopied)
+                {
+                    toCopy.Add((node.Value.Share(), copy));
+                }
+            }
         }
 
+        var copyOf = noted.Copies.DistinctBy(wanted => wanted.Key)
+            .ToDictionary(wanted => wanted.Key, wanted => wanted.Copy);
         Action[] putOff = [.. noted.PutOff.DistinctBy(work => work.Key).Select(work => work.Make)];
-        if (missing.Length + putOff.Length < WorthSharing)
+        if (missing.Length + putOff.Length + toCopy.Count < WorthSharing)
         {
+            toCopy.ForEach(kept => kept.Raster.Dispose());
             return;
         }
 
         // The largest first, so that no thread is left with a large one when the others have finished: what was put
-        // off, as a dialog's shaded box, costs more than most pictures, which are mostly read back from the disk.
+        // off, as a dialog's shaded box, costs more than most pictures, which are mostly read back from the disk. A
+        // picture sampled for the frame is sampled on the thread that made its raster, straight after.
         var made = new SKImage?[missing.Length];
-        var work = putOff.Concat(Enumerable.Range(0, missing.Length)
-            .OrderByDescending(i => (long)missing[i].Pixels.Width * missing[i].Pixels.Height)
-            .Select(i => (Action)(() => made[i] = missing[i].Sprite.Rasterise(missing[i].Pixels))));
+        var sampled = new SKImage?[missing.Length];
+        var copied = new SKImage?[toCopy.Count];
+        void Make(int i)
+        {
+            made[i] = missing[i].Sprite.Rasterise(missing[i].Pixels);
+            if (copyOf.TryGetValue(missing[i], out var copy) && !Raster.IsRimClear(made[i]!))
+            {
+                sampled[i] = Sprite.Sample(made[i]!, copy);
+            }
+        }
+
+        var work = putOff
+            .Concat(toCopy.Index().Select(kept => (Action)(() => copied[kept.Index] =
+                kept.Item.Raster.HasClearRim ? null : Sprite.Sample(kept.Item.Raster.Image, kept.Item.Copy))))
+            .Concat(Enumerable.Range(0, missing.Length)
+                .OrderByDescending(i => (long)missing[i].Pixels.Width * missing[i].Pixels.Height)
+                .Select(i => (Action)(() => Make(i))));
         Parallel.ForEach(
             Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), threads, make => Attempt(make));
 
@@ -138,12 +173,14 @@ public sealed class RasterCache(long budget)
             {
                 if (made[i] is not { } image)
                 {
+                    sampled[i]?.Dispose();
                     continue;
                 }
 
                 if (index.ContainsKey(key))
                 {
                     image.Dispose();
+                    sampled[i]?.Dispose();
                     continue;
                 }
 
@@ -152,11 +189,39 @@ public sealed class RasterCache(long budget)
                 Bytes += node.Value.Bytes;
                 madeSinceRelease += node.Value.Bytes;
                 Misses++;
+                if (sampled[i] is { } copy)
+                {
+                    KeepCopy(node.Value, copyOf[key], copy);
+                }
+            }
+
+            foreach (var (i, (raster, copy)) in toCopy.Index())
+            {
+                if (copied[i] is { } image)
+                {
+                    KeepCopy(raster, copy, image);
+                }
+
+                raster.Dispose();
             }
 
             Trim();
         }
     }
+
+    // Counted against the budget while its raster is kept; a raster let go of meanwhile frees it with itself.
+    private void KeepCopy(Raster raster, Sprite.DrawnCopy copy, SKImage image)
+    {
+        var added = raster.KeepCopy(copy, image);
+        if (index.TryGetValue(raster.Key, out var node) && node.Value == raster)
+        {
+            Bytes += added;
+            madeSinceRelease += added;
+        }
+    }
+
+    /// <summary>Counts a frame's use of a picture sampled ahead: frames of several games may draw at once.</summary>
+    internal void CountCopyDrawn() => Interlocked.Increment(ref copiesDrawn);
 
     /// <summary>Asks that the rasters left undrawn by the next frame be dropped, as when a screen has closed.</summary>
     /// <remarks>What a closed screen showed would otherwise stay until the budget pushes it out.</remarks>
@@ -208,10 +273,18 @@ public sealed class RasterCache(long budget)
         }
     }
 
-    /// <summary>True while a dry run on this thread notes what it would draw, rather than drawing.</summary>
-    internal static bool Notes(Sprite sprite, SKSizeI pixels)
+    /// <summary>
+    /// True while a dry run on this thread notes what it would draw, rather than drawing: the raster, and the pixels
+    /// that the frame would sample from it, to be sampled beside the other pictures.
+    /// </summary>
+    internal static bool Notes(Sprite sprite, SKSizeI pixels, Sprite.DrawnCopy? copy = null)
     {
         wanted?.Add((sprite, pixels));
+        if (copy is { } sampled)
+        {
+            copies?.Add(((sprite, pixels), sampled));
+        }
+
         return wanted is not null;
     }
 
@@ -232,22 +305,19 @@ public sealed class RasterCache(long budget)
         return putOff is not null;
     }
 
-    private static (List<(Sprite, SKSizeI)> Wanted, List<Sprite> Unsized, List<(object Key, Action Make)> PutOff) Note(
-        Action dryRun)
+    private static Noted Note(Action dryRun)
     {
-        List<(Sprite, SKSizeI)> asked = wanted = [];
-        List<Sprite> toSize = unsized = [];
-        List<(object, Action)> work = putOff = [];
+        var noted = new Noted(wanted = [], unsized = [], putOff = [], copies = []);
         try
         {
             dryRun();
         }
         finally
         {
-            (wanted, unsized, putOff) = (null, null, null);
+            (wanted, unsized, putOff, copies) = (null, null, null, null);
         }
 
-        return (asked, toSize, work);
+        return noted;
     }
 
     // A fault is left to the frame, which reports it as it would have without the dry run.
@@ -278,6 +348,16 @@ public sealed class RasterCache(long budget)
         oldest.Dispose();
     }
 
+    /// <summary>A raster's pixels sampled as a frame draws them on the device.</summary>
+    private sealed record Copy(Sprite.DrawnCopy Drawn, SKImage Image);
+
+    /// <summary>What a dry run asked for.</summary>
+    private sealed record Noted(
+        List<(Sprite, SKSizeI)> Wanted,
+        List<Sprite> Unsized,
+        List<(object Key, Action Make)> PutOff,
+        List<((Sprite, SKSizeI) Key, Sprite.DrawnCopy Copy)> Copies);
+
     /// <summary>An image that is freed when the cache and every borrower have let go of it.</summary>
     internal sealed class Raster((Sprite, SKSizeI) key, SKImage image) : IDisposable
     {
@@ -289,6 +369,9 @@ public sealed class RasterCache(long budget)
         private PaintedTiles? painted;
         private bool? clearRim;
         private Dictionary<int, SKImage>? filtered;
+
+        // Set once, and read by frames on other threads without the cache's lock: a frame may be drawing it meanwhile.
+        private volatile Copy? copy;
 
         public (Sprite, SKSizeI) Key => key;
 
@@ -316,13 +399,47 @@ public sealed class RasterCache(long budget)
             return copy.Info.BytesSize64;
         }
 
+        /// <summary>
+        /// The pixels sampled for a frame that draws the raster where the copy was asked for, and where they go, if
+        /// they cover all that the clip leaves of it.
+        /// </summary>
+        public (SKImage Image, SKPointI At)? Copied(Sprite.DrawnCopy wanted, SKRectI clip)
+        {
+            if (copy is not { } kept || kept.Drawn.Device != wanted.Device)
+            {
+                return null;
+            }
+
+            var needed = SKRectI.Intersect(SKRectI.Ceiling(wanted.Device, outwards: true), clip);
+            return needed.IsEmpty || kept.Drawn.Bounds.Contains(needed)
+                ? (kept.Image, kept.Drawn.Bounds.Location)
+                : null;
+        }
+
+        /// <summary>Whether it was sampled for a frame already: only once, since a frame may be drawing that copy.</summary>
+        public bool IsCopied => copy is not null;
+
+        /// <returns>The bytes that the copy adds; none if it had one already, and the image is freed.</returns>
+        public long KeepCopy(Sprite.DrawnCopy wanted, SKImage image)
+        {
+            if (copy is not null)
+            {
+                image.Dispose();
+                return 0;
+            }
+
+            copy = new Copy(wanted, image);
+            Bytes += image.Info.BytesSize64;
+            return image.Info.BytesSize64;
+        }
+
         public Raster Share()
         {
             Interlocked.Increment(ref holders);
             return this;
         }
 
-        private static bool IsRimClear(SKImage image)
+        public static bool IsRimClear(SKImage image)
         {
             using var pixels = image.PeekPixels();
             if (pixels is not { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 } || image.Width < 4 ||
@@ -358,6 +475,8 @@ public sealed class RasterCache(long budget)
             if (Interlocked.Decrement(ref holders) == 0)
             {
                 image.Dispose();
+                copy?.Image.Dispose();
+                copy = null;
                 foreach (var copy in filtered?.Values ?? Enumerable.Empty<SKImage>())
                 {
                     copy.Dispose();

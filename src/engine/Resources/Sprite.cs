@@ -16,6 +16,13 @@ public sealed class Sprite
     // second draw and its clip cost more than the library's own sampling saves.
     private const float SampledWithinRimFrom = 6000;
 
+    // From this many pixels on the device, a picture drawn scaled is sampled once as it is first drawn, beside the
+    // screen's other pictures, and each frame then copies those pixels: sampling the map's chart took 3-4 ms of the
+    // frame, where a copy costs a tenth of that.
+    private const int CopiedFrom = 256 * 1024;
+    private const int SampledRowsABand = 160;
+    private const int MostSampledBands = 4;
+
     private readonly Func<SKPicture> record;
     private readonly Lock gate = new();
     private readonly Lazy<SKSize> size;
@@ -81,7 +88,10 @@ public sealed class Sprite
 
         var natural = Size;
         var pixels = new SKSizeI(Bucket(width, natural.Width), Bucket(height, natural.Height));
-        if (RasterCache.Notes(this, pixels))
+        var copy = width * height >= CopiedFrom
+            ? CopyOf(canvas, destination, paint, keepsClear && recolour is null, pixels)
+            : null;
+        if (RasterCache.Notes(this, pixels, copy))
         {
             return;
         }
@@ -97,6 +107,16 @@ public sealed class Sprite
             (width * 2 >= pixels.Width && height * 2 >= pixels.Height && raster.HasClearRim);
         if (keepsClear && edgesAgree && Resampler.Draw(canvas, image, destination, paint, turned ? raster.Painted : null))
         {
+            return;
+        }
+
+        if (copy is { } wanted && raster.Copied(wanted, canvas.DeviceClipBounds) is var (copied, at))
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.DrawImage(copied, at.X, at.Y, SKSamplingOptions.Default, null);
+            canvas.Restore();
+            rasters.CountCopyDrawn();
             return;
         }
 
@@ -127,6 +147,72 @@ public sealed class Sprite
     }
 
     public override string ToString() => Path;
+
+    /// <summary>
+    /// The pixels that a large picture drawn upright and scaled covers on the device, to be sampled by
+    /// <see cref="Sample"/>; null for a picture drawn otherwise, which is sampled in each frame.
+    /// </summary>
+    /// <param name="plain">The paint neither fades, tints nor blends: it draws the texels as they are.</param>
+    /// <remarks>
+    /// Only with a smoothed paint, and only for a raster whose paint runs to its edges (the cache sees to that): the
+    /// engine samples any other itself in each frame, as Skia would.
+    /// </remarks>
+    private static DrawnCopy? CopyOf(SKCanvas canvas, SKRect destination, SKPaint? paint, bool plain, SKSizeI pixels)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (!plain || paint is not { IsAntialias: true, Color.Alpha: 255, BlendMode: SKBlendMode.SrcOver } ||
+            paint.ColorFilter is not null || paint.Shader is not null || paint.ImageFilter is not null ||
+            paint.MaskFilter is not null || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 })
+        {
+            return null;
+        }
+
+        var device = matrix.MapRect(destination);
+        var bounds = SKRectI.Intersect(SKRectI.Ceiling(device, outwards: true), canvas.DeviceClipBounds);
+        var isCopyAlready = device.Width == pixels.Width && device.Height == pixels.Height &&
+            device.Left == MathF.Round(device.Left) && device.Top == MathF.Round(device.Top);
+        return !bounds.IsEmpty && !isCopyAlready
+            ? new DrawnCopy(device, bounds, destination, matrix)
+            : null;
+    }
+
+    /// <summary>Samples a raster as a frame would draw it on the device, into the pixels that it covers there.</summary>
+    /// <remarks>
+    /// In bands of rows side by side, since the map's chart alone took 4-5 ms: each row is sampled from its own pixel
+    /// centres, wherever a band begins, so the bands join without a seam.
+    /// </remarks>
+    internal static SKImage Sample(SKImage raster, DrawnCopy copy)
+    {
+        var bounds = copy.Bounds;
+        var sampled = new SKBitmap(new SKImageInfo(bounds.Width, bounds.Height));
+        var count = Math.Clamp(bounds.Height / SampledRowsABand, 1, MostSampledBands);
+        Parallel.For(0, count, band =>
+        {
+            var (top, bottom) = (band * bounds.Height / count, (band + 1) * bounds.Height / count);
+            var rows = new SKImageInfo(bounds.Width, bottom - top);
+            using var surface = SKSurface.Create(rows, sampled.GetPixels() + (top * sampled.RowBytes), sampled.RowBytes)
+                ?? throw new InvalidOperationException("No surface for a drawn copy.");
+            PixelPages.Ready(surface);
+
+            // Moved by whole pixels only, so that each pixel's sample is the one that the frame would take.
+            var canvas = surface.Canvas;
+            canvas.SetMatrix(SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top - top).PreConcat(copy.Matrix));
+
+            // As the frame would have drawn it: within its edges by the engine, the ring round them by Skia.
+            using var paint = new SKPaint { IsAntialias = true };
+            if (!DrawWithinRim(canvas, raster, copy.Destination, paint))
+            {
+                canvas.DrawImage(raster, copy.Destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            }
+
+            surface.Flush();
+        });
+
+        sampled.SetImmutable();
+        var image = SKImage.FromBitmap(sampled);
+        sampled.Dispose();
+        return image;
+    }
 
     // A smoothed paint covers the pixels along a scaled raster's edges in part, which the engine's upright copy does
     // not: so the engine samples the pixels that the draw covers whole, and the library draws only the ring around
@@ -234,6 +320,11 @@ public sealed class Sprite
         kept?.KeepSize(stated);
         return stated;
     }
+
+    /// <summary>A picture's pixels as a frame draws it on the device, sampled once.</summary>
+    /// <param name="Device">Where the picture lies on the device: the very same place, or the copy does not serve.</param>
+    /// <param name="Bounds">The pixels sampled: those it covers within the clip of the frame that asked.</param>
+    internal readonly record struct DrawnCopy(SKRect Device, SKRectI Bounds, SKRect Destination, SKMatrix Matrix);
 
     /// <summary>A step of a change of colours that leaves every texel's opacity as it was.</summary>
     /// <param name="Make">Makes the raster's copy with the step's colours.</param>

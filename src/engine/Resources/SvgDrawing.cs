@@ -92,6 +92,37 @@ internal static class SvgDrawing
     /// <summary>The same from a drawing already read into elements, as a figure's stage is.</summary>
     public static SKPicture? TryRecord(XElement svg) => Record(ids => Read(svg, ids));
 
+    /// <summary>
+    /// Reads a drawing as its text streams in, filling in each value as it is read, and leaving out, with all inside
+    /// it, each element below the root that <paramref name="keeps"/> refuses when shown the reader on its start. Null if
+    /// the drawing needs the full parser.
+    /// </summary>
+    /// <remarks>
+    /// A figure so reads one stage of its drawing straight from the file. Filled in whole as text and read into elements
+    /// first, a creature's drawing made some 300 KB of short-lived objects, and the map's first opening, which makes a
+    /// score of creatures side by side on memory the process has just handed back, waited on the pages of them all.
+    /// </remarks>
+    public static Document? TryRead(Stream svg, Func<string, string> fill, Func<XmlReader, bool> keeps)
+    {
+        try
+        {
+            var ids = new Dictionary<string, Element>();
+            using var reader = XmlReader.Create(svg, Settings);
+            var root = Read(reader, ids, fill, keeps);
+            return root.Name == "svg" ? new Document(root, ids) : null;
+        }
+        catch (Exception error) when (IsRefusal(error))
+        {
+            return null;
+        }
+    }
+
+    // What tells that a drawing steps beyond this reader, rather than that the program is wrong.
+    private static bool IsRefusal(Exception error) =>
+        error is NotSupportedException or FormatException or XmlException or KeyNotFoundException or OverflowException;
+
+    private static XmlReaderSettings Settings => new() { DtdProcessing = DtdProcessing.Prohibit };
+
     private static SKPicture? Record(Func<Dictionary<string, Element>, Element> read)
     {
         try
@@ -100,8 +131,7 @@ internal static class SvgDrawing
             var root = read(ids);
             return root.Name == "svg" ? new Recording(ids).Record(root) : null;
         }
-        catch (Exception error) when (error is NotSupportedException or FormatException or XmlException
-                                          or KeyNotFoundException or OverflowException)
+        catch (Exception error) when (IsRefusal(error))
         {
             return null;
         }
@@ -160,6 +190,12 @@ internal static class SvgDrawing
 
         if (ignored.Contains(name))
         {
+            // Kept aside for whoever reads the drawing's parts, as a figure its parts' roles and pivots.
+            if (name.StartsWith("data-", StringComparison.Ordinal))
+            {
+                (element.Data ??= [])[name] = value;
+            }
+
             return;
         }
 
@@ -173,17 +209,34 @@ internal static class SvgDrawing
 
     private static Element Read(string svg, Dictionary<string, Element> ids)
     {
-        using var reader = XmlReader.Create(new StringReader(svg), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
+        using var reader = XmlReader.Create(new StringReader(svg), Settings);
+        return Read(reader, ids, fill: null, keeps: null);
+    }
+
+    private static Element Read(
+        XmlReader reader, Dictionary<string, Element> ids, Func<string, string>? fill, Func<XmlReader, bool>? keeps)
+    {
         Stack<Element> open = [];
         Element? root = null;
-        while (reader.Read())
+        for (var more = reader.Read(); more; more = reader.Read())
         {
+            // Left out before its attributes are looked at, as if it had never been written.
+            while (root is not null && reader.NodeType == XmlNodeType.Element && keeps?.Invoke(reader) == false)
+            {
+                reader.Skip();
+            }
+
+            if (reader.EOF)
+            {
+                break;
+            }
+
             if (reader.NodeType == XmlNodeType.Element)
             {
                 var element = Open(reader.Name);
-                for (var more = reader.MoveToFirstAttribute(); more; more = reader.MoveToNextAttribute())
+                for (var attribute = reader.MoveToFirstAttribute(); attribute; attribute = reader.MoveToNextAttribute())
                 {
-                    Attribute(element, reader.Name, reader.Value, ids);
+                    Attribute(element, reader.Name, fill?.Invoke(reader.Value) ?? reader.Value, ids);
                 }
 
                 reader.MoveToElement();
@@ -204,14 +257,63 @@ internal static class SvgDrawing
             }
             else if (reader.NodeType is XmlNodeType.Text or XmlNodeType.CDATA)
             {
-                Write(open.TryPeek(out var parent) ? parent : null, reader.Value);
+                Write(open.TryPeek(out var parent) ? parent : null, fill?.Invoke(reader.Value) ?? reader.Value);
             }
         }
 
         return root ?? throw new FormatException("No element.");
     }
 
-    private sealed class Element(string name)
+    /// <summary>A drawing read by <see cref="TryRead"/>, whose root's children are recorded all or some.</summary>
+    internal sealed class Document
+    {
+        private readonly Element root;
+        private readonly Dictionary<string, Element> ids;
+
+        internal Document(Element root, Dictionary<string, Element> ids) => (this.root, this.ids) = (root, ids);
+
+        /// <summary>The names of the root's children, in order.</summary>
+        public IReadOnlyList<string> Children => [.. root.Children.Select(child => child.Name)];
+
+        /// <summary>A data attribute that a child of the root states.</summary>
+        public string? DataOf(int child, string attribute) => root.Children[child].Data?.GetValueOrDefault(attribute);
+
+        /// <summary>
+        /// Records the root with some of its children, in the order given, and some of its own attributes replaced,
+        /// as if the others had never been written; null if that needs the full parser.
+        /// </summary>
+        public SKPicture? Record(IReadOnlyList<int> children, IReadOnlyDictionary<string, string> replaced)
+        {
+            var alone = new Element(root.Name) { Data = root.Data };
+            foreach (var (name, value) in root.Attributes.Concat(replaced))
+            {
+                alone.Attributes[name] = value;
+            }
+
+            alone.Children.AddRange(children.Select(child => root.Children[child]));
+
+            // What the others hold cannot be referred to.
+            HashSet<Element> within = [alone, root];
+            Stack<Element> left = new(alone.Children);
+            while (left.TryPop(out var element))
+            {
+                within.Add(element);
+                element.Children.ForEach(left.Push);
+            }
+
+            var seen = ids.Where(id => within.Contains(id.Value)).ToDictionary();
+            try
+            {
+                return new Recording(seen).Record(alone);
+            }
+            catch (Exception error) when (IsRefusal(error))
+            {
+                return null;
+            }
+        }
+    }
+
+    internal sealed class Element(string name)
     {
         public string Name { get; } = name;
 
@@ -221,6 +323,9 @@ internal static class SvgDrawing
 
         /// <summary>The characters of a text element.</summary>
         public string? Text { get; set; }
+
+        /// <summary>The data attributes that it states, which draw nothing.</summary>
+        public Dictionary<string, string>? Data { get; set; }
 
         public string? this[string attribute] => Attributes.GetValueOrDefault(attribute);
 

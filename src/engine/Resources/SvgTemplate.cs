@@ -16,6 +16,15 @@ internal static partial class SvgTemplate
         return coloured.Replace("{emblem}", text, StringComparison.Ordinal);
     }
 
+    /// <summary>The same for one value of a drawing already read, whose emblem is known.</summary>
+    public static string FillValue(string value, Palette? palette, string emblem)
+    {
+        var coloured = value.Contains("var(", StringComparison.Ordinal)
+            ? ColourSlot().Replace(value, slot => palette?.Find(slot.Groups["name"].Value) ?? slot.Groups["fallback"].Value)
+            : value;
+        return coloured.Replace("{emblem}", emblem, StringComparison.Ordinal);
+    }
+
     [GeneratedRegex(@"var\(--(?<name>\w+)\s*,\s*(?<fallback>[^()]+)\)")]
     private static partial Regex ColourSlot();
 

@@ -184,6 +184,40 @@ public sealed class FigureTests
         Assert.InRange(apart.Count(levels => levels > 8), 0, apart.Count * farPerMille / 1000);
     }
 
+    // A stage is read straight from the file by the game's reader, each value filled in as it is read; the drawing's text
+    // filled in whole and read into elements must give the very same pictures, whatever the palette, stage or roles.
+    [Fact]
+    public void A_stage_read_from_the_file_draws_as_the_whole_filled_in_text_does()
+    {
+        PartRole[] headless = [PartRole.Arm, PartRole.Cast, PartRole.Float, PartRole.Aura];
+        var files = content.List(ContentStore.ModelFolder).Concat(content.List(ContentStore.PetFolder))
+            .Select(path => Path.Combine(ContentFolder.Root, path + ".svg"));
+        Assert.All(files, file =>
+        {
+            foreach (var (palette, stage) in new[] { (null, 1), (content.Palettes["朱"], 2), (content.Palettes["冰"], 3) })
+            {
+                var source = new FigureSource(file, palette, emblem: null);
+                Assert.Equal(Pixels(source.WholeInFull(stage, [])), Pixels(source.WholeFromFile(stage, [])));
+                Assert.Equal(Pixels(source.WholeInFull(stage, headless)), Pixels(source.WholeFromFile(stage, headless)));
+                var (layers, inFull) = (source.LayersFromFile(stage) ?? [], source.LayersInFull(stage).ToList());
+                Assert.Equal(
+                    inFull.Select(layer => (layer.Role, layer.Pivot, Pixels(layer.Picture))),
+                    layers.Select(layer => (layer.Role, layer.Pivot, Pixels(layer.Picture))));
+            }
+        });
+
+        static string Pixels(SKPicture? picture)
+        {
+            using var drawn = picture ?? throw new InvalidDataException("Left to the full parser.");
+            using var bitmap = new SKBitmap(180, 150);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            canvas.Scale(0.5f);
+            canvas.DrawPicture(drawn, -drawn.CullRect.Left, -drawn.CullRect.Top);
+            return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bitmap.Bytes));
+        }
+    }
+
     [Fact]
     [Trait("Category", "Slow")]
     public void Every_pet_stage_and_boss_form_adds_to_the_drawing()
