@@ -36,6 +36,15 @@ internal static unsafe class Resampler
     [ThreadStatic]
     internal static bool Scalar;
 
+    // Each draw reads and writes pixels through these rather than through new wrappers: every wrapper the drawing
+    // library makes holds a handle that the collector must check and then free, and some thirty draws a frame of them
+    // made a young collection pause the game for about ten milliseconds.
+    [ThreadStatic]
+    private static SKPixmap? reading;
+
+    [ThreadStatic]
+    private static SKPixmap? writing;
+
     private static readonly Vector256<float> Iota = Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
 
     /// <summary>
@@ -123,8 +132,8 @@ internal static unsafe class Resampler
             return false;
         }
 
-        using var source = image.PeekPixels();
-        if (source is null)
+        var source = reading ??= new SKPixmap();
+        if (!image.PeekPixels(source))
         {
             return false;
         }
@@ -160,7 +169,8 @@ internal static unsafe class Resampler
             }
         }
 
-        using var pixmap = new SKPixmap(info, address, info.RowBytes);
+        var pixmap = writing ??= new SKPixmap();
+        pixmap.Reset(info, address, info.RowBytes);
         using var upright = SKImage.FromPixels(pixmap, Scratch.Released, info.BytesSize);
         if (upright is null)
         {
