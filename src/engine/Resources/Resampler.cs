@@ -36,9 +36,10 @@ internal static unsafe class Resampler
     [ThreadStatic]
     internal static bool Scalar;
 
-    // Each draw reads and writes pixels through these rather than through new wrappers: every wrapper the drawing
-    // library makes holds a handle that the collector must check and then free, and some thirty draws a frame of them
-    // made a young collection pause the game for about ten milliseconds.
+    // Each draw reads and writes pixels through these, and makes and draws its upright raster straight through the
+    // library's C interface, rather than through new wrappers: every wrapper holds a handle, and a raster handed over
+    // with a release call two more, which a young collection must check and then free; some thirty draws a frame of
+    // them made a young collection pause the game for about ten milliseconds.
     [ThreadStatic]
     private static SKPixmap? reading;
 
@@ -171,8 +172,8 @@ internal static unsafe class Resampler
 
         var pixmap = writing ??= new SKPixmap();
         pixmap.Reset(info, address, info.RowBytes);
-        using var upright = SKImage.FromPixels(pixmap, Scratch.Released, info.BytesSize);
-        if (upright is null)
+        var upright = Native.sk_image_new_raster(pixmap.Handle, &Released, info.BytesSize);
+        if (upright == 0)
         {
             Scratch.Return(address, info.BytesSize);
             return false;
@@ -180,8 +181,13 @@ internal static unsafe class Resampler
 
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(upright, box.Left, box.Top, SKSamplingOptions.Default, paint);
+        var sampling = SKSamplingOptions.Default;
+        Native.sk_canvas_draw_image(canvas.Handle, upright, box.Left, box.Top, &sampling, paint?.Handle ?? 0);
         canvas.Restore();
+
+        // A canvas that records keeps a reference of its own, and hands the memory back when its picture is freed.
+        Native.sk_image_unref(upright);
+        GC.KeepAlive(paint);
         return true;
     }
 
@@ -545,6 +551,27 @@ internal static unsafe class Resampler
             painted is null || painted.AnyBetween(u0, v0, u1, v1);
     }
 
+    /// <summary>Hands an upright raster's memory back once the library has let go of it; its size is the context.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Released(nint address, nint bytes) => Scratch.Return(address, (int)bytes);
+
+    /// <summary>The few calls of the drawing library's own C interface that the sampler makes without wrappers.</summary>
+    private static class Native
+    {
+        private const string Library = "libSkiaSharp";
+
+        [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+        public static extern nint sk_image_new_raster(
+            nint pixmap, delegate* unmanaged[Cdecl]<nint, nint, void> released, nint context);
+
+        [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+        public static extern void sk_canvas_draw_image(
+            nint canvas, nint image, float x, float y, SKSamplingOptions* sampling, nint paint);
+
+        [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+        public static extern void sk_image_unref(nint image);
+    }
+
     /// <summary>
     /// The upright rasters' memory, handed back when the library lets go of a raster: at once on a canvas that draws
     /// straight away, when its picture is freed on one that records. Any thread may draw or free.
@@ -557,8 +584,6 @@ internal static unsafe class Resampler
         private static readonly Lock gate = new();
         private static readonly Dictionary<int, Stack<nint>> free = [];
         private static long kept;
-
-        public static readonly SKImageRasterReleaseDelegate Released = (address, bytes) => Return(address, (int)bytes!);
 
         public static nint Rent(int bytes)
         {
