@@ -36,6 +36,16 @@ internal static unsafe class Resampler
     [ThreadStatic]
     internal static bool Scalar;
 
+    // Each draw reads and writes pixels through these, and makes and draws its upright raster straight through the
+    // library's C interface, rather than through new wrappers: every wrapper holds a handle, and a raster handed over
+    // with a release call two more, which a young collection must check and then free; some thirty draws a frame of
+    // them made a young collection pause the game for about ten milliseconds.
+    [ThreadStatic]
+    private static SKPixmap? reading;
+
+    [ThreadStatic]
+    private static SKPixmap? writing;
+
     private static readonly Vector256<float> Iota = Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
 
     /// <summary>
@@ -123,8 +133,8 @@ internal static unsafe class Resampler
             return false;
         }
 
-        using var source = image.PeekPixels();
-        if (source is null)
+        var source = reading ??= new SKPixmap();
+        if (!image.PeekPixels(source))
         {
             return false;
         }
@@ -160,9 +170,10 @@ internal static unsafe class Resampler
             }
         }
 
-        using var pixmap = new SKPixmap(info, address, info.RowBytes);
-        using var upright = SKImage.FromPixels(pixmap, ScratchPool.Shared.Released, info.BytesSize);
-        if (upright is null)
+        var pixmap = writing ??= new SKPixmap();
+        pixmap.Reset(info, address, info.RowBytes);
+        var upright = Native.sk_image_new_raster(pixmap.Handle, &Released, info.BytesSize);
+        if (upright == 0)
         {
             ScratchPool.Shared.Return(address, info.BytesSize);
             return false;
@@ -170,8 +181,13 @@ internal static unsafe class Resampler
 
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(upright, box.Left, box.Top, SKSamplingOptions.Default, paint);
+        var sampling = SKSamplingOptions.Default;
+        Native.sk_canvas_draw_image(canvas.Handle, upright, box.Left, box.Top, &sampling, paint?.Handle ?? 0);
         canvas.Restore();
+
+        // A canvas that records keeps a reference of its own, and hands the memory back when its picture is freed.
+        Native.sk_image_unref(upright);
+        GC.KeepAlive(paint);
         return true;
     }
 
@@ -535,6 +551,27 @@ internal static unsafe class Resampler
             painted is null || painted.AnyBetween(u0, v0, u1, v1);
     }
 
+    /// <summary>Hands an upright raster's memory back once the library has let go of it; its size is the context.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Released(nint address, nint bytes) => ScratchPool.Shared.Return(address, (int)bytes);
+
+    /// <summary>The few calls of the drawing library's own C interface that the sampler makes without wrappers.</summary>
+    private static class Native
+    {
+        private const string Library = "libSkiaSharp";
+
+        [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+        public static extern nint sk_image_new_raster(
+            nint pixmap, delegate* unmanaged[Cdecl]<nint, nint, void> released, nint context);
+
+        [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+        public static extern void sk_canvas_draw_image(
+            nint canvas, nint image, float x, float y, SKSamplingOptions* sampling, nint paint);
+
+        [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+        public static extern void sk_image_unref(nint image);
+    }
+
     /// <summary>
     /// Marks the end of a frame; after a sweep, as when a screen has closed, the memory kept for sizes that the frame did
     /// not use is freed: a closed screen's pictures leave blocks that the screens still open may never ask for.
@@ -556,11 +593,7 @@ internal static unsafe class Resampler
         // The sizes rented since the last frame ended.
         private readonly HashSet<int> used = [];
 
-        public ScratchPool() => Released = (address, bytes) => Return(address, (int)bytes!);
-
         public static ScratchPool Shared { get; } = new();
-
-        public SKImageRasterReleaseDelegate Released { get; }
 
         /// <summary>The memory kept for reuse, in bytes.</summary>
         public long Kept { get; private set; }
