@@ -198,7 +198,7 @@ internal static class GameFigures
     }
 
     /// <summary>
-    /// Plays the fight until the game has just saved itself, as it does every third of a minute, so that no opening
+    /// Plays the fight until the game has just saved itself, as it does every quarter of a minute, so that no opening
     /// and neither take of the fight beside it is weighed with a save in its frame: the three take less than that.
     /// </summary>
     private static void AfterAutosave(TestGame game)
