@@ -25,6 +25,27 @@ internal static class GameFigures
     /// <summary>Screens that cannot be opened on their own: the frame of the fight is always open.</summary>
     private static readonly string[] framing = ["MainUI"];
 
+    /// <summary>
+    /// What the buttons that open a screen about one thing hand it, as a player's click on the first of a list would:
+    /// those screens are opened too. A screen that only a server's answer or another screen's state opens is left out.
+    /// </summary>
+    private static readonly Dictionary<string, Func<UIArgs>> openers = new()
+    {
+        [Screens.NameOf(nameof(FuBenUI))] = () => new FuBenArgs(Cfg.Instance.FuBen.DataList[0].Id),
+        [Screens.NameOf(nameof(ItemTipUI))] = () => new ItemTipArgs(BagManager.Instance.m_bag.Keys.Min()),
+        [Screens.NameOf(nameof(LingInfoUI))] = () => new LingTiargs(FirstSpiritBody),
+        [Screens.NameOf(nameof(PetInfoUI))] = () => new PetInfoArgs(FirstPet),
+        [Screens.NameOf(nameof(PetEquipUI))] = () => new PetEquipUIArgs(0, FirstPet),
+        [Screens.NameOf(nameof(ShouHunUI))] = () => new ShouHunInfos(FirstPet),
+        [Screens.NameOf(nameof(ShopJieYuUI))] = () => new ShopJieYuUIArgs(Cfg.Instance.YuWai.DataList[0].ShopId),
+        [Screens.NameOf(nameof(WuXingUpUI))] = () => new WuXingInfoArgs(0),
+    };
+
+    private static long FirstPet => PetManager.Instance.m_petData[0].m_key;
+
+    private static int FirstSpiritBody =>
+        Enumerable.Range(0, Cfg.Instance.ZhiYe.DataList.Count).First(PlayerManager.Instance.HadLingTi);
+
     /// <summary>Leaves a character idling at the fight for ten hours, frame by frame, and weighs the heap.</summary>
     public static IEnumerable<Figure> Idling()
     {
@@ -69,14 +90,30 @@ internal static class GameFigures
         // spells of some seconds, and all the openings together take longer than one spell, so an opening and a floor
         // taken apart may meet different machines. The least of the two takes beside it is its floor.
         List<(Opening Open, double Frame)> opened = [];
+
+        // A screen that is up at the fight, as the character tab, is opened as a player meets it after some time on
+        // another tab: closed long enough for the game to let it go, and so built afresh. It is put back after.
+        HashSet<string> atTheFight = [.. late.Get<UIMgr>().OpenScreens.Select(screen => screen.uiName!)];
         foreach (var name in names)
         {
+            var wasUp = atTheFight.Contains(name);
+            if (wasUp)
+            {
+                Screens.Close(name);
+                late.RunUntil(() => !late.Get<UIMgr>().IsUICreated(name));
+            }
+
             AfterAutosave(late);
             var before = Take(late, surface);
             var (misses, hits) = (Resources.Store.Rasters.Misses, TestGame.Content.Disk?.Hits ?? 0);
             var open = Open(late, name, surface);
             (made, read) = (made + Resources.Store.Rasters.Misses - misses,
                 read + (TestGame.Content.Disk?.Hits ?? 0) - hits);
+            if (wasUp)
+            {
+                Screens.Open(name);
+            }
+
             opened.Add((open, Math.Min(before, Take(late, surface))));
         }
 
@@ -96,7 +133,10 @@ internal static class GameFigures
         var slowest = opened.Max(pair => pair.Open.Ms);
         Console.Error.WriteLine($"  the slowest opening, {slowest:0.0} ms, is {slowest / least:0.0} × the least frame of "
             + "the fight");
-        var skipped = opened.Count(pair => pair.Open.Ms == 0);
+        string[] unweighed = [.. opened.Where(pair => pair.Open.Ms == 0).Select(pair => pair.Open.Name)];
+        Console.Error.WriteLine(
+            "  not weighed, for they need what only their openers give: " + string.Join(", ", unweighed));
+        var skipped = unweighed.Length;
         return new Figure($"opening each of {opened.Count - skipped} screens of a late game, first drawing included "
             + $"(the dearest against its frame: {worst.Open.Name}; {skipped} need what only their openers give)",
             worst.Open.Ms, worst.Frame, "a drawn frame of the fight beside it", 10, "ms");
@@ -162,7 +202,7 @@ internal static class GameFigures
         {
             try
             {
-                Screens.Open(name);
+                Screens.Open(name, openers.TryGetValue(name, out var given) ? given() : null);
                 Draw(game.Step(), surface);
             }
             catch (Exception)
