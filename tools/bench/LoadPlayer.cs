@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Hostdb;
 using Qingya.Protocol;
 
 namespace Qingya.Tool;
@@ -17,6 +18,10 @@ internal sealed class LoadPlayer(int number) : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(6);
 
+    private static readonly Func<WireRecord, bool> MyData = Calls("ReceiveMyData");
+    private static readonly Func<WireRecord, bool> Rankings = Calls("ReceiveRankData");
+    private static readonly Func<WireRecord, bool> ChatLine = Calls("ReceiveOneChat");
+
     private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
     {
         NoDelay = true,
@@ -25,26 +30,38 @@ internal sealed class LoadPlayer(int number) : IDisposable
     private readonly Random random = new(number);
     private TaskCompletionSource answered = new();
 
-    public static async Task<LoadPlayer> LogInAsync(int port, int number)
+    // What the request being timed must bring back before the heartbeat's answer: the server drops a request it
+    // refuses (from a player not logged in, or with arguments of other types) without a word.
+    private Func<WireRecord, bool>? awaited;
+    private volatile bool heard;
+
+    /// <summary>Whether the server let the player in: only then are the player's requests worth timing.</summary>
+    public bool LoggedIn { get; private set; }
+
+    private string Name => $"客{number}";
+
+    public static async Task<LoadPlayer> LogInAsync(int port, int number, string password = "000")
     {
         var player = new LoadPlayer(number);
         await player.socket.ConnectAsync(IPAddress.Loopback, port);
         await player.socket.SendAsync(new byte[] { 0 });
         _ = player.ReceiveAsync();
-        await player.TimeAsync([Request("Login", $"load-{number}", "000"), .. player.Summary()]);
+        var login = await player.TimeAsync([Request("Login", $"load-{number}", password), .. player.Summary()], MyData);
+        player.LoggedIn = login.Answered;
         return player;
     }
 
-    /// <summary>Returns whether the server kept answering to the end.</summary>
+    /// <summary>Returns whether the server kept answering to the end, each request with its own answer.</summary>
     public async Task<bool> PlayAsync(int seconds, ConcurrentBag<double> replies, ConcurrentBag<double> heartbeats)
     {
         try
         {
+            var answeredAll = LoggedIn;
             await Task.Delay(random.Next(1000));
             using var beat = new PeriodicTimer(TimeSpan.FromSeconds(1));
             for (var second = 0; second < seconds && await beat.WaitForNextTickAsync(); second++)
             {
-                heartbeats.Add(await TimeAsync([]));
+                heartbeats.Add((await TimeAsync([])).Ms);
                 if (random.Next(SummaryEverySeconds) == 0)
                 {
                     await TimeAsync(Summary());
@@ -52,16 +69,20 @@ internal sealed class LoadPlayer(int number) : IDisposable
 
                 if (random.Next(RankingEverySeconds) == 0)
                 {
-                    replies.Add(await TimeAsync([Request("GetRankData")]));
+                    var (ms, answered) = await AskRankingsAsync();
+                    replies.Add(ms);
+                    answeredAll &= answered;
                 }
 
                 if (random.Next(ChatEverySeconds) == 0)
                 {
-                    replies.Add(await TimeAsync([Request("ReceiveChat", "道友们好", 1)]));
+                    var (ms, answered) = await ChatAsync();
+                    replies.Add(ms);
+                    answeredAll &= answered;
                 }
             }
 
-            return true;
+            return answeredAll;
         }
         catch (Exception error) when (error is SocketException or TimeoutException)
         {
@@ -69,7 +90,22 @@ internal sealed class LoadPlayer(int number) : IDisposable
         }
     }
 
+    /// <summary>Asks for the rankings, which come back before the heartbeat's answer.</summary>
+    public Task<(double Ms, bool Answered)> AskRankingsAsync() => TimeAsync([Request("GetRankData")], Rankings);
+
+    /// <summary>Says a line in the chat, which comes back to everyone, the speaker first.</summary>
+    public Task<(double Ms, bool Answered)> ChatAsync() =>
+        TimeAsync([Request("ReceiveChat", "道友们好", 1)], record => ChatLine(record)
+            && RemoteCall.Decode(record.Body, WireTypes.All)?.Arguments is [AccountData { Name: var name }, ..]
+            && name == Name);
+
     public void Dispose() => socket.Dispose();
+
+    private static Func<WireRecord, bool> Calls(string handler)
+    {
+        var hash = RemoteCall.HashOf(handler);
+        return record => record.Kind == RecordKind.Call && (uint)new WireReader(record.Body).Int() == hash;
+    }
 
     private static WireRecord Request(string method, params object[] arguments) =>
         WireRecord.Call(WireCommand.Request, RemoteCall.To(method, arguments));
@@ -79,19 +115,21 @@ internal sealed class LoadPlayer(int number) : IDisposable
         int Figure() => random.Next(1, 1000);
         return
         [
-            Request("UpdateUserInfo", $"客{number}", Figure(), 0, 60, 1, Figure(), Figure(), Figure(), Figure(), 0, 0),
+            Request("UpdateUserInfo", Name, Figure(), 0, 60, 1, Figure(), Figure(), Figure(), Figure(), 0, 0),
             Request("ReceiveOnlineData", Enumerable.Range(0, 25).ToDictionary(n => $"统计{n}", _ => Figure())),
         ];
     }
 
     // The server answers in order, so the answer to a heartbeat sent last follows every reply.
-    private async Task<double> TimeAsync(WireRecord[] requests)
+    private async Task<(double Ms, bool Answered)> TimeAsync(WireRecord[] requests,
+        Func<WireRecord, bool>? expected = null)
     {
         answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        (awaited, heard) = (expected, false);
         var started = Stopwatch.GetTimestamp();
         await socket.SendAsync(Frame.Of([.. requests, WireRecord.Raw(WireCommand.Heartbeat)]));
         await answered.Task.WaitAsync(Patience);
-        return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        return (Stopwatch.GetElapsedTime(started).TotalMilliseconds, expected is null || heard);
     }
 
     private async Task ReceiveAsync()
@@ -107,9 +145,16 @@ internal sealed class LoadPlayer(int number) : IDisposable
                 WireRecord.ReadAll(body, records);
             }
 
-            if (records.Exists(record => record.Command == WireCommand.HeartbeatAnswer))
+            foreach (var record in records)
             {
-                answered.TrySetResult();
+                if (record.Command == WireCommand.HeartbeatAnswer)
+                {
+                    answered.TrySetResult();
+                }
+                else if (!heard && awaited?.Invoke(record) == true)
+                {
+                    heard = true;
+                }
             }
 
             records.Clear();
