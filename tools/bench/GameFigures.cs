@@ -221,14 +221,15 @@ internal static class GameFigures
         }
 
         // As in the window, a player opens the next screen from the fight at rest. The frame after a close is drawn
-        // whole and lets go of what the closed screen showed, the program then collects the whole heap, and the frames
-        // after it are drawn over the last.
+        // whole and lets go of what the closed screen showed, the program then collects the whole heap and hands the
+        // freed pages back, so the next opening meets fresh memory, and the frames after it are drawn over the last.
         var releases = Resources.Store.Rasters.Releases;
         game.Step().Stage.PaintOver(surface.Canvas, Theme.Well, holdsLastFrame: false);
         if (Resources.Store.Rasters.Releases != releases)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             GC.WaitForPendingFinalizers();
+            Qingya.Desktop.NativeHeap.GiveBack();
         }
 
         game.Step().Stage.PaintOver(surface.Canvas, Theme.Well, holdsLastFrame: true);
