@@ -139,7 +139,7 @@ internal static class GameFigures
         var skipped = unweighed.Length;
         return new Figure($"opening each of {opened.Count - skipped} screens of a late game, first drawing included "
             + $"(the dearest against its frame: {worst.Open.Name}; {skipped} need what only their openers give)",
-            worst.Open.Ms, worst.Frame, "a drawn frame of the fight beside it", 10, "ms");
+            worst.Open.Ms, worst.Frame, "a frame of the fight drawn whole beside it", 10, "ms");
     }
 
     /// <summary>Saves the late game, against ciphering and flushing the very same record.</summary>
