@@ -25,27 +25,6 @@ internal static class GameFigures
     /// <summary>Screens that cannot be opened on their own: the frame of the fight is always open.</summary>
     private static readonly string[] framing = ["MainUI"];
 
-    /// <summary>
-    /// What the buttons that open a screen about one thing hand it, as a player's click on the first of a list would:
-    /// those screens are opened too. A screen that only a server's answer or another screen's state opens is left out.
-    /// </summary>
-    private static readonly Dictionary<string, Func<UIArgs>> openers = new()
-    {
-        [Screens.NameOf(nameof(FuBenUI))] = () => new FuBenArgs(Cfg.Instance.FuBen.DataList[0].Id),
-        [Screens.NameOf(nameof(ItemTipUI))] = () => new ItemTipArgs(BagManager.Instance.m_bag.Keys.Min()),
-        [Screens.NameOf(nameof(LingInfoUI))] = () => new LingTiargs(FirstSpiritBody),
-        [Screens.NameOf(nameof(PetInfoUI))] = () => new PetInfoArgs(FirstPet),
-        [Screens.NameOf(nameof(PetEquipUI))] = () => new PetEquipUIArgs(0, FirstPet),
-        [Screens.NameOf(nameof(ShouHunUI))] = () => new ShouHunInfos(FirstPet),
-        [Screens.NameOf(nameof(ShopJieYuUI))] = () => new ShopJieYuUIArgs(Cfg.Instance.YuWai.DataList[0].ShopId),
-        [Screens.NameOf(nameof(WuXingUpUI))] = () => new WuXingInfoArgs(0),
-    };
-
-    private static long FirstPet => PetManager.Instance.m_petData[0].m_key;
-
-    private static int FirstSpiritBody =>
-        Enumerable.Range(0, Cfg.Instance.ZhiYe.DataList.Count).First(PlayerManager.Instance.HadLingTi);
-
     /// <summary>Leaves a character idling at the fight for ten hours, frame by frame, and weighs the heap.</summary>
     public static IEnumerable<Figure> Idling()
     {
@@ -202,7 +181,7 @@ internal static class GameFigures
         {
             try
             {
-                Screens.Open(name, openers.TryGetValue(name, out var given) ? given() : null);
+                Screens.Open(name, Qingya.Desktop.ScreenOpeners.For(name));
                 Draw(game.Step(), surface);
             }
             catch (Exception)

@@ -110,7 +110,7 @@ internal sealed unsafe class BenchControl
                 Answer(string.Join(' ', ["screens", .. UIMgr.Instance.OpenScreens.Select(screen => screen.uiName)]));
                 break;
             case ["open", var screen] when hasGame:
-                Screens.Open(screen);
+                Screens.Open(screen, ScreenOpeners.For(screen));
                 awaitsDrawing = true;
                 break;
             case ["close", var screen] when hasGame:
