@@ -54,9 +54,18 @@ internal static unsafe class Resampler
     /// </summary>
     /// <param name="paint">Must draw a clear pixel as nothing, and neither blur nor blend otherwise.</param>
     /// <param name="painted">Where the raster holds paint, if known: a turned one is sampled only there.</param>
-    public static bool Draw(SKCanvas canvas, SKImage image, SKRect destination, SKPaint? paint, PaintedTiles? painted)
+    public static bool Draw(SKCanvas canvas, SKImage image, SKRect destination, SKPaint? paint, PaintedTiles? painted) =>
+        Draw(canvas, image, destination, paint, painted, canvas.TotalMatrix, default);
+
+    /// <summary>
+    /// The same onto a canvas whose pixels are a part of the device's, beginning at <paramref name="origin"/>, sampled
+    /// with the device's own <paramref name="matrix"/>: the canvas's, moved by the origin, would map the pixels back
+    /// rounded otherwise, and a sixteenth of a texel that rounds the other way on one column shows on sharp edges.
+    /// </summary>
+    internal static bool Draw(
+        SKCanvas canvas, SKImage image, SKRect destination, SKPaint? paint, PaintedTiles? painted, SKMatrix matrix,
+        SKPointI origin)
     {
-        var matrix = canvas.TotalMatrix;
         if (LeftToLibrary || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1 || canvas.Context is not null
             || image.ColorSpace is not null || image.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
             || image.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque) || image.Width < 2)
@@ -90,6 +99,7 @@ internal static unsafe class Resampler
         }
 
         var clip = canvas.DeviceClipBounds;
+        clip.Offset(origin);
         var rows = (Top: Math.Max(clip.Top, (int)MathF.Floor(corners.Min(corner => corner.Y))),
             Bottom: Math.Min(clip.Bottom, (int)MathF.Ceiling(corners.Max(corner => corner.Y)) + 1));
         if (rows.Bottom <= rows.Top)
@@ -182,7 +192,8 @@ internal static unsafe class Resampler
         canvas.Save();
         canvas.ResetMatrix();
         var sampling = SKSamplingOptions.Default;
-        Native.sk_canvas_draw_image(canvas.Handle, upright, box.Left, box.Top, &sampling, paint?.Handle ?? 0);
+        Native.sk_canvas_draw_image(
+            canvas.Handle, upright, box.Left - origin.X, box.Top - origin.Y, &sampling, paint?.Handle ?? 0);
         canvas.Restore();
 
         // A canvas that records keeps a reference of its own, and hands the memory back when its picture is freed.

@@ -121,7 +121,7 @@ public sealed class Sprite
         }
 
         if (keepsClear && !turned && width * height >= SampledWithinRimFrom
-            && DrawWithinRim(canvas, image, destination, paint))
+            && DrawWithinRim(canvas, image, destination, paint, matrix, default))
         {
             return;
         }
@@ -198,9 +198,11 @@ public sealed class Sprite
             var canvas = surface.Canvas;
             canvas.SetMatrix(SKMatrix.CreateTranslation(-bounds.Left, -bounds.Top - top).PreConcat(copy.Matrix));
 
-            // As the frame would have drawn it: within its edges by the engine, the ring round them by Skia.
+            // As the frame would have drawn it: within its edges by the engine, sampled with the frame's own matrix,
+            // the ring round them by Skia.
             using var paint = new SKPaint { IsAntialias = true };
-            if (!DrawWithinRim(canvas, raster, copy.Destination, paint))
+            var origin = new SKPointI(bounds.Left, bounds.Top + top);
+            if (!DrawWithinRim(canvas, raster, copy.Destination, paint, copy.Matrix, origin))
             {
                 canvas.DrawImage(raster, copy.Destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
             }
@@ -219,15 +221,17 @@ public sealed class Sprite
     // them, as it would have drawn it anyway. Its smoothed fill of a rectangle fills each edge column as a span of its
     // own, so clipping the rest away samples the ring no otherwise. A portrait or a backdrop painted to its edges cost
     // the library 4-6 ns a pixel to sample, several milliseconds of a screen's first frame.
-    private static bool DrawWithinRim(SKCanvas canvas, SKImage image, SKRect destination, SKPaint? paint)
+    // The canvas may hold a part of the device's pixels, from the origin on, which the device's matrix places.
+    private static bool DrawWithinRim(
+        SKCanvas canvas, SKImage image, SKRect destination, SKPaint? paint, SKMatrix onDevice, SKPointI origin)
     {
         var matrix = canvas.TotalMatrix;
-        var device = matrix.MapRect(destination);
+        var device = onDevice.MapRect(destination);
         var inner = new SKRectI(
-            (int)MathF.Ceiling(device.Left),
-            (int)MathF.Ceiling(device.Top),
-            (int)MathF.Floor(device.Right),
-            (int)MathF.Floor(device.Bottom));
+            (int)MathF.Ceiling(device.Left) - origin.X,
+            (int)MathF.Ceiling(device.Top) - origin.Y,
+            (int)MathF.Floor(device.Right) - origin.X,
+            (int)MathF.Floor(device.Bottom) - origin.Y);
         if (inner.Width <= 0 || inner.Height <= 0)
         {
             return false;
@@ -237,7 +241,7 @@ public sealed class Sprite
         canvas.ResetMatrix();
         canvas.ClipRect(inner, SKClipOperation.Intersect, antialias: false);
         canvas.SetMatrix(matrix);
-        var sampled = Resampler.Draw(canvas, image, destination, paint, painted: null);
+        var sampled = Resampler.Draw(canvas, image, destination, paint, painted: null, onDevice, origin);
         canvas.Restore();
         if (!sampled)
         {

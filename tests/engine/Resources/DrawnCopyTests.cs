@@ -67,6 +67,45 @@ public sealed class DrawnCopyTests : IDisposable
         Assert.True(apart.Max() <= 1, $"{frame}: {apart.Count(levels => levels > 1)} pixels off, at most {apart.Max()}");
     }
 
+    [Fact]
+    public void A_sampled_picture_with_sharp_edges_matches_it_drawn_afresh_on_every_column()
+    {
+        // The home's chart on the map, as a window of 540 × 960 shows it: sampled ahead in bands moved to the copy's
+        // corner, the pixels were once mapped back rounded otherwise, and one column came out 9 levels off.
+        static SKColor[] Drawn(ContentStore content, SKCanvas? dry = null)
+        {
+            using var bitmap = new SKBitmap(540, 960);
+            using var canvas = new SKCanvas(bitmap);
+            var target = dry ?? canvas;
+            target.Scale(0.75f);
+            using var paint = new SKPaint { IsAntialias = true };
+            content.FindSprite("Texture/家园/洞府")!.Draw(
+                target, SKRect.Create(44, 181, 632, 800), paint, keepsClear: true, recolour: null);
+            return bitmap.Pixels;
+        }
+
+        // A screen's first frame finds more than one picture missing; one alone is left to the frame.
+        static void Other(ContentStore content, SKCanvas dry) =>
+            content.FindSprite("Texture/家园/丹房")!.Draw(dry, SKRect.Create(10, 10));
+
+        var sampled = new ContentStore(ContentFolder.Root);
+        sampled.Rasters.Prepare(() =>
+        {
+            using var dry = new SKNoDrawCanvas(540, 960);
+            Other(sampled, dry);
+            Drawn(sampled, dry);
+        });
+        var fresh = new ContentStore(ContentFolder.Root);
+        Other(fresh, new SKNoDrawCanvas(540, 960));
+        var apart = Drawn(fresh).Zip(Drawn(sampled), (a, b) => new[]
+        {
+            Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha),
+        }.Max()).ToList();
+
+        Assert.Equal(1, sampled.Rasters.CopiesDrawn);
+        Assert.True(apart.Max() <= 1, $"{apart.Count(levels => levels > 1)} pixels off, at most {apart.Max()}");
+    }
+
     // As a screen's picture is drawn: scaled at a fraction of a pixel, smoothed, under a rounded clip.
     private static void Draw(SKCanvas canvas, Sprite sprite, float movedX, float movedY, SKRectI? changed)
     {
