@@ -27,6 +27,10 @@ internal static class BenchCommand
                 Console.WriteLine(figure);
             }
 
+            // The late game's pictures are made side by side here as in the program, so the C allocator shares its
+            // pools between their threads as the program has it.
+            Qingya.Desktop.NativeHeap.LimitPools();
+
             var folder = Directory.CreateTempSubdirectory("qingya-bench-").FullName;
             try
             {
