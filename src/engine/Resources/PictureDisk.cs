@@ -210,9 +210,22 @@ public sealed class PictureDisk
             }
         }
 
-        public SKImage? Raster(SKSizeI pixels)
+        public SKImage? Raster(SKSizeI pixels) => Read(RasterName(pixels), pixels);
+
+        /// <summary>Writes a raster away on another thread, from a copy, so that drawing does not wait for it.</summary>
+        public void Keep(SKSizeI pixels, SKImage image) => Keep(RasterName(pixels), image);
+
+        /// <summary>
+        /// The pixels that a raster of it covers where a frame draws it, as <see cref="Sprite"/> samples them for a large
+        /// picture, read back if they were kept for that very place.
+        /// </summary>
+        public SKImage? Copy(SKSizeI pixels, Sprite.DrawnCopy copy) => Read(CopyName(pixels, copy), copy.Bounds.Size);
+
+        public void KeepCopy(SKSizeI pixels, Sprite.DrawnCopy copy, SKImage image) => Keep(CopyName(pixels, copy), image);
+
+        private SKImage? Read(Func<string, string> named, SKSizeI pixels)
         {
-            if (name.Value is not { } key || disk.Locate(RasterName(key, pixels)) is not { } file)
+            if (name.Value is not { } key || disk.Locate(named(key)) is not { } file)
             {
                 return null;
             }
@@ -248,8 +261,7 @@ public sealed class PictureDisk
             return SKImage.FromBitmap(bitmap);
         }
 
-        /// <summary>Writes a raster away on another thread, from a copy, so that drawing does not wait for it.</summary>
-        public void Keep(SKSizeI pixels, SKImage image)
+        private void Keep(Func<string, string> named, SKImage image)
         {
             if (name.Value is not { } key)
             {
@@ -264,7 +276,7 @@ public sealed class PictureDisk
                 return;
             }
 
-            var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            var info = new SKImageInfo(image.Width, image.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
             var copy = new SKBitmap(info);
             if (!image.ReadPixels(copy.Info, copy.GetPixels(), copy.RowBytes))
             {
@@ -274,7 +286,7 @@ public sealed class PictureDisk
             }
 
             disk.WriteLater(
-                RasterName(key, pixels),
+                named(key),
                 file =>
                 {
                     if (info.BytesSize < BandedFrom)
@@ -375,7 +387,18 @@ public sealed class PictureDisk
             return (first * info.RowBytes, (last - first) * info.RowBytes);
         }
 
-        private static string RasterName(string key, SKSizeI pixels) =>
-            $"{key}-{pixels.Width}x{pixels.Height}{RasterExtension}";
+        // Named from the picture's own name, which is known only when it is first wanted.
+        private static Func<string, string> RasterName(SKSizeI pixels) =>
+            named => $"{named}-{pixels.Width}x{pixels.Height}{RasterExtension}";
+
+        // By the place on the device that the copy was sampled for, to the bit, and the pixels it covers there.
+        private static Func<string, string> CopyName(SKSizeI pixels, Sprite.DrawnCopy copy)
+        {
+            var (device, bounds) = (copy.Device, copy.Bounds);
+            var place = Hash(string.Join(' ', new[] { device.Left, device.Top, device.Right, device.Bottom }
+                    .Select(BitConverter.SingleToInt32Bits)
+                    .Concat([bounds.Left, bounds.Top, bounds.Right, bounds.Bottom])))[..16];
+            return named => $"{named}-{pixels.Width}x{pixels.Height}-at-{place}{RasterExtension}";
+        }
     }
 }

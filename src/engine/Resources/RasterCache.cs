@@ -151,16 +151,35 @@ public sealed class RasterCache(long budget)
         var copied = new SKImage?[toCopy.Count];
         void Make(int i)
         {
-            made[i] = missing[i].Sprite.Rasterise(missing[i].Pixels);
-            if (copyOf.TryGetValue(missing[i], out var copy) && !Raster.IsRimClear(made[i]!))
+            var (sprite, pixels) = missing[i];
+            var isCopied = copyOf.TryGetValue(missing[i], out var copy);
+
+            // The pixels that the frame copies, read back, are all that it needs: the raster waits until a frame draws
+            // the picture elsewhere, as the map's chart read back took longer than all the creatures beside it.
+            if (isCopied && sprite.ReadCopy(pixels, copy) is { } read)
+            {
+                sampled[i] = read;
+                return;
+            }
+
+            made[i] = sprite.Rasterise(pixels);
+            if (isCopied && !Raster.IsRimClear(made[i]!))
             {
                 sampled[i] = Sprite.Sample(made[i]!, copy);
+                sprite.KeepCopy(pixels, copy, sampled[i]!);
             }
+        }
+
+        SKImage SampleKept(Raster raster, Sprite.DrawnCopy copy)
+        {
+            var image = Sprite.Sample(raster.Image, copy);
+            raster.Key.Item1.KeepCopy(raster.Key.Item2, copy, image);
+            return image;
         }
 
         var work = putOff
             .Concat(toCopy.Index().Select(kept => (Action)(() => copied[kept.Index] =
-                kept.Item.Raster.HasClearRim ? null : Sprite.Sample(kept.Item.Raster.Image, kept.Item.Copy))))
+                kept.Item.Raster.HasClearRim ? null : SampleKept(kept.Item.Raster, kept.Item.Copy))))
             .Concat(Enumerable.Range(0, missing.Length)
                 .OrderByDescending(i => (long)missing[i].Pixels.Width * missing[i].Pixels.Height)
                 .Select(i => (Action)(() => Make(i))));
@@ -171,23 +190,19 @@ public sealed class RasterCache(long budget)
         {
             foreach (var (i, key) in missing.Index())
             {
-                if (made[i] is not { } image)
+                if ((made[i] is null && sampled[i] is null) || index.ContainsKey(key))
                 {
+                    made[i]?.Dispose();
                     sampled[i]?.Dispose();
                     continue;
                 }
 
-                if (index.ContainsKey(key))
-                {
-                    image.Dispose();
-                    sampled[i]?.Dispose();
-                    continue;
-                }
-
-                var node = byRecency.AddFirst(new Raster(key, image) { LastFrame = frame });
+                var raster = made[i] is { } image ? new Raster(key, image) : Raster.Later(key);
+                var node = byRecency.AddFirst(raster);
+                raster.LastFrame = frame;
                 index.Add(key, node);
-                Bytes += node.Value.Bytes;
-                madeSinceRelease += node.Value.Bytes;
+                Bytes += raster.Bytes;
+                madeSinceRelease += made[i] is null ? 0 : raster.Bytes;
                 Misses++;
                 if (sampled[i] is { } copy)
                 {
@@ -359,12 +374,15 @@ public sealed class RasterCache(long budget)
         List<((Sprite, SKSizeI) Key, Sprite.DrawnCopy Copy)> Copies);
 
     /// <summary>An image that is freed when the cache and every borrower have let go of it.</summary>
-    internal sealed class Raster((Sprite, SKSizeI) key, SKImage image) : IDisposable
+    internal sealed class Raster : IDisposable
     {
         // What a smoothed edge of a draw at half the raster's size or more samples: the edge pixel's centre lies within
         // a texel of the edge, and smooth sampling reaches one more.
         private const int Rim = 2;
 
+        private readonly (Sprite, SKSizeI) key;
+        private readonly Lock gate = new();
+        private volatile SKImage? image;
         private int holders = 1;
         private PaintedTiles? painted;
         private bool? clearRim;
@@ -373,18 +391,47 @@ public sealed class RasterCache(long budget)
         // Set once, and read by frames on other threads without the cache's lock: a frame may be drawing it meanwhile.
         private volatile Copy? copy;
 
+        public Raster((Sprite, SKSizeI) key, SKImage image)
+        {
+            this.key = key;
+            this.image = image;
+            Bytes = image.Info.BytesSize64;
+        }
+
+        // Counted whole meanwhile, since a frame may ask for the pixels at any time without the cache knowing.
+        private Raster((Sprite, SKSizeI) key)
+        {
+            this.key = key;
+            Bytes = (long)key.Item2.Width * key.Item2.Height * 4;
+        }
+
         public (Sprite, SKSizeI) Key => key;
 
-        public SKImage Image => image;
+        /// <summary>The pixels, made when first asked for if the raster was kept for its copy alone.</summary>
+        public SKImage Image
+        {
+            get
+            {
+                if (image is { } made)
+                {
+                    return made;
+                }
+
+                lock (gate)
+                {
+                    return image ??= key.Item1.Rasterise(key.Item2);
+                }
+            }
+        }
 
         /// <summary>Where the raster holds paint, found when first asked for.</summary>
-        public PaintedTiles Painted => painted ??= PaintedTiles.Of(image);
+        public PaintedTiles Painted => painted ??= PaintedTiles.Of(Image);
 
         /// <summary>Whether the two outermost rings of texels are clear, found when first asked for.</summary>
-        public bool HasClearRim => clearRim ??= IsRimClear(image);
+        public bool HasClearRim => clearRim ??= IsRimClear(Image);
 
         /// <summary>The size of its pixels, with those of its filtered copies.</summary>
-        public long Bytes { get; private set; } = image.Info.BytesSize64;
+        public long Bytes { get; private set; }
 
         /// <summary>The last frame that drew it.</summary>
         public long LastFrame { get; set; }
@@ -433,6 +480,12 @@ public sealed class RasterCache(long budget)
             return image.Info.BytesSize64;
         }
 
+        /// <summary>
+        /// A raster whose copy for a frame is all that is kept so far: only a raster whose paint runs to its edges is
+        /// sampled so.
+        /// </summary>
+        public static Raster Later((Sprite, SKSizeI) key) => new(key) { clearRim = false };
+
         public Raster Share()
         {
             Interlocked.Increment(ref holders);
@@ -474,7 +527,7 @@ public sealed class RasterCache(long budget)
         {
             if (Interlocked.Decrement(ref holders) == 0)
             {
-                image.Dispose();
+                image?.Dispose();
                 copy?.Image.Dispose();
                 copy = null;
                 foreach (var copy in filtered?.Values ?? Enumerable.Empty<SKImage>())

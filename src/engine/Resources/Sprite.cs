@@ -97,7 +97,6 @@ public sealed class Sprite
         }
 
         using var raster = rasters.Borrow(this, pixels);
-        var image = recolour is var (step, make) ? rasters.Filtered(raster, step, make) : raster.Image;
         // Only a turned raster: one that is merely scaled is sampled in steps along each row, so a clip that broke a row
         // could move its samples by a fraction, and it costs a quarter as much a pixel anyway.
         var turned = matrix.SkewX != 0 || matrix.SkewY != 0;
@@ -105,11 +104,13 @@ public sealed class Sprite
         // it samples only a raster whose edges are clear, which is drawn the same either way.
         var edgesAgree = paint is not { IsAntialias: true } ||
             (width * 2 >= pixels.Width && height * 2 >= pixels.Height && raster.HasClearRim);
-        if (keepsClear && edgesAgree && Resampler.Draw(canvas, image, destination, paint, turned ? raster.Painted : null))
+        if (keepsClear && edgesAgree &&
+            Resampler.Draw(canvas, Image(), destination, paint, turned ? raster.Painted : null))
         {
             return;
         }
 
+        // Before the raster's own pixels are asked for: one whose copy was read back is made only if a frame wants it.
         if (copy is { } wanted && raster.Copied(wanted, canvas.DeviceClipBounds) is var (copied, at))
         {
             canvas.Save();
@@ -119,6 +120,8 @@ public sealed class Sprite
             rasters.CountCopyDrawn();
             return;
         }
+
+        var image = Image();
 
         if (keepsClear && !turned && width * height >= SampledWithinRimFrom
             && DrawWithinRim(canvas, image, destination, paint, matrix, default))
@@ -144,6 +147,8 @@ public sealed class Sprite
         }
 
         canvas.DrawImage(image, destination, sampling, paint);
+
+        SKImage Image() => recolour is var (step, make) ? rasters.Filtered(raster, step, make) : raster.Image;
     }
 
     public override string ToString() => Path;
@@ -284,6 +289,12 @@ public sealed class Sprite
         kept?.Keep(pixels, image);
         return image;
     }
+
+    /// <summary>The pixels sampled for a frame that draws a raster of it at a place, if the picture cache kept them.</summary>
+    internal SKImage? ReadCopy(SKSizeI pixels, DrawnCopy copy) => kept?.Copy(pixels, copy);
+
+    /// <summary>Keeps the pixels sampled for a place in the picture cache, for the next game that draws it there.</summary>
+    internal void KeepCopy(SKSizeI pixels, DrawnCopy copy, SKImage image) => kept?.KeepCopy(pixels, copy, image);
 
     /// <summary>Lets the collector free the parsed drawing; it is parsed again if a raster of it is wanted.</summary>
     /// <remarks>

@@ -106,6 +106,36 @@ public sealed class DrawnCopyTests : IDisposable
         Assert.True(apart.Max() <= 1, $"{apart.Count(levels => levels > 1)} pixels off, at most {apart.Max()}");
     }
 
+    [Fact]
+    public void The_next_game_draws_a_copy_from_the_picture_cache_and_reads_the_raster_only_when_drawn_elsewhere()
+    {
+        var cache = Path.Combine(folder.FullName, "cache");
+        (ContentStore Store, SKColor[] Pixels) Opening()
+        {
+            var store = new ContentStore(folder.FullName, pictureCache: cache);
+            store.Rasters.Prepare(() =>
+            {
+                using var dry = new SKNoDrawCanvas(Width, Height);
+                store.FindSprite("mark")!.Draw(dry, SKRect.Create(10, 10));
+                Draw(dry, store.FindSprite("chart")!, 0, 0, null);
+            });
+            var pixels = Bitmap(store.FindSprite("chart")!, 0, 0, null);
+            store.Disk!.Written.Wait();
+            return (store, pixels);
+        }
+
+        var (_, first) = Opening();
+        var (next, pixels) = Opening();
+
+        // The mark's raster and the chart's copy were read back, and not the chart's raster.
+        Assert.Equal(first, pixels);
+        Assert.Equal((2, 1), (next.Disk!.Hits, next.Rasters.CopiesDrawn));
+
+        var moved = Bitmap(next.FindSprite("chart")!, 0, 1, null);
+        Assert.Equal(3, next.Disk.Hits);
+        Assert.Equal(Bitmap(new ContentStore(folder.FullName).FindSprite("chart")!, 0, 1, null), moved);
+    }
+
     // As a screen's picture is drawn: scaled at a fraction of a pixel, smoothed, under a rounded clip.
     private static void Draw(SKCanvas canvas, Sprite sprite, float movedX, float movedY, SKRectI? changed)
     {
