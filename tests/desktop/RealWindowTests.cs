@@ -143,9 +143,4 @@ public sealed class RealWindowTests : IDisposable
             Assert.True(waited.Elapsed < patience, $"Waited in vain. The log reads:\n{LogText}");
         }
     }
-
-    private sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
-    }
 }
