@@ -120,6 +120,10 @@ public sealed class RealWindowTests : IDisposable
             {
                 ["DISPLAY"] = display,
                 ["WAYLAND_DISPLAY"] = null,
+
+                // As a desktop session sets it: without it the Wayland library, where installed, complains on standard
+                // error when the window library asks it for a display.
+                ["XDG_RUNTIME_DIR"] = folder,
                 ["LC_ALL"] = "C.UTF-8",
                 ["FONTCONFIG_FILE"] = fontConfig,
                 ["SDL_AUDIO_DRIVER"] = "disk",
