@@ -46,7 +46,7 @@ public sealed class FileLogTests : IDisposable
         var elsewhere = isFullThere ? 51 : 1;
         Assert.Equal(elsewhere, standardError.ToString().Split('\n').Count(line => line.Contains(" Error ")));
         Assert.Contains(isFullThere ? "Error 满 49" : "Error 一", standardError.ToString());
-        var lines = File.ReadAllLines(path);
+        var lines = File.ReadAllLines(path).Where(line => line != "").ToArray();
         Assert.Equal(2, lines.Length);
         Assert.EndsWith($"{elsewhere} lines went to standard error while this file could not be written", lines[0]);
         Assert.EndsWith("Error 三", lines[1]);

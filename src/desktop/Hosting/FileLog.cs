@@ -79,7 +79,8 @@ public sealed class FileLog(string path, TextWriter? fallback = null) : ILogger,
 
             if (linesElsewhere > 0)
             {
-                var note = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} Warning " +
+                // On its own line, since the disk may have taken the start of the line that failed.
+                var note = $"\n{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} Warning " +
                     $"{linesElsewhere} lines went to standard error while this file could not be written\n";
                 file!.Write(Encoding.UTF8.GetBytes(note));
                 linesElsewhere = 0;

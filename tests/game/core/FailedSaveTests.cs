@@ -19,13 +19,13 @@ public sealed class FailedSaveTests
         var saved = files.Contents[Archive.FullPath];
 
         files.FillUp();
-        game.Run(seconds: 16);
-        Assert.Equal([NoSpace], SaveToasts(game));
+        game.RunUntil(() => game.Toasts.Count > 0, withinSeconds: 16);
+        Assert.True(game.Step().Sees(NoSpace));
 
-        // Autosaves at 30, 45 and 60 seconds fail unseen; the one at 75 is a minute after the first.
-        game.Run(seconds: 44);
+        // The autosaves 15, 30 and 45 seconds later fail unseen; the one after them is a minute after the first.
+        game.Run(seconds: 55);
         Assert.Equal([NoSpace], SaveToasts(game));
-        game.Run(seconds: 16);
+        game.Run(seconds: 6);
         Assert.Equal([NoSpace, NoSpace], SaveToasts(game));
         Assert.Equal(saved, files.Contents[Archive.FullPath]);
         Assert.DoesNotContain(files.Contents.Keys, path => path.EndsWith(".tmp", StringComparison.Ordinal));
