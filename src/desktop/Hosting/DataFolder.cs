@@ -132,7 +132,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Cannot write {path} yet: {error.Message}");
+            Console.Error.WriteLine($"Cannot write {path}, so this run uses it unwritten: {error.Message}");
         }
 
         return text;

@@ -150,6 +150,24 @@ public sealed class FailedSaveTests
         Assert.True(files.Contents.ContainsKey(files.PathOf("cache")));
     }
 
+    [Fact]
+    public void A_cloud_save_that_cannot_be_written_is_told_and_the_old_game_plays_on()
+    {
+        var files = new FailingFiles();
+        using var game = SavedGame(files);
+        var saved = files.Contents[Archive.FullPath];
+        files.FillUp();
+
+        SaveManager.Instance.LoadResult(CloudImage.Write(new Archive.Data { m_playerName = "云" }));
+
+        Assert.Equal([NoSpace], SaveToasts(game));
+        Assert.False(game.Runtime.HasQuit);
+        Assert.Equal(saved, files.Contents[Archive.FullPath]);
+        files.Heal();
+        game.Run(seconds: 16);
+        Assert.Equal("青云", NameIn(files.Contents[Archive.FullPath]));
+    }
+
     /// <summary>The harness's full disk must be the one that the system reports.</summary>
     [Fact]
     public void A_full_disk_of_the_system_is_told_as_one()

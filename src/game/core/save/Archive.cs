@@ -161,13 +161,24 @@ public static partial class Archive
 
     /// <summary>
     /// Makes a restored record the save. The managers still hold the old game, so nothing more is saved in this run.
+    /// A record that cannot be written throws, and leaves the old save and the running game as they were.
     /// </summary>
     public static void Bytes2Struct(Data data)
     {
         // A save of the old game still being written would land over the restored one.
         WaitForWrites();
         var (path, json) = Stamp(data);
-        Files.Replace(path, SaveCipher.Encode(json, PASSWORD));
+        try
+        {
+            Files.Replace(path, SaveCipher.Encode(json, PASSWORD));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The player is told as of any save; the caller learns that the old game goes on.
+            Failed(exception);
+            throw;
+        }
+
         State.instance = data;
         State.isRestored = true;
     }
