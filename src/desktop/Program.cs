@@ -90,6 +90,7 @@ internal static class Program
         Servers = servers,
         OpenBrowser = link => SDL.SDL3.SDL_OpenURL(link.AbsoluteUri),
         DeviceId = data.DeviceId,
+        DeviceIdFile = data.UnwrittenDeviceId,
         Settings = data.Settings,
         SavesInBackground = true,
         IsDeveloper = isDeveloper,
