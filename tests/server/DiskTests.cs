@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Qingya.Protocol;
+using Qingya.Server;
+
+namespace Qingya.Tests.Server;
+
+/// <summary>A server whose disk stops taking writes: it keeps its players and tells them what it cannot do.</summary>
+public sealed class DiskTests : ServerTest
+{
+    private const string CannotStore = "服务器暂时无法保存，请稍后再试";
+
+    [Fact]
+    public void A_database_that_cannot_be_written_keeps_its_players_answers_reads_refuses_writes_and_then_stores_again()
+    {
+        var image = Enumerable.Range(0, 100_000).Select(n => (byte)n).ToArray();
+        Operator.AddGiftCode(new GiftCode { Code = "青崖", ItemId = 7 });
+        var ann = Player("ann");
+        ann.Report("阿青", level: 5);
+        Buy(ann, "ann", itemId: 1);
+        var balance = ann.Ask("UpdatePlayerShop").Money;
+        var bob = Player("bob");
+
+        using (Unwritable("server-1.db", "server-1.db-wal"))
+        {
+            Assert.Equal(4, ann.Ask("GetRankData").Calls.Count);
+            ann.Ask("ReceiveChat", "有人吗", 1).Are("ReceiveOneChat");
+            bob.Pending().Are("ReceiveOneChat");
+            Assert.Equal(true, Stranger().Ask("Login", "bob", Peer.Password)["LoginCallback"][0]);
+
+            Assert.Equal([false, CannotStore], Stranger().Ask("Register", "cat", Peer.Password)["RegisterCallback"]);
+            Assert.Equal([false, CannotStore], Stranger().Ask("Login", "dan", Peer.Password)["LoginCallback"][..2]);
+            ann.Upload(image).Are();
+            Assert.Equal([false, CannotStore], ann.Ask("UserRewardKey", "青崖", 1)["ReceiveUseKey"][..2]);
+            Assert.Equal([CannotStore], ann.Ask("CostMoney", 1)["ShowServerInfo"]);
+            Assert.Equal(new PaymentReceipt(false, CannotStore), Post(Notice("ann", itemId: 1)));
+            Assert.Equal(balance, ann.Ask("UpdatePlayerShop").Money);
+        }
+
+        ann.Upload(image).Are("SaveDataInfo", "ReceiveLoadSuccess");
+        Assert.Equal(true, Stranger().Ask("Register", "cat", Peer.Password)["RegisterCallback"][0]);
+        Assert.Equal(true, ann.Ask("UserRewardKey", "青崖", 1)["ReceiveUseKey"][0]);
+        Assert.Equal(balance - 1, ann.Ask("CostMoney", 1).Money);
+        Assert.Equal(
+            ["Server 1 cannot store anything", "Server 1 stores again."],
+            TakeLog().Select(line => line[..Math.Min(line.Length, 30)]).ToArray());
+    }
+
+    /// <summary>Makes files unwritable even to their owner and to root, through the handles already open too.</summary>
+    private Restore Unwritable(params string[] files)
+    {
+        var paths = files.Select(file => Path.Combine(Options.DataDir, file)).ToArray();
+        SetImmutable(paths, on: true);
+        return new Restore(() => SetImmutable(paths, on: false));
+    }
+
+    private static void SetImmutable(string[] paths, bool on)
+    {
+        using var chattr = Process.Start(new ProcessStartInfo("chattr", [on ? "+i" : "-i", .. paths])
+        {
+            RedirectStandardError = true,
+        })!;
+        chattr.WaitForExit();
+        Assert.True(chattr.ExitCode == 0, chattr.StandardError.ReadToEnd());
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+}
