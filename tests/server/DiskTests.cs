@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Qingya.Protocol;
 using Qingya.Server;
 
@@ -43,6 +44,68 @@ public sealed class DiskTests : ServerTest
         Assert.Equal(
             ["Server 1 cannot store anything", "Server 1 stores again."],
             TakeLog().Select(line => line[..Math.Min(line.Length, 30)]).ToArray());
+    }
+
+    [Fact]
+    [Trait("Category", "Slow")]
+    public void The_program_on_a_full_disk_keeps_its_players_and_stores_again_once_there_is_room()
+    {
+        // The larger one needs room that the journal has not taken yet.
+        var (image, larger) = (new byte[100_000], new byte[400_000]);
+        Random.Shared.NextBytes(larger);
+        using var server = OnSmallDisk(out var disk);
+        var port = int.Parse(Regex.Match(server.StandardOutput.ReadLine()!, @":(\d+),").Groups[1].Value);
+        var ann = Keep(Peer.Greeted(port + 1)).LogIn("ann");
+        ann.Upload(image).Are("SaveDataInfo", "ReceiveLoadSuccess");
+
+        var filler = Path.Combine(disk, "filler");
+        Fill(filler);
+        ann.Upload(larger).Are();
+        Assert.Equal(4, ann.Ask("GetRankData").Calls.Count);
+
+        File.Delete(filler);
+        ann.Upload(larger).Are("SaveDataInfo", "ReceiveLoadSuccess");
+        Assert.Equal(larger, ann.Ask("LoadDataData", -1).Image);
+        server.Kill();
+        server.WaitForExit();
+        Assert.Contains("Server 1 cannot store anything (SQLite Error 13", server.StandardOutput.ReadToEnd());
+    }
+
+    // The program alone, with its data on a file system of 2 MiB that only it sees, and that ends with it.
+    private Process OnSmallDisk(out string disk)
+    {
+        var server = Process.Start(new ProcessStartInfo(
+            "unshare",
+            [
+                "--map-root-user", "--mount", "sh", "-c",
+                """mount -t tmpfs -o size=2m tmpfs "$0" && exec dotnet "$1" --port 0 --data-dir "$0" """,
+                Options.DataDir, typeof(GameServer).Assembly.Location,
+            ])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+
+        // The same folder as the process sees it, with the small disk in it.
+        disk = $"/proc/{server.Id}/root{Options.DataDir}";
+        return server;
+    }
+
+    private static void Fill(string path)
+    {
+        using var filler = File.Create(path);
+        try
+        {
+            while (true)
+            {
+                filler.Write(new byte[4096]);
+                filler.Flush();
+            }
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
     }
 
     /// <summary>Makes files unwritable even to their owner and to root, through the handles already open too.</summary>
