@@ -21,7 +21,7 @@ public sealed class DiskTests : ServerTest
         var balance = ann.Ask("UpdatePlayerShop").Money;
         var bob = Player("bob");
 
-        using (Unwritable("server-1.db", "server-1.db-wal"))
+        using (new Unwritable(Options.DataDir, "server-1.db", "server-1.db-wal"))
         {
             Assert.Equal(4, ann.Ask("GetRankData").Calls.Count);
             ann.Ask("ReceiveChat", "有人吗", 1).Are("ReceiveOneChat");
@@ -106,28 +106,5 @@ public sealed class DiskTests : ServerTest
         {
             // Full.
         }
-    }
-
-    /// <summary>Makes files unwritable even to their owner and to root, through the handles already open too.</summary>
-    private Restore Unwritable(params string[] files)
-    {
-        var paths = files.Select(file => Path.Combine(Options.DataDir, file)).ToArray();
-        SetImmutable(paths, on: true);
-        return new Restore(() => SetImmutable(paths, on: false));
-    }
-
-    private static void SetImmutable(string[] paths, bool on)
-    {
-        using var chattr = Process.Start(new ProcessStartInfo("chattr", [on ? "+i" : "-i", .. paths])
-        {
-            RedirectStandardError = true,
-        })!;
-        chattr.WaitForExit();
-        Assert.True(chattr.ExitCode == 0, chattr.StandardError.ReadToEnd());
-    }
-
-    private sealed class Restore(Action undo) : IDisposable
-    {
-        public void Dispose() => undo();
     }
 }
