@@ -8,7 +8,7 @@ internal sealed class Database : IDisposable
 {
     // The journal is copied into the database whenever it holds this many pages, and cut back to this size after a
     // larger transaction, such as a cloud save. Left to grow, it took the room of the game's own save beside it.
-    private const int JournalPages = 64;
+    private const int JournalPages = 256;
     private const int JournalBytes = JournalPages * 4096;
 
     private readonly SqliteConnection connection;
