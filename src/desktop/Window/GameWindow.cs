@@ -54,8 +54,7 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartupException("There is no display to open a window on.");
         }
 
-        SDL_DisableScreenSaver();
-        if (renderer != Renderer.Software)
+        if (renderer == Renderer.Gl || (renderer == Renderer.Auto && DirectRendering.MayBeOffered()))
         {
             GlContext.AskForContext();
             var gl = Create(title, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -64,8 +63,17 @@ public sealed unsafe class GameWindow : IDisposable
                 return new GameWindow(gl, presenter);
             }
 
+            // Emulated OpenGL keeps a thread for each core (about 30 here) until the display is closed, which a game that
+            // now draws in software would carry to its end. Its libraries stay loaded, though.
             SDL_DestroyWindow(gl);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            {
+                throw new StartupException("There is no display to open a window on.");
+            }
         }
+
+        SDL_DisableScreenSaver();
 
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         var handle = Create(title, Flags);
