@@ -9,7 +9,7 @@ namespace Qingya.Desktop;
 /// tests that hold its pictures against the processor's, and the bench. Even emulated OpenGL is taken, since that is
 /// what a machine without a graphics card has to test with. Everything is made, used and disposed on one thread.
 /// </summary>
-public sealed unsafe class OffscreenGl : IDisposable
+public sealed unsafe partial class OffscreenGl : IDisposable
 {
     private readonly SDL_Window* window;
     private readonly GlContext gl;
@@ -32,7 +32,8 @@ public sealed unsafe class OffscreenGl : IDisposable
     {
         if (display is not null)
         {
-            SDL_SetEnvironmentVariable(SDL_GetEnvironment(), "DISPLAY", display, overwrite: true);
+            // The X library reads the process's own environment, which the runtime's setting does not change.
+            _ = SetEnvironment("DISPLAY", display, 1);
         }
 
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
@@ -60,6 +61,9 @@ public sealed unsafe class OffscreenGl : IDisposable
 
     /// <summary>Waits until what was drawn on the card has been drawn, as a presenter's swap does.</summary>
     public void Finish() => gl.Library.Flush(submit: true, synchronous: true);
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = System.Runtime.InteropServices.StringMarshalling.Utf8)]
+    private static partial int SetEnvironment(string name, string value, int overwrite);
 
     public void Dispose()
     {
