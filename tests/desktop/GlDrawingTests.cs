@@ -60,15 +60,16 @@ public sealed class GlDrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 0, null)]
-    [InlineData(1, 0, null)]
-    [InlineData(0, 80, null)]
-    [InlineData(2, 0, "(10, 10)")]
-    [InlineData(0, 100, "(10, 10)")]
-    public void Edges_may_move_a_pixel_or_shade_differently_but_no_more(int moved, int darker, string? found)
+    [InlineData(0, 0, 0, null)]
+    [InlineData(1, 0, 0, null)]
+    [InlineData(0, 30, 0, null)]
+    [InlineData(2, 0, 0, "the worst 200 off at (10, 10)")]
+    [InlineData(0, 100, 0, "the worst 100 off at (10, 10)")]
+    [InlineData(0, 0, 1, "differ by more than 32 where they stand")]
+    public void Edges_may_move_a_pixel_or_shade_differently_but_no_more(int moved, int darker, int stripesMoved, string? found)
     {
-        using var drawn = Square(10, 0);
-        using var other = Square(10 + moved, darker);
+        using var drawn = Square(10, 0, 0);
+        using var other = Square(10 + moved, darker, stripesMoved);
 
         var fault = PixelDifference.Worst(drawn, other);
 
@@ -76,12 +77,18 @@ public sealed class GlDrawingTests : IDisposable
         Assert.Contains(found ?? "", fault ?? "");
     }
 
-    private static SKImage Square(int left, int darker)
+    /// <summary>A square, and stripes a pixel wide that a move of a pixel turns into their opposite.</summary>
+    private static SKImage Square(int left, int darker, int stripesMoved)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(40, 40));
+        using var surface = SKSurface.Create(new SKImageInfo(100, 100));
         surface.Canvas.Clear(SKColors.Black);
         using var paint = new SKPaint { Color = new SKColor((byte)(200 - darker), 200, 200) };
         surface.Canvas.DrawRect(left, 10, 10, 10, paint);
+        for (var x = stripesMoved; x < 100; x += 2)
+        {
+            surface.Canvas.DrawRect(x, 60, 1, 10, paint);
+        }
+
         return surface.Snapshot();
     }
 

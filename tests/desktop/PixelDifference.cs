@@ -4,18 +4,22 @@ using SkiaSharp;
 namespace Qingya.Tests.Desktop;
 
 /// <summary>
-/// Holds two drawings of one frame against each other, as far as two ways of drawing may differ. Each pixel of either
-/// must have one within a pixel of its place in the other whose channels differ by at most <see cref="Tolerance"/>.
-/// The card and the processor work out the coverage of an edge's pixels differently, and place it up to a pixel apart:
-/// on the game's screens the edges of thin rings and rounded ends differ so by up to 83 (of 255) beyond that pixel,
-/// and by 94 where they stand. A picture missing, misplaced or sampled otherwise, a colour filter, blend or gradient
-/// gone wrong, changes far more than that, or changes pixels away from any edge.
+/// Holds two drawings of one frame against each other, as far as two ways of drawing may differ. The card and the
+/// processor work out the coverage of an edge's pixels differently, and may place an edge up to a pixel apart, so each
+/// pixel of either drawing must have one within a pixel of its place in the other whose channels differ by at most
+/// <see cref="Tolerance"/>: on the game's screens the edges of thin rings and rounded ends differ so by up to 83 (of
+/// 255). A picture missing, a colour filter, blend or gradient gone wrong, changes far more than that. What moves by
+/// less than a pixel, as a picture placed or sampled otherwise, hides in that allowance, but changes a great many pixels
+/// where they stand: beyond <see cref="Moved"/>, at most <see cref="MostMoved"/> of them may, where the screens show at
+/// most 0.06 % and a whole frame moved by half a pixel 4 to 5 %.
 /// </summary>
 internal static class PixelDifference
 {
     public const int Tolerance = 96;
+    public const int Moved = 32;
+    public const double MostMoved = 0.005;
 
-    /// <returns>The worst pixel beyond the tolerance and how far it is; null where there is none.</returns>
+    /// <returns>What is beyond the tolerance, or null where nothing is.</returns>
     public static string? Worst(SKImage drawn, SKImage other)
     {
         var (width, height) = (drawn.Width, drawn.Height);
@@ -25,12 +29,14 @@ internal static class PixelDifference
         }
 
         var (one, two) = (Pixels(drawn), Pixels(other));
-        var (worst, at, beyond) = (Tolerance, (X: 0, Y: 0), 0);
+        var (worst, at, beyond, moved) = (Tolerance, (X: 0, Y: 0), 0, 0);
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
-                var off = Math.Max(Nearest(one[(y * width) + x], two, x, y, width), Nearest(two[(y * width) + x], one, x, y, width));
+                var (mine, theirs) = (one[(y * width) + x], two[(y * width) + x]);
+                moved += Distance(mine, theirs) > Moved ? 1 : 0;
+                var off = Math.Max(Nearest(mine, two, x, y, width), Nearest(theirs, one, x, y, width));
                 if (off > Tolerance)
                 {
                     beyond++;
@@ -39,7 +45,10 @@ internal static class PixelDifference
             }
         }
 
-        return beyond == 0 ? null : $"{beyond} pixels beyond the tolerance, the worst {worst} off at ({at.X}, {at.Y})";
+        var share = moved / (double)one.Length;
+        return beyond > 0 ? $"{beyond} pixels beyond the tolerance, the worst {worst} off at ({at.X}, {at.Y})"
+            : share > MostMoved ? $"{share:P1} of the pixels differ by more than {Moved} where they stand"
+            : null;
     }
 
     /// <summary>How near the colour comes to one of the pixels round the place in the other drawing.</summary>
