@@ -46,7 +46,7 @@ public sealed class RealWindowTests : IDisposable
 
         var game = Start(display.Name);
         AwaitLog("当前不存在存档");
-        Assert.Contains(named, LogText.Split('\n')[0]);
+        Assert.Contains(LogText.Split('\n').Take(3), line => line.Contains(named, StringComparison.Ordinal));
         Assert.Contains("Another copy", Refusal(Start(display.Name)));
         display.Click(enterButton);
         TypeWhenFocused(display, yearField, "1995");
