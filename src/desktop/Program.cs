@@ -22,12 +22,13 @@ internal static class Program
             HelpName = "HOST[:PORT]",
         };
         var developer = new Option<bool>("--dev") { Description = "Show the developer panel." };
-        var renderer = new Option<Renderer>("--renderer")
+        var renderer = new Option<string>("--renderer")
         {
-            Description = "Draw with OpenGL where a graphics card runs it (auto), always with OpenGL (gl), or on the processor (software).",
-            DefaultValueFactory = _ => Renderer.Auto,
+            Description = "Draw with OpenGL where a graphics card runs it (auto), with OpenGL even where it is emulated (gl), or on the processor (software).",
+            HelpName = "auto|gl|software",
+            DefaultValueFactory = _ => "auto",
         };
-
+        renderer.AcceptOnlyFromAmong("auto", "gl", "software");
         // For the benchmark alone: steering through standard input, and the window with no game in it.
         var bench = new Option<bool>("--bench") { Hidden = true };
         var bare = new Option<bool>("--bare-window") { Hidden = true };
@@ -38,14 +39,14 @@ internal static class Program
             {
                 if (given.GetValue(bare))
                 {
-                    BareWindow.Run(given.GetValue(renderer));
+                    BareWindow.Run(Enum.Parse<Renderer>(given.GetRequiredValue(renderer), ignoreCase: true));
                     return 0;
                 }
 
                 Play(
                     given.GetRequiredValue(dataDir),
                     given.GetValue(server),
-                    given.GetValue(renderer),
+                    Enum.Parse<Renderer>(given.GetRequiredValue(renderer), ignoreCase: true),
                     given.GetValue(developer),
                     given.GetValue(bench));
                 return 0;
