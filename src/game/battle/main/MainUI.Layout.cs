@@ -27,6 +27,7 @@ public sealed partial class MainUI
     private Label m_mapName = null!;
     private Label m_floor = null!;
     private Picture m_zhiyeImgA = null!;
+    private MainTab m_roleTab = null!;
     private Widget m_purse = null!;
     private Widget m_Lock = null!;
     private Widget m_btnsRoot = null!;
@@ -47,6 +48,7 @@ public sealed partial class MainUI
             .Height(BattleScene.ViewTop + BattleScene.ViewHeight - HeaderHeight),
             Spacer().Skinned(new BoxSkin(Theme.PanelSkin.Bottom)),
             m_btnsRoot = Row(TabNames.Select((name, i) => new MainTab(name, () => ShowIdx(i)).Grow()))
+                .With(tabs => m_roleTab = tabs.Descendants<MainTab>().First())
                 .Gap(0)
                 .Height(TabBarHeight)
                 .Skinned(new EdgedSkin(Theme.Well, Theme.Well, Anchor.Top)))
