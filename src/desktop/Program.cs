@@ -67,7 +67,7 @@ internal static class Program
         using var log = new FileLog(data.Files.PathOf("game.log"));
         try
         {
-            Play(data, log, serverAddress, isDeveloper, isBenched);
+            Play(data, log, serverAddress, renderer, isDeveloper, isBenched);
         }
         catch (StartupException refusal)
         {
@@ -76,7 +76,8 @@ internal static class Program
         }
     }
 
-    private static void Play(DataFolder data, FileLog log, string? serverAddress, bool isDeveloper, bool isBenched)
+    private static void Play(
+        DataFolder data, FileLog log, string? serverAddress, Renderer renderer, bool isDeveloper, bool isBenched)
     {
         var remote = serverAddress is null ? null : RemoteServer.Parse(serverAddress);
 
