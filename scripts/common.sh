@@ -40,3 +40,14 @@ build() {
     return 1
   fi
 }
+
+# Publishes the program for this system into artifacts/play, with our assemblies compiled ahead of time, and speaks
+# only when that fails.
+publish_program() {
+  local output
+  if ! output=$(dotnet publish "$root/src/desktop" -c Release --use-current-runtime --no-self-contained \
+      -o "$root/artifacts/play" -v quiet -clp:NoSummary 2>&1); then
+    echo "$output" >&2
+    return 1
+  fi
+}

@@ -53,7 +53,7 @@ internal static class Program
             }
             catch (StartupException refusal)
             {
-                Console.Error.WriteLine(refusal.Message);
+                refusal.Report();
                 return 1;
             }
         });
@@ -62,8 +62,23 @@ internal static class Program
 
     private static void Play(string dataDir, string? serverAddress, Renderer renderer, bool isDeveloper, bool isBenched)
     {
+        // A second copy is refused here, before it has a log: the folder's log is the first copy's.
         using var data = DataFolder.Open(dataDir);
         using var log = new FileLog(data.Files.PathOf("game.log"));
+        try
+        {
+            Play(data, log, serverAddress, renderer, isDeveloper, isBenched);
+        }
+        catch (StartupException refusal)
+        {
+            log.LogError("{Refusal}", refusal.Message);
+            throw;
+        }
+    }
+
+    private static void Play(
+        DataFolder data, FileLog log, string? serverAddress, Renderer renderer, bool isDeveloper, bool isBenched)
+    {
         var remote = serverAddress is null ? null : RemoteServer.Parse(serverAddress);
 
         // The tables, the server, the start screen's pictures and the reading of saves get ready on other threads

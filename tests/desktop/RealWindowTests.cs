@@ -129,6 +129,10 @@ public sealed class RealWindowTests : IDisposable
             {
                 ["DISPLAY"] = display,
                 ["WAYLAND_DISPLAY"] = null,
+
+                // As a desktop session sets it: without it the Wayland library, where installed, complains on standard
+                // error when the window library asks it for a display.
+                ["XDG_RUNTIME_DIR"] = folder,
                 ["LC_ALL"] = "C.UTF-8",
                 ["FONTCONFIG_FILE"] = fontConfig,
                 ["SDL_AUDIO_DRIVER"] = "disk",
@@ -151,15 +155,5 @@ public sealed class RealWindowTests : IDisposable
         {
             Assert.True(waited.Elapsed < patience, $"Waited in vain. The log reads:\n{LogText}");
         }
-    }
-
-    private sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
-    }
-
-    private sealed class LinuxTheoryAttribute : TheoryAttribute
-    {
-        public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
     }
 }
