@@ -10,6 +10,10 @@ public sealed partial class RoleSceneUI : IWorldDrawable
     private const float DrainSeconds = 0.45f;
     private const float RisePixels = 46;
     private const float NumberGap = 3;
+    private const float StageMargin = 6;
+
+    /// <summary>How far to either side a number stands from the one before, as a share of its width.</summary>
+    private const float LaneShare = 0.3f;
 
     /// <summary>The height above the feet where numbers begin: low enough to leave a face clear.</summary>
     private const float NumberStart = 1.9f;
@@ -23,9 +27,12 @@ public sealed partial class RoleSceneUI : IWorldDrawable
     private static readonly BoxSkin Friendly = new(0xff8fe08a, 0xff3f9e52) { Radius = BoxSkin.Pill };
     private static readonly BoxSkin Hostile = new(0xfff07a58, 0xffc03824) { Radius = BoxSkin.Pill };
 
-    private readonly List<(FloatingNumber Number, TextLayout Text, float Y)> placed = [];
+    private readonly List<(FloatingNumber Number, TextLayout Text, SKPoint At, SKRect Box)> placed = [];
 
     public WorldLayer Layer => WorldLayer.Overlay;
+
+    /// <summary>Where the numbers stood when last drawn, swollen as they were, in the world view's coordinates.</summary>
+    public IEnumerable<SKRect> NumberBoxes => placed.Select(number => number.Box);
 
     /// <summary>The mask as the pale end of the bar shows it, which follows a loss with a delay.</summary>
     private float DrainedMask =>
@@ -47,35 +54,68 @@ public sealed partial class RoleSceneUI : IWorldDrawable
             DrawBar(canvas, bar.Value, isEnemy ? Hostile : Friendly);
         }
 
+        Place(camera, model, bar, isEnemy);
+        foreach (var (number, text, at, _) in placed)
+        {
+            DrawNumber(canvas, at, number, text, isEnemy);
+        }
+    }
+
+    /// <summary>
+    /// Works out where each rising number stands. The newest is lowest and pushes the older ones up; each swells in
+    /// its first moments and is spaced by its swollen size, so that none covers another; they stand in turn a little
+    /// to either side, so that a run of hits on one actor reads as several; and the column keeps inside the fight's
+    /// area, under the header and the stage's caption, over the controls at its foot and clear of the menus at its
+    /// sides. A number that finds no room under the ceiling is left out.
+    /// </summary>
+    private void Place(Camera camera, ActorModel model, SKRect? bar, bool isEnemy)
+    {
+        placed.Clear();
         if (rising.Count == 0)
         {
             return;
         }
 
-        // The newest number is lowest and pushes the older ones up, so that none covers another.
         var start = camera.Project(model.Footing + (Vector3.UnitY * NumberStart)).At;
         var floor = float.PositiveInfinity;
         var (halfWidth, highest, lowest) = (0f, float.PositiveInfinity, float.NegativeInfinity);
-        placed.Clear();
         for (var i = rising.Count - 1; i >= 0; i--)
         {
             var number = rising[i];
-            var size = FontSizeOf(number, isEnemy);
-            var text = new TextLayout(number.Text, size, bold: true);
-            var y = HeightOf(number, size, start.Y, floor, bar);
-            placed.Add((number, text, y));
-            floor = y - (size / 2) - NumberGap;
-            halfWidth = Math.Max(halfWidth, text.Size.Width * SwellOf(number) / 2);
+            var swell = SwellOf(number);
+            var text = new TextLayout(number.Text, FontSizeOf(number, isEnemy), bold: true);
+            var (width, height) = (text.Size.Width * swell, text.Size.Height * swell);
+            var y = HeightOf(number, height, start.Y, floor, bar);
+            var x = start.X + (number.Lane * width * LaneShare);
+            placed.Add((number, text, new SKPoint(x, y), SKRect.Create(x - (width / 2), y - (height / 2), width, height)));
+            floor = y - (height / 2) - NumberGap;
+            halfWidth = Math.Max(halfWidth, Math.Abs(x - start.X) + (width / 2));
 
             // Where it will have risen to, too, so that it does not jump aside as it rises past a menu.
-            highest = Math.Min(highest, Math.Min(y, start.Y - RisePixels) - (size / 2));
-            lowest = Math.Max(lowest, y + (size / 2));
+            highest = Math.Min(highest, Math.Min(y, start.Y - RisePixels) - (height / 2));
+            lowest = Math.Max(lowest, y + (height / 2));
         }
 
-        var x = start.X + FightCovers.Sideways(start.X, halfWidth, highest, lowest);
-        foreach (var (number, text, y) in placed)
+        var (top, bottom) = FightCovers.Room(start.X - halfWidth, start.X + halfWidth);
+        var down = Math.Clamp(top - highest, 0, Math.Max(bottom - lowest, 0));
+        var up = Math.Min(bottom - lowest, 0);
+        var shift = new SKPoint(0, down + up);
+        shift.X = FightCovers.Sideways(start.X, halfWidth, highest + shift.Y, lowest + shift.Y);
+        for (var i = placed.Count - 1; i >= 0; i--)
         {
-            DrawNumber(canvas, new SKPoint(x, y), number, text, isEnemy);
+            var (number, text, at, box) = placed[i];
+            box.Offset(shift);
+            if (box.Top < top)
+            {
+                placed.RemoveAt(i);
+                continue;
+            }
+
+            // Whole on the stage, whatever its side.
+            var reach = (Stage.DesignWidth / 2f) - StageMargin;
+            var inside = Math.Clamp(box.Left, -reach, Math.Max(reach - box.Width, -reach)) - box.Left;
+            box.Offset(inside, 0);
+            placed[i] = (number, text, new SKPoint(at.X + shift.X + inside, at.Y + shift.Y), box);
         }
     }
 
@@ -114,9 +154,8 @@ public sealed partial class RoleSceneUI : IWorldDrawable
     {
         var box = SKRect.Create(-text.Size.Width / 2, -text.Size.Height / 2, text.Size.Width, text.Size.Height);
         var swell = SwellOf(number);
-        var reach = (Stage.DesignWidth / 2f) - (box.Right * swell) - 6;
         using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(Math.Clamp(at.X, -reach, reach), at.Y);
+        canvas.Translate(at.X, at.Y);
         canvas.Scale(swell);
         if (number.Height > 0.75f)
         {

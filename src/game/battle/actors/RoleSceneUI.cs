@@ -10,6 +10,9 @@ public sealed class FloatingNumber
     /// <summary>The share of its rise that it has made.</summary>
     public float Height { get; set; }
 
+    /// <summary>Which side of its actor it stands on: -1, 0 or 1.</summary>
+    public int Lane { get; set; }
+
     public string Text => Change > 0 ? $"+{Change}" : $"{Change}";
 }
 
@@ -26,6 +29,7 @@ public sealed partial class RoleSceneUI : WorldNode
     private readonly List<FloatingNumber> rising = [];
     private float maskBefore;
     private double changeTime;
+    private int pops;
 
     public bool IsBarShown { get; private set; }
 
@@ -79,7 +83,13 @@ public sealed partial class RoleSceneUI : WorldNode
     private void Pop(int change, bool isCrit)
     {
         var number = txtPool.TryPop(out var idle) ? idle : new FloatingNumber();
-        (number.Change, number.IsCrit, number.Height) = (change, isCrit, 0);
+        // In turn in the middle, to the right and to the left.
+        (number.Change, number.IsCrit, number.Height, number.Lane) = (change, isCrit, 0, (pops++ % 3) switch
+        {
+            0 => 0,
+            1 => 1,
+            _ => -1,
+        });
         rising.Add(number);
     }
 }
