@@ -321,19 +321,20 @@ public sealed class ActorTests : IDisposable
                 .Where(widget => widget is Label or Button && widget.IsActiveInTree)
                 .Select(widget => (widget.Name, Box: BattleScene.ToView(widget.StageBox)))
                 .ToList();
-            foreach (var numbers in SceneObjRoot.Instance.Descendants<RoleSceneUI>().Select(ui => ui.NumberBoxes.ToList()))
-            {
-                placed += numbers.Count;
-                faults.AddRange(NumberFaults(numbers, hud));
-            }
+            var numbers = SceneObjRoot.Instance.Descendants<RoleSceneUI>()
+                .Where(ui => ui.IsActiveInTree)
+                .SelectMany(ui => ui.NumberBoxes)
+                .ToList();
+            placed += numbers.Count;
+            faults.AddRange(NumberFaults(numbers, hud));
         }
 
-        Assert.Empty(faults.Distinct());
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct().Take(10)));
         Assert.True(placed > 300, $"only {placed} numbers were seen");
     }
 
-    /// <summary>What is wrong where one actor's numbers stand: off the stage, over the header's, the menus', the
-    /// caption's or the controls' texts and buttons, or over each other.</summary>
+    /// <summary>What is wrong where the numbers stand: off the stage, over the header's, the menus', the caption's or
+    /// the controls' texts and buttons, or over each other, of one actor or of two.</summary>
     private static IEnumerable<string> NumberFaults(List<SKRect> numbers, List<(string Name, SKRect Box)> hud)
     {
         var edge = (Stage.DesignWidth / 2) - 6;

@@ -46,15 +46,12 @@ public sealed partial class RoleSceneUI : IWorldDrawable
         }
 
         var isEnemy = role.RoleType == RoleType.Enemy;
-        SKRect? bar = null;
-        if (IsBarShown && !role.SitsOut && model.Arrival > 0.5f)
+        if (BarOf(role, model, camera) is { } bar)
         {
-            var top = camera.Project(model.Footing + (camera.Up * model.Height)).At;
-            bar = BarBox(top);
-            DrawBar(canvas, bar.Value, isEnemy ? Hostile : Friendly);
+            DrawBar(canvas, bar, isEnemy ? Hostile : Friendly);
         }
 
-        Place(camera, model, bar, isEnemy);
+        PlaceAll(camera);
         foreach (var (number, text, at, _) in placed)
         {
             DrawNumber(canvas, at, number, text, isEnemy);
@@ -62,13 +59,47 @@ public sealed partial class RoleSceneUI : IWorldDrawable
     }
 
     /// <summary>
+    /// Places the numbers of every actor once a frame, in the order the actors came, however often and in whatever
+    /// order the frame draws them; each actor's numbers keep clear of those placed before them.
+    /// </summary>
+    private static void PlaceAll(Camera camera)
+    {
+        var placing = Runtime.Current.State<Placing>();
+        if (placing.Frame == Time.FrameCount)
+        {
+            return;
+        }
+
+        placing.Frame = Time.FrameCount;
+        var actors = (
+            from ui in placing.Shown
+            where ui.Parent is Role { Model: not null }
+            let role = (Role)ui.Parent!
+            select (Ui: ui, Role: role, Bar: ui.BarOf(role, role.Model!, camera))).ToList();
+
+        // Numbers keep off the bars of the other actors too; their own bar is their own business.
+        var taken = new List<SKRect>();
+        foreach (var (ui, role, bar) in actors)
+        {
+            var around = actors.Where(other => other.Ui != ui && other.Bar is not null).Select(other => other.Bar!.Value);
+            ui.Place(camera, role.Model!, bar, role.RoleType == RoleType.Enemy, [.. taken, .. around], taken);
+        }
+    }
+
+    private SKRect? BarOf(Role role, ActorModel model, Camera camera) =>
+        IsBarShown && !role.SitsOut && model.Arrival > 0.5f
+            ? BarBox(camera.Project(model.Footing + (camera.Up * model.Height)).At)
+            : null;
+
+    /// <summary>
     /// Works out where each rising number stands. The newest is lowest and pushes the older ones up; each swells in
     /// its first moments and is spaced by its swollen size, so that none covers another; they stand in turn a little
     /// to either side, so that a run of hits on one actor reads as several; and the column keeps inside the fight's
     /// area, under the header and the stage's caption, over the controls at its foot and clear of the menus at its
-    /// sides. A number that finds no room under the ceiling is left out.
+    /// sides; it goes up over the numbers of another actor placed before it. A number that finds no room under the
+    /// ceiling is left out.
     /// </summary>
-    private void Place(Camera camera, ActorModel model, SKRect? bar, bool isEnemy)
+    private void Place(Camera camera, ActorModel model, SKRect? bar, bool isEnemy, List<SKRect> avoid, List<SKRect> taken)
     {
         placed.Clear();
         if (rising.Count == 0)
@@ -100,7 +131,22 @@ public sealed partial class RoleSceneUI : IWorldDrawable
         var down = Math.Clamp(top - highest, 0, Math.Max(bottom - lowest, 0));
         var up = Math.Min(bottom - lowest, 0);
         var shift = new SKPoint(0, down + up);
-        shift.X = FightCovers.Sideways(start.X, halfWidth, highest + shift.Y, lowest + shift.Y);
+
+        // Aside from the menus, whole on the stage, and up over numbers placed before, until all three hold.
+        var reach = (Stage.DesignWidth / 2f) - StageMargin;
+        var (left, right) = (placed.Min(number => number.Box.Left), placed.Max(number => number.Box.Right));
+        for (var pass = 0; pass < 3; pass++)
+        {
+            var aside = FightCovers.Sideways(start.X, halfWidth, highest + shift.Y, lowest + shift.Y);
+            shift.X = Math.Clamp(aside, -reach - left, Math.Max(reach - right, -reach - left));
+            var over = Overlap(avoid, shift);
+            shift.Y -= over;
+            if (over == 0)
+            {
+                break;
+            }
+        }
+
         for (var i = placed.Count - 1; i >= 0; i--)
         {
             var (number, text, at, box) = placed[i];
@@ -111,12 +157,37 @@ public sealed partial class RoleSceneUI : IWorldDrawable
                 continue;
             }
 
-            // Whole on the stage, whatever its side.
-            var reach = (Stage.DesignWidth / 2f) - StageMargin;
-            var inside = Math.Clamp(box.Left, -reach, Math.Max(reach - box.Width, -reach)) - box.Left;
-            box.Offset(inside, 0);
-            placed[i] = (number, text, new SKPoint(at.X + shift.X + inside, at.Y + shift.Y), box);
+            placed[i] = (number, text, at + shift, box);
+            taken.Add(box);
         }
+    }
+
+    /// <summary>How far up the numbers, moved by <paramref name="shift"/>, must go to clear the boxes taken.</summary>
+    private float Overlap(List<SKRect> taken, SKPoint shift)
+    {
+        var up = 0f;
+        for (var tries = 0; tries < 4; tries++)
+        {
+            var more = 0f;
+            foreach (var (_, _, _, own) in placed)
+            {
+                var box = own;
+                box.Offset(shift.X, shift.Y - up);
+                foreach (var other in taken.Where(other => other.IntersectsWith(box)))
+                {
+                    more = Math.Max(more, box.Bottom - other.Top + NumberGap);
+                }
+            }
+
+            if (more == 0)
+            {
+                break;
+            }
+
+            up += more;
+        }
+
+        return up;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Qingya.Game;
 
 /// <summary>A change of hit points that rises from an actor for half a second.</summary>
@@ -74,10 +76,28 @@ public sealed partial class RoleSceneUI : WorldNode
         }
     }
 
+    protected override void OnEnable()
+    {
+        if (!Runtime.Current.State<Placing>().Shown.Contains(this))
+        {
+            Runtime.Current.State<Placing>().Shown.Add(this);
+        }
+    }
+
     protected override void OnDisable()
     {
+        Runtime.Current.State<Placing>().Shown.Remove(this);
         rising.ForEach(txtPool.Push);
         rising.Clear();
+        placed.Clear();
+    }
+
+    /// <summary>The actors whose numbers are placed together, and the frame that they were last placed in.</summary>
+    private sealed class Placing
+    {
+        public List<RoleSceneUI> Shown { get; } = [];
+
+        public long Frame { get; set; } = -1;
     }
 
     private void Pop(int change, bool isCrit)
