@@ -168,6 +168,25 @@ public sealed class FailedSaveTests
         Assert.Equal("青云", NameIn(files.Contents[Archive.FullPath]));
     }
 
+    /// <summary>The unreadable save is copied aside before the restored one replaces it, and that copy needs room.</summary>
+    [Fact]
+    public void A_cloud_save_over_an_unreadable_save_on_a_full_disk_is_told_and_the_unreadable_file_stays()
+    {
+        var files = new FailingFiles();
+        using var game = SavedGame(files);
+        game.Get<GameMgr>().SaveAndQuit();
+        files.Contents[Archive.FullPath] = "damaged";
+        game.Relaunch();
+        Assert.Null(Archive.Instance.m_playerName);
+        files.FillUp();
+
+        SaveManager.Instance.LoadResult(CloudImage.Write(new Archive.Data { m_playerName = "云" }));
+
+        Assert.Equal(["存档异常", NoSpace], SaveToasts(game));
+        Assert.False(game.Runtime.HasQuit);
+        Assert.Equal("damaged", files.Contents[Archive.FullPath]);
+    }
+
     /// <summary>The harness's full disk must be the one that the system reports.</summary>
     [Fact]
     public void A_full_disk_of_the_system_is_told_as_one()

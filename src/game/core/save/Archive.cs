@@ -167,9 +167,10 @@ public static partial class Archive
     {
         // A save of the old game still being written would land over the restored one.
         WaitForWrites();
-        var (path, json) = Stamp(data);
         try
         {
+            // Stamping writes too: the copy of a save that this start could not read.
+            var (path, json) = Stamp(data);
             Files.Replace(path, SaveCipher.Encode(json, PASSWORD));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
