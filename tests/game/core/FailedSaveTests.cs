@@ -86,17 +86,24 @@ public sealed class FailedSaveTests
         Assert.Equal(saved, files.Contents[Archive.FullPath]);
     }
 
-    [Fact]
-    public void The_quit_button_quits_after_a_cancelled_question_once_the_disk_has_room_again()
+    /// <summary>The player may free some room while the question is open, and play on meanwhile.</summary>
+    [Theory]
+    [InlineData("取消", "退出游戏")]
+    [InlineData("仍要退出")]
+    public void Quitting_after_the_question_once_the_disk_has_room_again_saves_what_was_played_meanwhile(
+        params string[] clicks)
     {
         var files = new FailingFiles();
         using var game = SavedGame(files);
         files.FillUp();
-        game.Open<SettingUI>().Click("退出游戏").Click("取消");
+        game.Open<SettingUI>().Click("退出游戏");
 
         files.Heal();
         game.Player.m_name = "青云子";
-        game.Click("退出游戏");
+        foreach (var button in clicks)
+        {
+            game.Click(button);
+        }
 
         Assert.True(game.Runtime.HasQuit);
         Assert.Equal("青云子", NameIn(files.Contents[Archive.FullPath]));
