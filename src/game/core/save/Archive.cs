@@ -31,10 +31,7 @@ public static partial class Archive
     public static bool isSuccessload => State.isSuccessload;
 
     /// <summary>Servers of one save group share a file.</summary>
-    public static string suffix =>
-        Cfg.Instance.ServerConfig.Get(GameMgr.Instance.curServerID).SaveTip is var group and not NoSaveGroup
-            ? $"_{group}"
-            : "";
+    public static string suffix => SuffixOf(Cfg.Instance.ServerConfig.Get(GameMgr.Instance.curServerID).SaveTip);
 
     public static string FullPath => Files.PathOf(identifier + suffix);
 
@@ -183,6 +180,8 @@ public static partial class Archive
         State.instance = data;
         State.isRestored = true;
     }
+
+    private static string SuffixOf(int group) => group == NoSaveGroup ? "" : $"_{group}";
 
     /// <summary>Stamps the record and returns its file and its text.</summary>
     private static (string Path, string Json) Stamp(Data data)
