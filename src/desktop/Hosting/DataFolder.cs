@@ -114,7 +114,9 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>
     /// Reads a file of the folder, made first when it is missing. A file that cannot be made yet (the disk is full)
-    /// is used as it would have been written: the game then tells the player and tries again.
+    /// is used as it would have been written. The game tells the player of an unwritten device id and writes it when
+    /// it can, since a new one would be a new account; unwritten settings are the defaults, made the same way again
+    /// at the next start.
     /// </summary>
     private string ReadOrCreate(string name, Func<string> create)
     {

@@ -86,17 +86,24 @@ public sealed class FailedSaveTests
         Assert.Equal(saved, files.Contents[Archive.FullPath]);
     }
 
-    [Fact]
-    public void The_quit_button_quits_after_a_cancelled_question_once_the_disk_has_room_again()
+    /// <summary>The player may free some room while the question is open, and play on meanwhile.</summary>
+    [Theory]
+    [InlineData("取消", "退出游戏")]
+    [InlineData("仍要退出")]
+    public void Quitting_after_the_question_once_the_disk_has_room_again_saves_what_was_played_meanwhile(
+        params string[] clicks)
     {
         var files = new FailingFiles();
         using var game = SavedGame(files);
         files.FillUp();
-        game.Open<SettingUI>().Click("退出游戏").Click("取消");
+        game.Open<SettingUI>().Click("退出游戏");
 
         files.Heal();
         game.Player.m_name = "青云子";
-        game.Click("退出游戏");
+        foreach (var button in clicks)
+        {
+            game.Click(button);
+        }
 
         Assert.True(game.Runtime.HasQuit);
         Assert.Equal("青云子", NameIn(files.Contents[Archive.FullPath]));
@@ -166,6 +173,25 @@ public sealed class FailedSaveTests
         files.Heal();
         game.Run(seconds: 16);
         Assert.Equal("青云", NameIn(files.Contents[Archive.FullPath]));
+    }
+
+    /// <summary>The unreadable save is copied aside before the restored one replaces it, and that copy needs room.</summary>
+    [Fact]
+    public void A_cloud_save_over_an_unreadable_save_on_a_full_disk_is_told_and_the_unreadable_file_stays()
+    {
+        var files = new FailingFiles();
+        using var game = SavedGame(files);
+        game.Get<GameMgr>().SaveAndQuit();
+        files.Contents[Archive.FullPath] = "damaged";
+        game.Relaunch();
+        Assert.Null(Archive.Instance.m_playerName);
+        files.FillUp();
+
+        SaveManager.Instance.LoadResult(CloudImage.Write(new Archive.Data { m_playerName = "云" }));
+
+        Assert.Equal(["存档异常", NoSpace], SaveToasts(game));
+        Assert.False(game.Runtime.HasQuit);
+        Assert.Equal("damaged", files.Contents[Archive.FullPath]);
     }
 
     /// <summary>The harness's full disk must be the one that the system reports.</summary>

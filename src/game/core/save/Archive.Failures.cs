@@ -24,13 +24,14 @@ public static partial class Archive
 
     /// <summary>
     /// Removes what writes cut off by a crash left: the temporary files beside the saves of every server group, the
-    /// cache record and the preferences. Nothing of this run is being written yet.
+    /// cache record and the preferences. Nothing of this run is being written yet, but a game that ran before it in
+    /// this process may still be writing into the folder, and its temporary files are no left-overs.
     /// </summary>
     public static void RemoveLeftOvers()
     {
         SaveWriter.Of(Files).Wait();
         var groups = Cfg.Instance.ServerConfig.DataList.Select(row => row.SaveTip).Distinct();
-        var names = groups.Select(group => identifier + (group == NoSaveGroup ? "" : $"_{group}"));
+        var names = groups.Select(group => identifier + SuffixOf(group));
         foreach (var name in names.Append(cache).Append(Preferences.FileName))
         {
             Files.RemoveLeftOver(Files.PathOf(name));

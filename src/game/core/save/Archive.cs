@@ -31,10 +31,7 @@ public static partial class Archive
     public static bool isSuccessload => State.isSuccessload;
 
     /// <summary>Servers of one save group share a file.</summary>
-    public static string suffix =>
-        Cfg.Instance.ServerConfig.Get(GameMgr.Instance.curServerID).SaveTip is var group and not NoSaveGroup
-            ? $"_{group}"
-            : "";
+    public static string suffix => SuffixOf(Cfg.Instance.ServerConfig.Get(GameMgr.Instance.curServerID).SaveTip);
 
     public static string FullPath => Files.PathOf(identifier + suffix);
 
@@ -167,9 +164,10 @@ public static partial class Archive
     {
         // A save of the old game still being written would land over the restored one.
         WaitForWrites();
-        var (path, json) = Stamp(data);
         try
         {
+            // Stamping writes too: the copy of a save that this start could not read.
+            var (path, json) = Stamp(data);
             Files.Replace(path, SaveCipher.Encode(json, PASSWORD));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -182,6 +180,8 @@ public static partial class Archive
         State.instance = data;
         State.isRestored = true;
     }
+
+    private static string SuffixOf(int group) => group == NoSaveGroup ? "" : $"_{group}";
 
     /// <summary>Stamps the record and returns its file and its text.</summary>
     private static (string Path, string Json) Stamp(Data data)

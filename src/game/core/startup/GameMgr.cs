@@ -52,9 +52,10 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
     }
 
     /// <summary>
-    /// The window was closed or the process told to end: saves once, as the quit button does, and quits whether or
-    /// not the save could be written, since nobody is there to answer. A game that has quit by itself is not saved
-    /// again, since that would overwrite a cloud save just restored.
+    /// The window was closed, the process told to end, or the player chose to quit although saving failed: saves
+    /// once, as the quit button does, and quits whether or not the save could be written, since nobody is there to
+    /// answer, or the answer is given. A game that has quit by itself is not saved again, since that would overwrite a
+    /// cloud save just restored.
     /// </summary>
     public void SaveAndQuit()
     {
@@ -64,9 +65,11 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
 
     /// <summary>
     /// The quit button: saves, and quits once the save is on the disk. When it could not be written, the player is
-    /// asked first, since quitting then loses what was played since the last save that worked.
+    /// asked first, since quitting then loses what was played since the last save that worked. Quitting anyway saves
+    /// once more, as closing the window does: the player may have made room while the question was open, and the game
+    /// played on meanwhile.
     /// </summary>
-    public void QuitAfterSave()
+    public void SaveAndQuitOrAsk()
     {
         SaveBeforeQuit();
         Archive.WaitForWrites();
@@ -79,7 +82,7 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
         WarningWindow.I.Show(
             "提示",
             $"{Archive.FailureText(failure)}，退出将失去上次存档之后的进度。是否仍要退出？",
-            Runtime.Quit,
+            SaveAndQuit,
             "仍要退出");
     }
 
