@@ -10,7 +10,7 @@ public sealed class DiskTests : ServerTest
 {
     private const string CannotStore = "服务器暂时无法保存，请稍后再试";
 
-    [Fact]
+    [Unwritable.Fact]
     public void A_database_that_cannot_be_written_keeps_its_players_answers_reads_refuses_writes_and_then_stores_again()
     {
         var image = Enumerable.Range(0, 100_000).Select(n => (byte)n).ToArray();
@@ -46,7 +46,7 @@ public sealed class DiskTests : ServerTest
             TakeLog().Select(line => line[..Math.Min(line.Length, 30)]).ToArray());
     }
 
-    [Fact]
+    [SmallDiskFact]
     [Trait("Category", "Slow")]
     public void The_program_on_a_full_disk_keeps_its_players_and_stores_again_once_there_is_room()
     {
@@ -106,5 +106,38 @@ public sealed class DiskTests : ServerTest
         {
             // Full.
         }
+    }
+
+    /// <summary>A test of the program on a small disk of its own, skipped with the reason where one cannot be made.</summary>
+    private sealed class SmallDiskFactAttribute : FactAttribute
+    {
+        // Mounting needs a user namespace, which a container or a hardened kernel may refuse.
+        private static readonly Lazy<string?> Missing = new(() =>
+        {
+            var folder = Directory.CreateTempSubdirectory().FullName;
+            try
+            {
+                using var probe = Process.Start(new ProcessStartInfo(
+                    "unshare",
+                    ["--map-root-user", "--mount", "sh", "-c", "mount -t tmpfs -o size=1m tmpfs \"$0\"", folder])
+                {
+                    RedirectStandardError = true,
+                })!;
+                var error = probe.StandardError.ReadToEnd();
+                probe.WaitForExit();
+                return probe.ExitCode == 0 ? null : error.Trim();
+            }
+            catch (System.ComponentModel.Win32Exception missing)
+            {
+                return missing.Message;
+            }
+            finally
+            {
+                Directory.Delete(folder);
+            }
+        });
+
+        public SmallDiskFactAttribute() =>
+            Skip = Missing.Value is { } reason ? $"Needs a tmpfs in a user namespace: {reason}" : null;
     }
 }
