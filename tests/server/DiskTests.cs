@@ -20,6 +20,7 @@ public sealed class DiskTests : ServerTest
         Buy(ann, "ann", itemId: 1);
         var balance = ann.Ask("UpdatePlayerShop").Money;
         var bob = Player("bob");
+        ann.Upload([1, 2, 3]).Are("SaveDataInfo", "ReceiveLoadSuccess");
 
         using (new Unwritable(Options.DataDir, "server-1.db", "server-1.db-wal"))
         {
@@ -31,6 +32,7 @@ public sealed class DiskTests : ServerTest
             Assert.Equal([false, CannotStore], Stranger().Ask("Register", "cat", Peer.Password)["RegisterCallback"]);
             Assert.Equal([false, CannotStore], Stranger().Ask("Login", "dan", Peer.Password)["LoginCallback"][..2]);
             ann.Upload(image).Are();
+            Assert.Equal([1, 2, 3], ann.Ask("LoadDataData", -1).Are("SaveDataInfo").Image);
             Assert.Equal([false, CannotStore], ann.Ask("UserRewardKey", "青崖", 1)["ReceiveUseKey"][..2]);
             Assert.Equal([CannotStore], ann.Ask("CostMoney", 1)["ShowServerInfo"]);
             Assert.Equal(new PaymentReceipt(false, CannotStore), Post(Notice("ann", itemId: 1)));
