@@ -9,6 +9,7 @@ namespace Qingya.Tests.Server;
 public sealed class DiskTests : ServerTest
 {
     private const string CannotStore = "服务器暂时无法保存，请稍后再试";
+    private const int Pack = 101;
 
     [Unwritable.Fact]
     public void A_database_that_cannot_be_written_keeps_its_players_answers_reads_refuses_writes_and_then_stores_again()
@@ -19,6 +20,7 @@ public sealed class DiskTests : ServerTest
         ann.Report("阿青", level: 5);
         Buy(ann, "ann", itemId: 1);
         var balance = ann.Ask("UpdatePlayerShop").Money;
+        Buy(ann, "ann", itemId: Pack);
         var bob = Player("bob");
         ann.Upload([1, 2, 3]).Are("SaveDataInfo", "ReceiveLoadSuccess");
 
@@ -36,8 +38,10 @@ public sealed class DiskTests : ServerTest
             Assert.Equal([false, CannotStore], ann.Ask("UserRewardKey", "青崖", 1)["ReceiveUseKey"][..2]);
             Assert.Equal([CannotStore], ann.Ask("CostMoney", 1)["ShowServerInfo"]);
             Assert.Equal(new PaymentReceipt(false, CannotStore), Post(Notice("ann", itemId: 1)));
-            Assert.Equal(balance, ann.Ask("UpdatePlayerShop").Money);
+            Assert.Equal(balance, ann.Ask("UpdatePlayerShop").Are("UpdateShopView").Money);
         }
+
+        ann.Ask("OpenOnlineShop").Are("ReceiveReward", "ReceiveReward", "ReceiveOpenShop");
 
         ann.Upload(image).Are("SaveDataInfo", "ReceiveLoadSuccess");
         Assert.Equal(true, Stranger().Ask("Register", "cat", Peer.Password)["RegisterCallback"][0]);
