@@ -27,6 +27,7 @@ public sealed class DiskTests : ServerTest
         using (new Unwritable(Options.DataDir, "server-1.db", "server-1.db-wal"))
         {
             Assert.Equal(4, ann.Ask("GetRankData").Calls.Count);
+            ann.Ask("RequestYuWaiWorld", 1).Are("ReceiveMyWorldData", "ReceiveWorld");
             ann.Ask("ReceiveChat", "有人吗", 1).Are("ReceiveOneChat");
             bob.Pending().Are("ReceiveOneChat");
             Assert.Equal(true, Stranger().Ask("Login", "bob", Peer.Password)["LoginCallback"][0]);
