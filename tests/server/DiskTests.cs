@@ -9,8 +9,9 @@ namespace Qingya.Tests.Server;
 public sealed class DiskTests : ServerTest
 {
     private const string CannotStore = "服务器暂时无法保存，请稍后再试";
+    private const int Pack = 101;
 
-    [Fact]
+    [Unwritable.Fact]
     public void A_database_that_cannot_be_written_keeps_its_players_answers_reads_refuses_writes_and_then_stores_again()
     {
         var image = Enumerable.Range(0, 100_000).Select(n => (byte)n).ToArray();
@@ -19,11 +20,14 @@ public sealed class DiskTests : ServerTest
         ann.Report("阿青", level: 5);
         Buy(ann, "ann", itemId: 1);
         var balance = ann.Ask("UpdatePlayerShop").Money;
+        Buy(ann, "ann", itemId: Pack);
         var bob = Player("bob");
+        ann.Upload([1, 2, 3]).Are("SaveDataInfo", "ReceiveLoadSuccess");
 
         using (new Unwritable(Options.DataDir, "server-1.db", "server-1.db-wal"))
         {
             Assert.Equal(4, ann.Ask("GetRankData").Calls.Count);
+            ann.Ask("RequestYuWaiWorld", 1).Are("ReceiveMyWorldData", "ReceiveWorld");
             ann.Ask("ReceiveChat", "有人吗", 1).Are("ReceiveOneChat");
             bob.Pending().Are("ReceiveOneChat");
             Assert.Equal(true, Stranger().Ask("Login", "bob", Peer.Password)["LoginCallback"][0]);
@@ -31,11 +35,14 @@ public sealed class DiskTests : ServerTest
             Assert.Equal([false, CannotStore], Stranger().Ask("Register", "cat", Peer.Password)["RegisterCallback"]);
             Assert.Equal([false, CannotStore], Stranger().Ask("Login", "dan", Peer.Password)["LoginCallback"][..2]);
             ann.Upload(image).Are();
+            Assert.Equal([1, 2, 3], ann.Ask("LoadDataData", -1).Are("SaveDataInfo").Image);
             Assert.Equal([false, CannotStore], ann.Ask("UserRewardKey", "青崖", 1)["ReceiveUseKey"][..2]);
             Assert.Equal([CannotStore], ann.Ask("CostMoney", 1)["ShowServerInfo"]);
             Assert.Equal(new PaymentReceipt(false, CannotStore), Post(Notice("ann", itemId: 1)));
-            Assert.Equal(balance, ann.Ask("UpdatePlayerShop").Money);
+            Assert.Equal(balance, ann.Ask("UpdatePlayerShop").Are("UpdateShopView").Money);
         }
+
+        ann.Ask("OpenOnlineShop").Are("ReceiveReward", "ReceiveReward", "ReceiveOpenShop");
 
         ann.Upload(image).Are("SaveDataInfo", "ReceiveLoadSuccess");
         Assert.Equal(true, Stranger().Ask("Register", "cat", Peer.Password)["RegisterCallback"][0]);
@@ -46,7 +53,7 @@ public sealed class DiskTests : ServerTest
             TakeLog().Select(line => line[..Math.Min(line.Length, 30)]).ToArray());
     }
 
-    [Fact]
+    [SmallDiskFact]
     [Trait("Category", "Slow")]
     public void The_program_on_a_full_disk_keeps_its_players_and_stores_again_once_there_is_room()
     {
@@ -106,5 +113,38 @@ public sealed class DiskTests : ServerTest
         {
             // Full.
         }
+    }
+
+    /// <summary>A test of the program on a small disk of its own, skipped with the reason where one cannot be made.</summary>
+    private sealed class SmallDiskFactAttribute : FactAttribute
+    {
+        // Mounting needs a user namespace, which a container or a hardened kernel may refuse.
+        private static readonly Lazy<string?> Missing = new(() =>
+        {
+            var folder = Directory.CreateTempSubdirectory().FullName;
+            try
+            {
+                using var probe = Process.Start(new ProcessStartInfo(
+                    "unshare",
+                    ["--map-root-user", "--mount", "sh", "-c", "mount -t tmpfs -o size=1m tmpfs \"$0\"", folder])
+                {
+                    RedirectStandardError = true,
+                })!;
+                var error = probe.StandardError.ReadToEnd();
+                probe.WaitForExit();
+                return probe.ExitCode == 0 ? null : error.Trim();
+            }
+            catch (System.ComponentModel.Win32Exception missing)
+            {
+                return missing.Message;
+            }
+            finally
+            {
+                Directory.Delete(folder);
+            }
+        });
+
+        public SmallDiskFactAttribute() =>
+            Skip = Missing.Value is { } reason ? $"Needs a tmpfs in a user namespace: {reason}" : null;
     }
 }

@@ -42,7 +42,12 @@ internal static class CloudSaves
 
         if (turn.Db.First<byte[]>("SELECT Image FROM CloudSave WHERE AccountId = @FromId", transfer) is { } image)
         {
-            turn.Db.Execute("UPDATE CloudSave SET Downloads = Downloads + 1 WHERE AccountId = @FromId", transfer);
+            // The count is only shown to the player, so while nothing can be stored the copy still goes out uncounted.
+            if (turn.CanWrite)
+            {
+                turn.Db.Execute("UPDATE CloudSave SET Downloads = Downloads + 1 WHERE AccountId = @FromId", transfer);
+            }
+
             ReportInfo(turn);
             turn.ReplyRaw(() => turn.Caller.Downloads.Start(WireCommand.CloudDownload, image));
         }

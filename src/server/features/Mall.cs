@@ -44,17 +44,23 @@ internal static class Mall
         || (pack.IsYaerDay == No && turn.Today - boughtOn >= pack.LimitDay);
 
     // Items are never acknowledged, so they go out only to a game that has just shown it is past its naming screen.
+    // A parcel goes out as it is removed, so one that cannot be removed waits for room, or it would come twice; the
+    // shop opens all the same.
     private static void DeliverAndReport(Turn turn, string handler)
     {
-        var mine = new { turn.Me.Id };
-        var parcels =
-            turn.Db.Query<(int, int)>("SELECT ItemId, Count FROM Parcel WHERE AccountId = @Id ORDER BY Id", mine);
-        foreach (var (itemId, count) in parcels)
+        if (turn.CanWrite)
         {
-            turn.Reply("ReceiveReward", itemId, count);
+            var mine = new { turn.Me.Id };
+            var parcels =
+                turn.Db.Query<(int, int)>("SELECT ItemId, Count FROM Parcel WHERE AccountId = @Id ORDER BY Id", mine);
+            foreach (var (itemId, count) in parcels)
+            {
+                turn.Reply("ReceiveReward", itemId, count);
+            }
+
+            turn.Db.Execute("DELETE FROM Parcel WHERE AccountId = @Id", mine);
         }
 
-        turn.Db.Execute("DELETE FROM Parcel WHERE AccountId = @Id", mine);
         Wallet.Report(turn, handler);
     }
 }

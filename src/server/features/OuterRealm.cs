@@ -24,9 +24,15 @@ internal static class OuterRealm
             return;
         }
 
+        // Settling counts from the time paid up to, so while nothing can be stored the board still opens, and the
+        // same income is settled again once it can.
         var me = turn.Me;
         Settle(turn, me);
-        turn.Accounts.Save(me);
+        if (turn.CanWrite)
+        {
+            turn.Accounts.Save(me);
+        }
+
         var seats = SeatsOf(turn, realm).ToList();
         var holders = turn.Accounts.Where(
             "Seat IN @ids AND NOT Locked",

@@ -59,7 +59,7 @@ public sealed class SettingsOnlineTests : IDisposable
         Assert.Equal((uploadedAt, "1"), (game.Find<StatSlot>("上次上传").Text, game.Find<StatSlot>("已取回次数").Text));
     }
 
-    [Fact]
+    [Unwritable.Fact]
     public void An_upload_that_the_server_cannot_store_changes_nothing_shown_and_keeps_the_game_online()
     {
         using var game = server.NewPlayer().Click("设置").Click("上传存档");
