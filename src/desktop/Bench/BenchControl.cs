@@ -92,6 +92,18 @@ internal sealed unsafe class BenchControl
             case ["await", var name]:
                 awaitedWidget = hasGame ? name : throw new InvalidOperationException("The bare window has no widgets.");
                 break;
+            case ["size", var width, var height]:
+                // Without a window manager, as under the bench's own display, the system takes the size as asked.
+                SDL_SetWindowSize(window.Handle, int.Parse(width, CultureInfo.InvariantCulture),
+                    int.Parse(height, CultureInfo.InvariantCulture));
+                SDL_SyncWindow(window.Handle);
+                awaitsDrawing = true;
+                break;
+            case ["size"]:
+                int w, h;
+                SDL_GetWindowSizeInPixels(window.Handle, &w, &h);
+                Answer($"size {w} {h}");
+                break;
             case ["hide"]:
                 SDL_HideWindow(window.Handle);
                 Answer("ok");
