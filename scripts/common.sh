@@ -6,6 +6,10 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 drawing_packages=(fonts-lxgw-wenkai libfontconfig1)
 window_packages=(libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libgl1)
 
+# Mesa's OpenGL, which runs on the processor where there is no graphics card, as on a virtual screen: what the tests
+# draw the graphics card's path with.
+mesa_packages=(libgl1-mesa-dri libglx-mesa0)
+
 # Installs the named Debian packages that are missing; on other systems it only names them.
 need_packages() {
   if ! command -v apt-get >/dev/null; then

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Microsoft.Extensions.Logging;
 using Qingya.Config;
 
 namespace Qingya.Desktop;
@@ -21,22 +22,32 @@ internal static class Program
             HelpName = "HOST[:PORT]",
         };
         var developer = new Option<bool>("--dev") { Description = "Show the developer panel." };
+        var renderer = new Option<Renderer>("--renderer")
+        {
+            Description = "Draw with OpenGL where a graphics card runs it (auto), always with OpenGL (gl), or on the processor (software).",
+            DefaultValueFactory = _ => Renderer.Auto,
+        };
 
         // For the benchmark alone: steering through standard input, and the window with no game in it.
         var bench = new Option<bool>("--bench") { Hidden = true };
         var bare = new Option<bool>("--bare-window") { Hidden = true };
-        var root = new RootCommand("Qingya (青崖), an idle cultivation game.") { dataDir, server, developer, bench, bare };
+        var root = new RootCommand("Qingya (青崖), an idle cultivation game.") { dataDir, server, developer, renderer, bench, bare };
         root.SetAction(given =>
         {
             try
             {
                 if (given.GetValue(bare))
                 {
-                    BareWindow.Run();
+                    BareWindow.Run(given.GetValue(renderer));
                     return 0;
                 }
 
-                Play(given.GetRequiredValue(dataDir), given.GetValue(server), given.GetValue(developer), given.GetValue(bench));
+                Play(
+                    given.GetRequiredValue(dataDir),
+                    given.GetValue(server),
+                    given.GetValue(renderer),
+                    given.GetValue(developer),
+                    given.GetValue(bench));
                 return 0;
             }
             catch (StartupException refusal)
@@ -48,7 +59,7 @@ internal static class Program
         return root.Parse(args).Invoke();
     }
 
-    private static void Play(string dataDir, string? serverAddress, bool isDeveloper, bool isBenched)
+    private static void Play(string dataDir, string? serverAddress, Renderer renderer, bool isDeveloper, bool isBenched)
     {
         using var data = DataFolder.Open(dataDir);
         using var log = new FileLog(data.Files.PathOf("game.log"));
@@ -63,7 +74,8 @@ internal static class Program
         using var embedded = remote is null
             ? new EmbeddedServer(data.Files.PathOf("server"), data.Settings, log)
             : null;
-        using var window = GameWindow.Open("青崖");
+        using var window = GameWindow.Open("青崖", renderer);
+        log.LogInformation("Presenter: {Presenter}", window.Presenter);
         if (!Fonts.HasChinese)
         {
             throw new StartupException("No font with Chinese characters is installed; try LXGW WenKai (fonts-lxgw-wenkai).");

@@ -21,6 +21,8 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
     private (nint Pixels, int Width, int Height, int Pitch, SDL_PixelFormat Format) wrapped;
     private SKSurface? surface;
 
+    public string Name => "software";
+
     public void Present(Func<SKCanvas, SKSizeI, bool, IReadOnlyList<SKRectI>?> draw)
     {
         var pixels = SDL_GetWindowSurface(window);
