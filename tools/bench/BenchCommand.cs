@@ -44,6 +44,7 @@ internal static class BenchCommand
             // pools between their threads as the program has it.
             Qingya.Desktop.NativeHeap.LimitPools();
 
+            var took = System.Diagnostics.Stopwatch.StartNew();
             var folder = Directory.CreateTempSubdirectory("qingya-bench-").FullName;
             try
             {
@@ -94,6 +95,8 @@ internal static class BenchCommand
             {
                 Directory.Delete(folder, recursive: true);
             }
+
+            Console.Error.WriteLine($"  the bench took {took.Elapsed.TotalMinutes:0.0} minutes");
 
             return figures.TrueForAll(figure => figure.WithinBudget) ? 0 : 1;
         });

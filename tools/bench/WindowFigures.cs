@@ -96,6 +96,11 @@ internal static class WindowFigures
                     var (memory, bareMemory) = (game.ResidentBytes, bare.ResidentBytes);
                     Console.Error.WriteLine($"    at {size}, at the fight: {game.MemoryKinds}; the bare window: "
                         + bare.MemoryKinds);
+
+                    // How much of that the game holds only until its next collections, shown and not weighed.
+                    game.Ask("collect");
+                    Console.Error.WriteLine($"    at {size}, at the fight just after a compacting collection that "
+                        + $"handed the freed pages back: {Mebibytes(game.ResidentBytes):0} MiB, {game.MemoryKinds}");
                     yield return Made(Named("processor time for a drawn frame of the fight with the character tab", size),
                         visible.GameMs / visible.GameFrames, visible.BareMs / visible.BareFrames,
                         "the bare window's, side by side", 3, "ms");
@@ -221,7 +226,7 @@ internal static class WindowFigures
     {
         var log = Path.Combine(dataDir, "game.log");
         return File.Exists(log)
-            ? File.ReadLines(log).Where(line => line.Contains("OpenGL") || line.Contains("present")).Take(2).ToList()
+            ? File.ReadLines(log).Where(line => line.Contains("Presenter", StringComparison.Ordinal)).Take(1).ToList()
             : [];
     }
 

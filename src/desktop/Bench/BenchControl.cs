@@ -79,6 +79,13 @@ internal sealed unsafe class BenchControl
                 var (heap, live) = (GC.GetGCMemoryInfo().HeapSizeBytes, GC.GetTotalMemory(forceFullCollection: true));
                 Answer($"heap {heap} {live} {Resources.Store.Rasters.Bytes}");
                 break;
+            case ["collect"]:
+                // As after a screen's close: the whole heap compacted, and the freed native pages handed back.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                GC.WaitForPendingFinalizers();
+                NativeHeap.GiveBack();
+                Answer("ok");
+                break;
             case ["compiled"]:
                 // The time that the runtime has spent compiling code on all threads, in milliseconds.
                 Answer($"compiled {JitInfo.GetCompilationTime().TotalMilliseconds.ToString(CultureInfo.InvariantCulture)}");
