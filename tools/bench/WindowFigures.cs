@@ -96,11 +96,6 @@ internal static class WindowFigures
                     var (memory, bareMemory) = (game.ResidentBytes, bare.ResidentBytes);
                     Console.Error.WriteLine($"    at {size}, at the fight: {game.MemoryKinds}; the bare window: "
                         + bare.MemoryKinds);
-
-                    // How much of that the game holds only until its next collections, shown and not weighed.
-                    game.Ask("collect");
-                    Console.Error.WriteLine($"    at {size}, at the fight just after a compacting collection that "
-                        + $"handed the freed pages back: {Mebibytes(game.ResidentBytes):0} MiB, {game.MemoryKinds}");
                     yield return Made(Named("processor time for a drawn frame of the fight with the character tab", size),
                         visible.GameMs / visible.GameFrames, visible.BareMs / visible.BareFrames,
                         "the bare window's, side by side", 3, "ms");
@@ -108,6 +103,11 @@ internal static class WindowFigures
                         Mebibytes(bareMemory), "the bare window's", 2.5, "MiB");
                 }
 
+                // How much of that the game holds only until its next collections, shown and not weighed: a
+                // compacting collection now, as after a screen's close, which hands the freed pages back.
+                game.Ask("collect");
+                Console.Error.WriteLine($"    at the fight just after a compacting collection: "
+                    + $"{Mebibytes(game.ResidentBytes):0} MiB, {game.MemoryKinds}");
                 game.Ask("hide");
 
                 // The bench's own report of the threads' times, asked for in every watch, has its code compiled again
