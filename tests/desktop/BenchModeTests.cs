@@ -42,6 +42,28 @@ public sealed class BenchModeTests : IDisposable
     }
 
     [Fact]
+    public void The_bare_window_takes_the_size_asked_for_and_fills_it_with_its_picture_unscaled()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var display = new VirtualDisplay(folder);
+        var bare = Start(display, "--bare-window", "--renderer", "software");
+        Assert.Equal("ok", Ask(bare, "await"));
+
+        Assert.Equal("ok", Ask(bare, "size 760 1300"));
+        Assert.Equal("size 760 1300", Ask(bare, "size"));
+
+        // Scaled to fit, the stage's picture would leave bars of the window's own colour at its sides; painted at the
+        // window's size, its shading from top to bottom reaches the first column.
+        Thread.Sleep(200);
+        var edge = display.ColourAt(1, 650);
+        Assert.True(edge.Red > Theme.Well.Red + 40, $"The window's edge is {edge}.");
+    }
+
+    [Fact]
     public void The_game_reports_its_server_picker_and_screens_and_refuses_what_it_does_not_know()
     {
         if (!OperatingSystem.IsLinux())

@@ -21,6 +21,43 @@ public sealed class PacingTests
     }
 
     [Fact]
+    public void A_copy_of_the_data_folder_taken_at_a_mark_plays_on_from_that_mark()
+    {
+        var folder = Directory.CreateTempSubdirectory("qingya-pacing-marks-").FullName;
+        try
+        {
+            var playing = Path.Combine(folder, "playing");
+            List<(string Label, int Level, string Copy)> marks = [];
+            using (var run = new PacingRun(seed: 1, playing, TextWriter.Null))
+            {
+                run.PlayDays(1, atMark: label =>
+                {
+                    var copy = Path.Combine(folder, $"mark-{marks.Count}");
+                    Directory.CreateDirectory(copy);
+                    foreach (var file in Directory.EnumerateFiles(playing))
+                    {
+                        File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+                    }
+
+                    marks.Add((label, run.Journal.Snapshots[^1].Level, copy));
+                });
+            }
+
+            Assert.Equal(["first sitting", "day 1"], marks.Select(mark => mark.Label));
+            Assert.True(marks[1].Level > marks[0].Level, $"Levels at the marks: {marks[0].Level}, {marks[1].Level}");
+            foreach (var (label, level, copy) in marks)
+            {
+                using var game = new TestGame(new TestDevice { Files = new DiskFiles(copy) }).Step().Enter();
+                Assert.True(game.Player.m_curIv == level, $"At {label}: level {game.Player.m_curIv}, not {level}.");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_bot_with_soul_stones_gathers_a_set_in_place_of_better_pieces_and_enters_it_in_the_codex()
     {
         using var game = TestGame.NewCharacter().AtLevel(10);

@@ -8,17 +8,30 @@ internal static class BenchCommand
     private const int Players = 5000;
     private const int Seconds = 30;
 
+    private static readonly string[] allGroups = ["saves", "window", "gl", "idling", "server"];
+
     public static Command Create()
     {
         var only = new Option<string[]>("--only")
         {
-            Description = "Measure only some groups of figures: saves, window, idling, server.",
+            Description = "Measure only some groups of figures: saves (the late game's openings and saving), window "
+                + "(the real window on the software presenter), gl (the same on OpenGL, printed only), idling, server.",
             AllowMultipleArgumentsPerToken = true,
         };
-        var command = new Command("bench", "Measure the game against its budgets.") { only };
+        var games = new Option<string[]>("--game")
+        {
+            Description = "Play only some of the window's saves: late, first-sitting, day-3, day-30.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var kept = new Option<DirectoryInfo?>("--saves")
+        {
+            Description = "Keep the pacing bot's saves in this folder, made there when it does not hold them yet.",
+        };
+        var command = new Command("bench", "Measure the game against its budgets.") { only, games, kept };
         command.SetAction(async (given, _) =>
         {
-            var groups = given.GetValue(only) is { Length: > 0 } chosen ? chosen : ["saves", "window", "idling", "server"];
+            var groups = given.GetValue(only) is { Length: > 0 } chosen ? chosen : allGroups;
+            var played = given.GetValue(games) is { Length: > 0 } named ? named : null;
 
             List<IMeasured> figures = [];
             void Print(IMeasured figure)
@@ -31,24 +44,41 @@ internal static class BenchCommand
             // pools between their threads as the program has it.
             Qingya.Desktop.NativeHeap.LimitPools();
 
+            var took = System.Diagnostics.Stopwatch.StartNew();
             var folder = Directory.CreateTempSubdirectory("qingya-bench-").FullName;
             try
             {
-                if (groups.Contains("saves") || groups.Contains("window"))
+                var windows = groups.Intersect(["window", "gl"]).ToList();
+                List<BenchSave> saves = [];
+                if (groups.Contains("saves") || (windows.Count > 0 && played?.Contains("late") != false))
                 {
-                    using var late = LateGame.Create(folder);
+                    var lateFolder = Path.Combine(folder, "late");
+                    using var late = LateGame.Create(lateFolder);
                     if (groups.Contains("saves"))
                     {
-                        Print(GameFigures.Saving(late, folder));
+                        Print(GameFigures.Saving(late, lateFolder));
                         Print(GameFigures.OpeningScreens(late));
                     }
 
                     late.Get<GameMgr>().SaveAndQuit();
+                    saves.Add(new BenchSave("late", lateFolder));
                 }
 
-                if (groups.Contains("window"))
+                if (windows.Count > 0 && (played is null || played.Any(name => name != "late")))
                 {
-                    WindowFigures.Measure(folder).ToList().ForEach(Print);
+                    var pacing = given.GetValue(kept)?.FullName ?? Path.Combine(folder, "pacing");
+                    saves.AddRange(BenchSaves.Pacing(pacing));
+                }
+
+                saves = [.. saves.Where(save => played?.Contains(save.Name) != false)];
+                foreach (var renderer in windows.Select(group => group == "gl" ? "gl" : "software"))
+                {
+                    // OpenGL here is the processor's emulation of a graphics card, not one: its figures are shown
+                    // beside the budgets without being held to them.
+                    foreach (var figure in WindowFigures.Measure(saves, folder, renderer, printedOnly: renderer == "gl"))
+                    {
+                        Print(figure);
+                    }
                 }
 
                 if (groups.Contains("idling"))
@@ -65,6 +95,8 @@ internal static class BenchCommand
             {
                 Directory.Delete(folder, recursive: true);
             }
+
+            Console.Error.WriteLine($"  the bench took {took.Elapsed.TotalMinutes:0.0} minutes");
 
             return figures.TrueForAll(figure => figure.WithinBudget) ? 0 : 1;
         });

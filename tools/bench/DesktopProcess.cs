@@ -41,7 +41,8 @@ internal sealed class DesktopProcess : IDisposable
 
     public int DrawnFrames => int.Parse(Ask("frames").Split(' ')[1]);
 
-    public static DesktopProcess Start(BenchDisplay display, params string[] arguments)
+    /// <param name="cache">The folder of caches, the pictures' among them: an empty one makes a cold start.</param>
+    public static DesktopProcess Start(BenchDisplay display, string cache, params string[] arguments)
     {
         var program = typeof(Qingya.Desktop.GameWindow).Assembly.Location;
         var start = new ProcessStartInfo("dotnet", [program, "--bench", .. arguments])
@@ -56,6 +57,7 @@ internal sealed class DesktopProcess : IDisposable
                 ["DISPLAY"] = display.Name,
                 ["WAYLAND_DISPLAY"] = null,
                 ["LC_ALL"] = "C.UTF-8",
+                ["XDG_CACHE_HOME"] = cache,
 
                 // As the game's launcher starts it, with the C allocator's pools limited before the runtime's threads.
                 ["MALLOC_ARENA_MAX"] = "2",
@@ -84,6 +86,17 @@ internal sealed class DesktopProcess : IDisposable
     }
 
     public void Click(Vector2 point) => Ask($"click {point.X:0} {point.Y:0}");
+
+    /// <summary>Resizes the window and waits for a frame drawn at the new size.</summary>
+    public void Resize(WindowSize size)
+    {
+        Ask($"size {size.Width} {size.Height}");
+        var answer = Ask("size");
+        if (answer != $"size {size.Width} {size.Height}")
+        {
+            throw new InvalidOperationException($"The window was asked for {size} and has \"{answer}\".");
+        }
+    }
 
     /// <summary>The processor time that the process takes in each second of a stretch of real time.</summary>
     public (double MsPerSecond, double MsPerDrawnFrame) Watch(TimeSpan stretch)
@@ -114,4 +127,10 @@ internal sealed class DesktopProcess : IDisposable
         process.WaitForExit();
         process.Dispose();
     }
+}
+
+/// <summary>A window's size in pixels.</summary>
+internal readonly record struct WindowSize(int Width, int Height)
+{
+    public override string ToString() => $"{Width} × {Height}";
 }

@@ -8,14 +8,18 @@ internal interface IMeasured
 
 /// <summary>A figure beside its floor, measured in the same run; the budget is a multiple of the floor.</summary>
 /// <param name="AtLeast">The figure must reach the budget rather than stay under it.</param>
+/// <param name="PrintedOnly">The figure is shown beside its budget, which it is not held to.</param>
 internal sealed record Figure(string Name, double Value, double Floor, string FloorName, double Times, string Unit,
-    bool AtLeast = false) : IMeasured
+    bool AtLeast = false, bool PrintedOnly = false) : IMeasured
 {
     public double Budget => Floor * Times;
 
-    public bool WithinBudget => AtLeast ? Value >= Budget : Value <= Budget;
+    public bool MeetsBudget => AtLeast ? Value >= Budget : Value <= Budget;
+
+    public bool WithinBudget => PrintedOnly || MeetsBudget;
 
     public override string ToString() =>
-        $"{(WithinBudget ? "ok  " : "OVER")} {Name}: {Value:0.###} {Unit} "
-        + $"(floor, {FloorName}: {Floor:0.###} {Unit}; budget {(AtLeast ? "≥" : "≤")} {Times:0.##} × floor = {Budget:0.###} {Unit})";
+        $"{(PrintedOnly ? "info" : MeetsBudget ? "ok  " : "OVER")} {Name}: {Value:0.###} {Unit} = {Value / Floor:0.00} × "
+        + $"(floor, {FloorName}: {Floor:0.###} {Unit}; budget {(AtLeast ? "≥" : "≤")} {Times:0.##} × floor = {Budget:0.###} {Unit}"
+        + $"{(PrintedOnly ? (MeetsBudget ? ", would be met" : ", would not be met") : "")})";
 }

@@ -3,15 +3,25 @@ using System.Numerics;
 
 namespace Qingya.Tool;
 
-/// <summary>The figures of the real program in a real window, each against the bare window in the same display.</summary>
+/// <summary>
+/// The figures of the real program in a real window, each against the bare window: on each save, at each size, the two
+/// run side by side on displays of their own and are watched over the same stretches, so that both meet the same load
+/// of the machine; every figure is read from the kernel's account of each process.
+/// </summary>
 internal static class WindowFigures
 {
+    /// <summary>The window as it opens on a screen of 1440 pixels, and a large one, wider than the stage.</summary>
+    public static readonly WindowSize[] Sizes = [new(720, 1280), new(1280, 1400)];
+
     private static readonly TimeSpan watched = TimeSpan.FromSeconds(10);
 
     // A drawn frame's time swings from one watch to the next with what the fight shows and whether an autosave falls
     // in it, so the fight and its floor are each watched this many times in a row and taken as one long watch.
     private const int Watches = 3;
     private static readonly TimeSpan settling = TimeSpan.FromSeconds(3);
+
+    // After a resize the pictures are rasterised again at the new scale, on the pool's threads.
+    private static readonly TimeSpan resettling = TimeSpan.FromSeconds(6);
 
     // Compiling less than this many milliseconds in a step is the odd path taken for the first time, not warming up.
     private const double CompilingAtRest = 50;
@@ -28,85 +38,196 @@ internal static class WindowFigures
     /// <summary>Screens that stay up over the fight with the character tab.</summary>
     private static readonly string[] fightScreens = ["MainUI#MainUI", "RoleInfoUI#RoleInfoUI"];
 
-    /// <param name="folder">The data folder of a saved late game, which the program plays.</param>
-    public static IEnumerable<Figure> Measure(string folder)
+    /// <param name="saves">The data folders that the program plays, each copied first.</param>
+    /// <param name="folder">Where the copies and the caches are made.</param>
+    /// <param name="renderer">The presenter that both programs are started with.</param>
+    /// <param name="printedOnly">The figures are shown beside their budgets, not held to them.</param>
+    public static IEnumerable<Figure> Measure(IReadOnlyList<BenchSave> saves, string folder, string renderer,
+        bool printedOnly)
     {
-        using var display = new BenchDisplay();
-        double bareFrame;
-        long bareMemory;
-        var bareStarts = Earlier(() => StartTime(display, "await", "--bare-window"));
-        using (var bare = DesktopProcess.Start(display, "--bare-window"))
-        {
-            bare.Ask("await");
-            bareStarts.Add(bare.Age.Elapsed.TotalMilliseconds);
-            Thread.Sleep(settling);
-            bare.Ask("profile");
-            var bareWatches = bare.Watch(watched, Watches);
-            bareFrame = bareWatches.MsPerDrawnFrame;
-            Console.Error.WriteLine("  bare window, per frame: " + bare.Ask("profile"));
-            Console.Error.WriteLine("  bare window, each watch: " + Each(bareWatches.EachMsPerDrawnFrame));
-            bareMemory = bare.ResidentBytes;
-            Console.Error.WriteLine("  bare window: " + bare.MemoryKinds);
-        }
-
+        using var bareDisplay = new BenchDisplay();
+        using var gameDisplay = new BenchDisplay();
         var enter = EnterButton();
-        var gameStarts = Earlier(() => StartTime(display, "await m_serverGm", "--data-dir", folder));
-        using var game = DesktopProcess.Start(display, "--data-dir", folder);
-        game.Ask("await m_serverGm");
-        gameStarts.Add(game.Age.Elapsed.TotalMilliseconds);
-        game.Click(enter);
-        game.Ask("await 角色");
-        CloseAllBut(game, fightScreens);
-        Thread.Sleep(settling);
-        var warming = Warm(game);
-        game.Ask("profile");
-        var visible = game.Watch(watched, Watches);
-        Console.Error.WriteLine($"  the fight's first {warming.Seconds:0} s, while the runtime compiled the code it runs: "
-            + $"{warming.MsPerDrawnFrame:0.00} ms a drawn frame");
-        Console.Error.WriteLine("  at the fight, per frame: " + game.Ask("profile"));
-        Console.Error.WriteLine("  at the fight, each watch: " + Each(visible.EachMsPerDrawnFrame));
-        var enteredMemory = game.ResidentBytes;
-        Console.Error.WriteLine("  at the fight: " + game.MemoryKinds);
-        game.Ask("hide");
 
-        // The bench's own report of the threads' times, asked for in every watch, has its code compiled again by the
-        // runtime after its first few runs; that falls in the settling here and not in the watch, which is of the game's
-        // own work. The hidden game is watched as long as the visible, so that it holds the same share of autosaves.
-        game.Ask("profile");
-        Thread.Sleep(settling);
-        game.Ask("profile");
-        var hidden = game.Watch(watched, Watches);
-        Console.Error.WriteLine("  hidden, per frame: " + game.Ask("profile"));
-        Console.Error.WriteLine("  hidden, each watch: " + string.Join(", ", hidden.EachMsPerSecond
-            .Select(ms => ms.ToString("0.0", CultureInfo.InvariantCulture))) + " ms a second");
-        game.Ask("show");
-        foreach (var screen in GameFigures.ScreenNames())
+        // One cache folder for the run, as a player's machine has one: the game's pictures, the fonts' and OpenGL's.
+        var cache = Path.Combine(folder, "cache");
+        string[] presenter = RendererOption(renderer);
+        foreach (var kept in saves)
         {
-            Visit(game, screen);
+            var save = BenchSaves.CopyOf(kept, folder);
+            string Named(string figure, WindowSize? size = null) =>
+                $"{kept.Name}{(size is { } at ? $" at {at}" : "")}, {renderer}: {figure}";
+            Figure Made(string name, double value, double floor, string floorName, double times, string unit) =>
+                new(name, value, floor, floorName, times, unit, PrintedOnly: printedOnly);
+
+            Console.Error.WriteLine($"  {kept.Name}, {renderer}:");
+            using (var bare = DesktopProcess.Start(bareDisplay, cache, ["--bare-window", .. presenter]))
+            using (var game = DesktopProcess.Start(gameDisplay, cache, ["--data-dir", save.Folder, .. presenter]))
+            {
+                bare.Ask("await");
+                game.Ask("await m_serverGm");
+                foreach (var line in LogStart(save.Folder))
+                {
+                    Console.Error.WriteLine("    the game's log begins: " + line);
+                }
+
+                game.Click(enter);
+                game.Ask("await 角色");
+                CloseAllBut(game, fightScreens);
+                var warming = Warm(game);
+                Console.Error.WriteLine($"    the fight's first {warming.Seconds:0} s, while the runtime compiled the "
+                    + $"code it runs: {warming.MsPerDrawnFrame:0.00} ms a drawn frame");
+
+                // What came up meanwhile, as the offline claim of a save left for days, is closed as a player would.
+                CloseAllBut(game, fightScreens);
+                var visible = default(Watched);
+                foreach (var size in Sizes)
+                {
+                    bare.Resize(size);
+                    game.Resize(size);
+                    Thread.Sleep(resettling);
+                    bare.Ask("profile");
+                    game.Ask("profile");
+                    visible = SideBySide(game, bare);
+                    Console.Error.WriteLine($"    at {size}, per frame, the game: " + game.Ask("profile"));
+                    Console.Error.WriteLine($"    at {size}, per frame, the bare window: " + bare.Ask("profile"));
+                    Console.Error.WriteLine($"    at {size}, each watch: the game {Each(visible.Game)}; "
+                        + $"the bare window {Each(visible.Bare)}; the game's multiple {Multiples(visible)}");
+                    var (memory, bareMemory) = (game.ResidentBytes, bare.ResidentBytes);
+                    Console.Error.WriteLine($"    at {size}, at the fight: {game.MemoryKinds}; the bare window: "
+                        + bare.MemoryKinds);
+                    yield return Made(Named("processor time for a drawn frame of the fight with the character tab", size),
+                        visible.GameMs / visible.GameFrames, visible.BareMs / visible.BareFrames,
+                        "the bare window's, side by side", 3, "ms");
+                    yield return Made(Named("resident memory at the fight", size), Mebibytes(memory),
+                        Mebibytes(bareMemory), "the bare window's", 2.5, "MiB");
+                }
+
+                // How much of that the game holds only until its next collections, shown and not weighed: a
+                // compacting collection now, as after a screen's close, which hands the freed pages back.
+                game.Ask("collect");
+                Console.Error.WriteLine($"    at the fight just after a compacting collection: "
+                    + $"{Mebibytes(game.ResidentBytes):0} MiB, {game.MemoryKinds}");
+                game.Ask("hide");
+
+                // The bench's own report of the threads' times, asked for in every watch, has its code compiled again
+                // by the runtime after its first few runs; that falls in the settling here and not in the watch, which
+                // is of the game's own work. The hidden game is watched as long as the visible, so that it holds the
+                // same share of autosaves.
+                game.Ask("profile");
+                Thread.Sleep(settling);
+                game.Ask("profile");
+                var hidden = game.Watch(watched, Watches);
+                Console.Error.WriteLine("    hidden, per frame: " + game.Ask("profile"));
+                Console.Error.WriteLine("    hidden, each watch: " + string.Join(", ", hidden.EachMsPerSecond
+                    .Select(ms => ms.ToString("0.0", CultureInfo.InvariantCulture))) + " ms a second");
+                game.Ask("show");
+                yield return Made(Named("processor time while the window is hidden"), hidden.MsPerSecond,
+                    visible.GameMs / (watched.TotalSeconds * Watches), $"the visible game's at {Sizes[^1]}", 0.2,
+                    "ms a second");
+
+                foreach (var screen in GameFigures.ScreenNames())
+                {
+                    Visit(game, screen);
+                }
+
+                var (gameMemory, bareAfter) = (game.ResidentBytes, bare.ResidentBytes);
+                Console.Error.WriteLine("    after visiting every screen: " + game.MemoryKinds);
+                var heap = game.Ask("heap").Split(' ').Skip(1).Select(long.Parse).ToArray();
+                yield return Made(Named(
+                        "resident memory after visiting every screen "
+                        + $"(managed heap {Mebibytes(heap[0]):0} MiB, live {Mebibytes(heap[1]):0} MiB; "
+                        + $"rasterised pictures {Mebibytes(heap[2]):0} MiB)",
+                        Sizes[^1]),
+                    Mebibytes(gameMemory), Mebibytes(bareAfter), "the bare window's", 2.5, "MiB");
+            }
+
+            // The starts, each program in turn, so that each start meets the load of the ones beside it: the game's
+            // with the picture cache that the fight above filled, and with it emptied, as after an update of the
+            // drawing code. The other caches of the machine's libraries stay, as on a player's machine.
+            List<double> bareStarts = [], coldStarts = [], warmStarts = [];
+            var (pictures, keptPictures) = (Path.Combine(cache, "qingya", "pictures"), Path.Combine(cache, "pictures-kept"));
+            for (var start = 0; start < Starts; start++)
+            {
+                bareStarts.Add(StartTime(bareDisplay, cache, "await", ["--bare-window", .. presenter]));
+                warmStarts.Add(StartTime(gameDisplay, cache, "await m_serverGm",
+                    ["--data-dir", save.Folder, .. presenter]));
+                Directory.Move(pictures, keptPictures);
+                coldStarts.Add(StartTime(gameDisplay, cache, "await m_serverGm",
+                    ["--data-dir", save.Folder, .. presenter]));
+                if (Directory.Exists(pictures))
+                {
+                    Directory.Delete(pictures, recursive: true);
+                }
+
+                Directory.Move(keptPictures, pictures);
+            }
+
+            string Starting(List<double> starts) =>
+                string.Join(", ", starts.Select(ms => ms.ToString("0", CultureInfo.InvariantCulture))) + " ms";
+            Console.Error.WriteLine($"    starts: the bare window {Starting(bareStarts)}; the game cold "
+                + $"{Starting(coldStarts)}, warm {Starting(warmStarts)}");
+            foreach (var (starts, how) in new[] { (coldStarts, "cold, the picture cache empty"), (warmStarts, "warm") })
+            {
+                yield return Made(
+                    Named($"process start to the server picker, {how}, embedded server included (median of {Starts})"),
+                    Median(starts), Median(bareStarts), "the bare window's first frame", 4, "ms");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Watches the game and the bare window over the same stretches, several in a row, each read from the kernel's
+    /// account of each process's processor time.
+    /// </summary>
+    private static Watched SideBySide(DesktopProcess game, DesktopProcess bare)
+    {
+        List<(double Ms, int Frames)> gameWatches = [], bareWatches = [];
+        for (var watch = 0; watch < Watches; watch++)
+        {
+            var (gameFrames, gameUsed) = (game.DrawnFrames, game.ProcessorTime);
+            var (bareFrames, bareUsed) = (bare.DrawnFrames, bare.ProcessorTime);
+            Thread.Sleep(watched);
+            gameWatches.Add(((game.ProcessorTime - gameUsed).TotalMilliseconds, game.DrawnFrames - gameFrames));
+            bareWatches.Add(((bare.ProcessorTime - bareUsed).TotalMilliseconds, bare.DrawnFrames - bareFrames));
         }
 
-        var gameMemory = game.ResidentBytes;
-        Console.Error.WriteLine("  after visiting every screen: " + game.MemoryKinds);
-        var heap = game.Ask("heap").Split(' ').Skip(1).Select(long.Parse).ToArray();
-        return
-        [
-            new Figure("processor time for a drawn frame of the fight with the character tab", visible.MsPerDrawnFrame,
-                bareFrame, "the bare window's", 3, "ms"),
-            new Figure("processor time while the window is hidden", hidden.MsPerSecond, visible.MsPerSecond,
-                "the visible game's", 0.2, "ms a second"),
-            new Figure(
-                $"process start to the server picker, embedded server included (median of {Starts})",
-                Median(gameStarts),
-                Median(bareStarts),
-                "the bare window's first frame", 4, "ms"),
-            new Figure(
-                $"resident memory after visiting every screen (at the fight before: {Mebibytes(enteredMemory):0} MiB; "
-                + $"managed heap {Mebibytes(heap[0]):0} MiB, live {Mebibytes(heap[1]):0} MiB; "
-                + $"rasterised pictures {Mebibytes(heap[2]):0} MiB)",
-                Mebibytes(gameMemory),
-                Mebibytes(bareMemory),
-                "the bare window's", 2.5, "MiB"),
-        ];
+        return new Watched([.. gameWatches], [.. bareWatches]);
+    }
+
+    private readonly record struct Watched((double Ms, int Frames)[] Game, (double Ms, int Frames)[] Bare)
+    {
+        public double GameMs => Game.Sum(watch => watch.Ms);
+
+        public double GameFrames => Math.Max(1, Game.Sum(watch => watch.Frames));
+
+        public double BareMs => Bare.Sum(watch => watch.Ms);
+
+        public double BareFrames => Math.Max(1, Bare.Sum(watch => watch.Frames));
+    }
+
+    /// <summary>The program's arguments that choose a presenter; none for software where the program has no choice.</summary>
+    private static string[] RendererOption(string renderer)
+    {
+        var program = typeof(Qingya.Desktop.GameWindow).Assembly.Location;
+        var help = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("dotnet", [program, "--help"])
+        {
+            RedirectStandardOutput = true,
+        }) ?? throw new IOException("The game did not start.");
+        var offered = help.StandardOutput.ReadToEnd().Contains("--renderer", StringComparison.Ordinal);
+        help.WaitForExit();
+        return offered ? ["--renderer", renderer]
+            : renderer == "software" ? []
+            : throw new InvalidOperationException($"The program offers no choice of presenter, so not \"{renderer}\".");
+    }
+
+    /// <summary>The first lines of the game's log, which name the presenter.</summary>
+    private static IEnumerable<string> LogStart(string dataDir)
+    {
+        var log = Path.Combine(dataDir, "game.log");
+        return File.Exists(log)
+            ? File.ReadLines(log).Where(line => line.Contains("Presenter", StringComparison.Ordinal)).Take(1).ToList()
+            : [];
     }
 
     /// <summary>
@@ -135,17 +256,18 @@ internal static class WindowFigures
 
     private static double Mebibytes(long bytes) => bytes / 1024.0 / 1024.0;
 
-    private static string Each(double[] msPerDrawnFrame) =>
-        string.Join(", ", msPerDrawnFrame.Select(ms => ms.ToString("0.000", CultureInfo.InvariantCulture))) + " ms a drawn frame";
+    private static string Each((double Ms, int Frames)[] watches) => string.Join(", ", watches.Select(watch =>
+        (watch.Ms / Math.Max(1, watch.Frames)).ToString("0.000", CultureInfo.InvariantCulture))) + " ms a drawn frame";
 
-    /// <summary>The starts before the one that goes on to be measured further.</summary>
-    private static List<double> Earlier(Func<double> start) => [.. Enumerable.Range(1, Starts - 1).Select(_ => start())];
+    private static string Multiples(Watched watched) => string.Join(", ", watched.Game.Zip(watched.Bare,
+        (game, bare) => (game.Ms / Math.Max(1, game.Frames) / (bare.Ms / Math.Max(1, bare.Frames)))
+            .ToString("0.00", CultureInfo.InvariantCulture)));
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
-    private static double StartTime(BenchDisplay display, string awaited, params string[] arguments)
+    private static double StartTime(BenchDisplay display, string cache, string awaited, params string[] arguments)
     {
-        using var program = DesktopProcess.Start(display, arguments);
+        using var program = DesktopProcess.Start(display, cache, arguments);
         program.Ask(awaited);
         return program.Age.Elapsed.TotalMilliseconds;
     }

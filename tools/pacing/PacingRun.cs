@@ -50,13 +50,25 @@ public sealed class PacingRun : IDisposable
         Journal.Snapshot("first sitting", game);
     }
 
-    public void PlayDays(int days)
+    /// <param name="atMark">Runs at each mark with its label, the game saved on the disk, between its frames.</param>
+    public void PlayDays(int days, Action<string>? atMark = null)
     {
+        void Mark(string label)
+        {
+            if (atMark is not null)
+            {
+                game.Get<GameMgr>().SaveData();
+                Archive.WaitForWrites();
+                atMark(label);
+            }
+        }
+
         for (var day = 1; day <= days; day++)
         {
             if (day == 1)
             {
                 PlayFirstSitting();
+                Mark("first sitting");
             }
             else
             {
@@ -67,6 +79,7 @@ public sealed class PacingRun : IDisposable
             Return();
             bot.Play(Sitting);
             Journal.Snapshot($"day {day}", game);
+            Mark($"day {day}");
         }
 
         foreach (var line in Journal.Summary())

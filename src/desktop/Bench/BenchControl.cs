@@ -79,6 +79,13 @@ internal sealed unsafe class BenchControl
                 var (heap, live) = (GC.GetGCMemoryInfo().HeapSizeBytes, GC.GetTotalMemory(forceFullCollection: true));
                 Answer($"heap {heap} {live} {Resources.Store.Rasters.Bytes}");
                 break;
+            case ["collect"]:
+                // As after a screen's close: the whole heap compacted, and the freed native pages handed back.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                GC.WaitForPendingFinalizers();
+                NativeHeap.GiveBack();
+                Answer("ok");
+                break;
             case ["compiled"]:
                 // The time that the runtime has spent compiling code on all threads, in milliseconds.
                 Answer($"compiled {JitInfo.GetCompilationTime().TotalMilliseconds.ToString(CultureInfo.InvariantCulture)}");
@@ -91,6 +98,18 @@ internal sealed unsafe class BenchControl
                 break;
             case ["await", var name]:
                 awaitedWidget = hasGame ? name : throw new InvalidOperationException("The bare window has no widgets.");
+                break;
+            case ["size", var width, var height]:
+                // Without a window manager, as under the bench's own display, the system takes the size as asked.
+                SDL_SetWindowSize(window.Handle, int.Parse(width, CultureInfo.InvariantCulture),
+                    int.Parse(height, CultureInfo.InvariantCulture));
+                SDL_SyncWindow(window.Handle);
+                awaitsDrawing = true;
+                break;
+            case ["size"]:
+                int w, h;
+                SDL_GetWindowSizeInPixels(window.Handle, &w, &h);
+                Answer($"size {w} {h}");
                 break;
             case ["hide"]:
                 SDL_HideWindow(window.Handle);

@@ -82,12 +82,10 @@ public sealed unsafe class GameWindow : IDisposable
             : new GameWindow(handle, new SoftwarePresenter(handle));
     }
 
-    /// <summary>Shows one frame, drawn whole in the stage's design pixels.</summary>
-    public void Present(Action<SKCanvas> draw) => presenter.Present((canvas, size, _) =>
+    /// <summary>Shows one frame, drawn whole in the window's own pixels, of the size given.</summary>
+    public void Present(Action<SKCanvas, SKSizeI> draw) => presenter.Present((canvas, size, _) =>
     {
-        canvas.Clear(Theme.Well);
-        canvas.SetMatrix(Fit(size.Width, size.Height));
-        draw(canvas);
+        draw(canvas, size);
         return null;
     });
 
