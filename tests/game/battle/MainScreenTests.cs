@@ -107,7 +107,7 @@ public sealed class MainScreenTests : IDisposable
         {
             var shown = (game.Fight().player.Name, Name(game.Find<MainTab>("角色").Sprite));
             game.Get<OfflineRewardMgr>().Calculate(60);
-            var retreat = Name(game.Step().Find<Picture>("figure").Sprite);
+            var retreat = Name(game.Step().Find<CharacterFigure>(nameof(CharacterFigure)).Sprite);
             game.Click("领取");
             return (shown.Item1, shown.Item2, retreat);
         }

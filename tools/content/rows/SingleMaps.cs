@@ -41,14 +41,14 @@ public sealed class SingleMaps : IRowSource
         catalog.Add(new MapRow(CampBoss, "封魔台", MapKind.WorldBoss, MonsterRow.Bystander, CampBoss) { Scene = "火山" });
     }
 
-    // The guardian is a boss of the level that the first sitting ends at, soft but heavily armoured: such a character
-    // loses a third of each hit to the armour and fells the first floor in a few seconds. Every floor adds a twentieth to
-    // the guardian, armour, bite and all, so its hits shrink while the guardian's grow, and the climb steepens until it
-    // stops some twenty floors up. The boss grows 5,501-fold by floor 10,000, which must still fit in 32 bits: hence so
-    // low a first floor.
+    // The guardian is a boss of the level that a slow first sitting ends at (筑基一阶; a quick one reaches 15), soft but
+    // heavily armoured: such a character loses a third of each hit to the armour and fells the first floors in a few
+    // seconds each. Every floor adds a twentieth to the guardian, armour, bite and all, so its hits shrink while the
+    // guardian's grow, and the climb steepens until it stops some ten floors up, or forty for a quick sitting. The boss
+    // grows 5,501-fold by floor 10,000, which must still fit in 32 bits: hence so low a first floor.
     private static void AddEndlessTrial(Catalog catalog)
     {
-        const int FirstSitting = 15;
+        const int FirstSitting = 11;
         const double Toughness = 0.3;
         const double ShareOfHitLost = 1 / 3.0;
         const double DefenceCounted = 1.2;

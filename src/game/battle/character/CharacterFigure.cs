@@ -4,16 +4,16 @@ namespace Qingya.Game;
 /// The character in a picture, as the fight shows it: the figure of its profession. A spirit body may change the
 /// profession while a screen is kept, so a screen shows the figure anew each time it is shown.
 /// </summary>
-public static class CharacterFigure
+public sealed class CharacterFigure : Picture
 {
-    private const string Name = "figure";
+    private CharacterFigure() => Name = nameof(CharacterFigure);
 
     /// <summary>A place for the figure; <see cref="ShowIn"/> fills it.</summary>
-    public static Picture Of(float size) => Kit.Picture().Size(size).Named(Name);
+    public static CharacterFigure Of(float size) => new CharacterFigure().Size(size);
 
     public static void ShowIn(Widget screen)
     {
-        foreach (var figure in screen.Descendants<Picture>().Where(picture => picture.Name == Name))
+        foreach (var figure in screen.Descendants<CharacterFigure>())
         {
             figure.Sprite = Util.GetZhiYeFigure();
         }

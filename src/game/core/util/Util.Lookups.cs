@@ -21,7 +21,7 @@ public static partial class Util
     public static string GetZhiYeModel(int id) => Path.GetFileName(Cfg.Instance.ZhiYe.DataList[id].Lihui);
 
     /// <summary>The profession's figure as it stands in the fight, as a still picture.</summary>
-    public static Sprite? GetZhiYeFigure(int id) => Resources.LoadSprite(ModelFolder + GetZhiYeModel(id));
+    public static Sprite? GetZhiYeFigure(int id) => Resources.LoadSprite(ContentStore.ModelFolder + GetZhiYeModel(id));
 
     /// <summary>The path of an item's quality frame.</summary>
     public static string GetItemGrade(int id) => GetPetEquuipGrade(Cfg.Instance.Bag.Get(id).Quality);
