@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Qingya.Engine;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -13,6 +14,9 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
     private const uint RendererName = 0x1F01;
 
     private GRBackendRenderTarget? target;
+
+    // The card samples as fast as it copies, and a swap keeps no pixels to draw changes over.
+    public DrawingPath Drawing => DrawingPath.Plain;
     private SKSurface? surface;
 
     /// <summary>Says what context is wanted; this must come before the window is made.</summary>

@@ -13,19 +13,6 @@ public sealed class RasterCache(long budget)
     // Left for the frame itself: a dry run that finds a single picture gains nothing from another thread.
     private const int WorthSharing = 2;
 
-    // What a dry run on this thread has asked for; the games of one process share the cache, each on its thread.
-    [ThreadStatic]
-    private static List<(Sprite, SKSizeI)>? wanted;
-
-    [ThreadStatic]
-    private static List<Sprite>? unsized;
-
-    [ThreadStatic]
-    private static List<(object Key, Action Make)>? putOff;
-
-    [ThreadStatic]
-    private static List<((Sprite, SKSizeI) Key, Sprite.DrawnCopy Copy)>? copies;
-
     private readonly Lock gate = new();
     private readonly Dictionary<(Sprite, SKSizeI), LinkedListNode<Raster>> index = [];
     private readonly LinkedList<Raster> byRecency = [];
@@ -100,10 +87,11 @@ public sealed class RasterCache(long budget)
     /// <summary>
     /// Runs a dry drawing that notes the pictures it would need instead of drawing them, and then makes the missing ones
     /// side by side: first those whose size is not known yet, which must be parsed, then their rasters and whatever
-    /// else the drawing put off (<see cref="Defers"/>). A screen that has just opened shows many
+    /// else the drawing put off (<see cref="DryRun.PutOff"/>). A screen that has just opened shows many
     /// pictures for the first time; made in turn, each would wait for all those before it.
     /// </summary>
-    public void Prepare(Action dryRun)
+    /// <param name="dryRun">Draws the frame on a new dry run, and returns it; it may be asked twice.</param>
+    public void Prepare(Func<DryRun> dryRun)
     {
         // Up to half the cores: a screen of new creatures parses a drawing for each, some 10 ms apiece, and the map with
         // seventeen never drawn opened in 107-121 ms on four threads, 93-95 on eight; the parser allocates much, so more
@@ -165,14 +153,14 @@ public sealed class RasterCache(long budget)
             made[i] = sprite.Rasterise(pixels);
             if (isCopied && !Raster.IsRimClear(made[i]!))
             {
-                sampled[i] = Sprite.Sample(made[i]!, copy);
+                sampled[i] = SoftwareDrawing.Sample(made[i]!, copy);
                 sprite.KeepCopy(pixels, copy, sampled[i]!);
             }
         }
 
         SKImage SampleKept(Raster raster, Sprite.DrawnCopy copy)
         {
-            var image = Sprite.Sample(raster.Image, copy);
+            var image = SoftwareDrawing.Sample(raster.Image, copy);
             raster.Key.Item1.KeepCopy(raster.Key.Item2, copy, image);
             return image;
         }
@@ -288,51 +276,10 @@ public sealed class RasterCache(long budget)
         }
     }
 
-    /// <summary>
-    /// True while a dry run on this thread notes what it would draw, rather than drawing: the raster, and the pixels
-    /// that the frame would sample from it, to be sampled beside the other pictures.
-    /// </summary>
-    internal static bool Notes(Sprite sprite, SKSizeI pixels, Sprite.DrawnCopy? copy = null)
+    private static Noted Note(Func<DryRun> dryRun)
     {
-        wanted?.Add((sprite, pixels));
-        if (copy is { } sampled)
-        {
-            copies?.Add(((sprite, pixels), sampled));
-        }
-
-        return wanted is not null;
-    }
-
-    /// <summary>True while a dry run on this thread notes the pictures whose size is still to be found.</summary>
-    internal static bool PutsOff(Sprite sprite)
-    {
-        unsized?.Add(sprite);
-        return unsized is not null;
-    }
-
-    /// <summary>
-    /// True while a dry run on this thread puts off other costly drawing to be done side by side with the rasters; the
-    /// work, once for each key, must keep what it makes where the frame will find it.
-    /// </summary>
-    internal static bool Defers(object key, Action make)
-    {
-        putOff?.Add((key, make));
-        return putOff is not null;
-    }
-
-    private static Noted Note(Action dryRun)
-    {
-        var noted = new Noted(wanted = [], unsized = [], putOff = [], copies = []);
-        try
-        {
-            dryRun();
-        }
-        finally
-        {
-            (wanted, unsized, putOff, copies) = (null, null, null, null);
-        }
-
-        return noted;
+        using var dry = dryRun();
+        return new Noted(dry.Wanted, dry.Unsized, dry.PutOff, dry.Copies);
     }
 
     // A fault is left to the frame, which reports it as it would have without the dry run.

@@ -55,6 +55,9 @@ public sealed partial class Stage : Widget
     /// </summary>
     public bool IsUnseen { get; set; }
 
+    /// <summary>How frames are drawn, as the host's presenter wants: on the processor, with its speed-ups, by default.</summary>
+    public DrawingPath Drawing { get; set; } = DrawingPath.Software;
+
     /// <summary>The rectangles of the device that the last <see cref="PaintOver"/> cleared and drew again.</summary>
     public IReadOnlyList<SKRectI> LastRedrawn { get; private set; } = [];
 
@@ -97,7 +100,10 @@ public sealed partial class Stage : Widget
     /// the frame that this drew last, only the pixels where something changed are cleared and drawn again.
     /// </summary>
     /// <returns>The rectangles of the device that were drawn, so that the host need show only those.</returns>
-    /// <remarks>On the processor, filling pixels is most of a frame's cost, and most of a frame is as it was.</remarks>
+    /// <remarks>
+    /// On the processor, filling pixels is most of a frame's cost, and most of a frame is as it was. A path that does
+    /// not draw only changes, as the graphics card's, draws every frame whole and traces nothing.
+    /// </remarks>
     public IReadOnlyList<SKRectI> PaintOver(SKCanvas canvas, SKColor background, bool holdsLastFrame)
     {
         var toDevice = canvas.TotalMatrix;
@@ -107,7 +113,15 @@ public sealed partial class Stage : Widget
             LayOut();
             HideCovered(toDevice);
             PrepareIfDue(canvas);
-            changed = changes.Trace(this, toDevice);
+            if (Drawing.DrawsOnlyChanges)
+            {
+                changed = changes.Trace(this, toDevice);
+            }
+            else
+            {
+                // Should the path change, the next trace starts afresh.
+                changes.Forget();
+            }
         });
         // What a trace that failed took for covered may not be.
         var covered = changed is not null && canvas.Context is null && !failedLast ? changes.Covered : [];
@@ -211,7 +225,7 @@ public sealed partial class Stage : Widget
         }
 
         // A frame that decides which pictures stay must reach every picture, hidden or not.
-        if (!drawsHidden)
+        if (!drawsHidden && Drawing.CutsUnderPanels)
         {
             FindHider(this, toDevice, SKRectI.Round(toDevice.MapRect(Box)), 1);
         }
@@ -299,11 +313,13 @@ public sealed partial class Stage : Widget
         }
 
         isPrepareDue = false;
-        var clip = canvas.DeviceClipBounds;
-        using var dry = new SKNoDrawCanvas(clip.Right, clip.Bottom);
-        dry.ClipRect(clip);
-        dry.SetMatrix(canvas.TotalMatrix);
-        Resources.Store.Rasters.Prepare(() => Render(dry));
+        var (clip, matrix) = (canvas.DeviceClipBounds, canvas.TotalMatrix);
+        Resources.Store.Rasters.Prepare(() =>
+        {
+            var dry = new DryRun(clip, matrix);
+            Render(dry);
+            return dry;
+        });
     }
 
     // The stage's size is fixed, so there is no need to ask the layers for theirs.
