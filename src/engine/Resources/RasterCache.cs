@@ -331,7 +331,6 @@ public sealed class RasterCache(long budget)
         private readonly Lock gate = new();
         private volatile SKImage? image;
         private int holders = 1;
-        private PaintedTiles? painted;
         private bool? clearRim;
         private Dictionary<int, SKImage>? filtered;
 
@@ -370,9 +369,6 @@ public sealed class RasterCache(long budget)
                 }
             }
         }
-
-        /// <summary>Where the raster holds paint, found when first asked for.</summary>
-        public PaintedTiles Painted => painted ??= PaintedTiles.Of(Image);
 
         /// <summary>Whether the two outermost rings of texels are clear, found when first asked for.</summary>
         public bool HasClearRim => clearRim ??= IsRimClear(Image);

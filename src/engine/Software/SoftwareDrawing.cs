@@ -4,13 +4,10 @@ namespace Qingya.Engine;
 
 /// <summary>
 /// Draws pictures on the processor with the engine's speed-ups: turned and scaled rasters sampled by the engine and
-/// copied upright, a turned raster's clear tiles skipped, a large picture's pixels sampled once ahead.
+/// copied upright, a large picture's pixels sampled once ahead.
 /// </summary>
 internal sealed class SoftwareDrawing : DrawingPath
 {
-    // A turned raster is sampled at about 22 ns a pixel; below this many pixels its clear corners cost less than a clip.
-    private const float ClippedFrom = 4096;
-
     // A raster painted to its edges is sampled by the engine within them only from this many pixels: below it, the
     // second draw and its clip cost more than the library's own sampling saves.
     private const float SampledWithinRimFrom = 6000;
@@ -37,9 +34,6 @@ internal sealed class SoftwareDrawing : DrawingPath
         var matrix = canvas.TotalMatrix;
         var copy = CopyOf(canvas, draw);
         using var raster = draw.Borrow();
-
-        // Only a turned raster is clipped to its paint: one that is merely scaled is sampled in steps along each row, so
-        // a clip that broke a row could move its samples by a fraction, and it costs a quarter as much a pixel anyway.
         var turned = matrix.SkewX != 0 || matrix.SkewY != 0;
 
         // A smoothed paint covers the pixels on the raster's edges in part, which the engine's upright copy does not; so
@@ -48,7 +42,7 @@ internal sealed class SoftwareDrawing : DrawingPath
         var edgesAgree = paint is not { IsAntialias: true } ||
             (width * 2 >= draw.Pixels.Width && height * 2 >= draw.Pixels.Height && raster.HasClearRim);
         if (keepsClear && edgesAgree &&
-            Resampler.Draw(canvas, draw.Image(raster), destination, paint, turned ? raster.Painted : null))
+            Resampler.Draw(canvas, draw.Image(raster), destination, paint))
         {
             return;
         }
@@ -71,17 +65,7 @@ internal sealed class SoftwareDrawing : DrawingPath
             return;
         }
 
-        using var reach = keepsClear && turned && width * height >= ClippedFrom
-            ? raster.Painted.Reach(ToDevice(matrix, destination, draw.Pixels))
-            : null;
-        canvas.Save();
-        if (reach is not null)
-        {
-            canvas.ClipRegion(reach);
-        }
-
         canvas.DrawImage(image, destination, Sampling, paint);
-        canvas.Restore();
     }
 
     /// <summary>
@@ -177,7 +161,7 @@ internal sealed class SoftwareDrawing : DrawingPath
         canvas.ResetMatrix();
         canvas.ClipRect(inner, SKClipOperation.Intersect, antialias: false);
         canvas.SetMatrix(matrix);
-        var sampled = Resampler.Draw(canvas, image, destination, paint, painted: null, onDevice, origin);
+        var sampled = Resampler.Draw(canvas, image, destination, paint, onDevice, origin);
         canvas.Restore();
         if (!sampled)
         {
@@ -192,8 +176,4 @@ internal sealed class SoftwareDrawing : DrawingPath
         canvas.Restore();
         return true;
     }
-
-    private static SKMatrix ToDevice(SKMatrix matrix, SKRect destination, SKSizeI pixels) =>
-        matrix.PreConcat(SKMatrix.CreateScaleTranslation(
-            destination.Width / pixels.Width, destination.Height / pixels.Height, destination.Left, destination.Top));
 }
