@@ -32,7 +32,7 @@ public abstract class DrawingPath
     /// <summary>
     /// What a dry run notes beside the raster: the pixels that the frame would sample from it, to be sampled ahead.
     /// </summary>
-    internal virtual Sprite.DrawnCopy? CopyOf(SKCanvas canvas, in SpriteDraw draw) => null;
+    internal virtual DrawnCopy? CopyOf(SKCanvas canvas, in SpriteDraw draw) => null;
 
     private sealed class PlainDrawing : DrawingPath
     {

@@ -36,5 +36,5 @@ public sealed class DryRun : SKNoDrawCanvas
     internal List<(object Key, Action Make)> PutOff { get; } = [];
 
     /// <summary>Large pictures whose pixels the frame would sample on the device, to be sampled once ahead.</summary>
-    internal List<((Sprite, SKSizeI) Key, Sprite.DrawnCopy Copy)> Copies { get; } = [];
+    internal List<((Sprite, SKSizeI) Key, DrawnCopy Copy)> Copies { get; } = [];
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Qingya.Engine;
 
 /// <summary>A vector picture, rasterised on first use at the size that it takes on the screen.</summary>
-public sealed class Sprite
+public sealed partial class Sprite
 {
     // Rasters come in four sizes an octave, so that a scale tween reuses a few instead of making one a frame.
     private const int StepsPerOctave = 4;
@@ -132,12 +132,6 @@ public sealed class Sprite
         return image;
     }
 
-    /// <summary>The pixels sampled for a frame that draws a raster of it at a place, if the picture cache kept them.</summary>
-    internal SKImage? ReadCopy(SKSizeI pixels, DrawnCopy copy) => kept?.Copy(pixels, copy);
-
-    /// <summary>Keeps the pixels sampled for a place in the picture cache, for the next game that draws it there.</summary>
-    internal void KeepCopy(SKSizeI pixels, DrawnCopy copy, SKImage image) => kept?.KeepCopy(pixels, copy, image);
-
     /// <summary>Lets the collector free the parsed drawing; it is parsed again if a raster of it is wanted.</summary>
     /// <remarks>
     /// A parsed drawing takes more memory than its rasters, and a closed screen's pictures are read back from the
@@ -177,11 +171,6 @@ public sealed class Sprite
         kept?.KeepSize(stated);
         return stated;
     }
-
-    /// <summary>A picture's pixels as a frame draws it on the device, sampled once.</summary>
-    /// <param name="Device">Where the picture lies on the device: the very same place, or the copy does not serve.</param>
-    /// <param name="Bounds">The pixels sampled: those it covers within the clip of the frame that asked.</param>
-    internal readonly record struct DrawnCopy(SKRect Device, SKRectI Bounds, SKRect Destination, SKMatrix Matrix);
 
     /// <summary>A step of a change of colours that leaves every texel's opacity as it was.</summary>
     /// <param name="Make">Makes the raster's copy with the step's colours.</param>

@@ -76,7 +76,7 @@ internal sealed class SoftwareDrawing : DrawingPath
     /// Only with a smoothed paint that neither fades, tints nor blends, and only for a raster whose paint runs to its
     /// edges (the cache sees to that): the engine samples any other itself in each frame, as Skia would.
     /// </remarks>
-    internal override Sprite.DrawnCopy? CopyOf(SKCanvas canvas, in SpriteDraw draw)
+    internal override DrawnCopy? CopyOf(SKCanvas canvas, in SpriteDraw draw)
     {
         var (matrix, paint, destination) = (canvas.TotalMatrix, draw.Paint, draw.Destination);
         if (draw.Device.Width * draw.Device.Height < CopiedFrom || !draw.KeepsClear || draw.Recolour is not null ||
@@ -92,7 +92,7 @@ internal sealed class SoftwareDrawing : DrawingPath
         var isCopyAlready = device.Width == draw.Pixels.Width && device.Height == draw.Pixels.Height &&
             device.Left == MathF.Round(device.Left) && device.Top == MathF.Round(device.Top);
         return !bounds.IsEmpty && !isCopyAlready
-            ? new Sprite.DrawnCopy(device, bounds, destination, matrix)
+            ? new DrawnCopy(device, bounds, destination, matrix)
             : null;
     }
 
@@ -101,7 +101,7 @@ internal sealed class SoftwareDrawing : DrawingPath
     /// In bands of rows side by side, since the map's chart alone took 4-5 ms: each row is sampled from its own pixel
     /// centres, wherever a band begins, so the bands join without a seam.
     /// </remarks>
-    internal static SKImage Sample(SKImage raster, Sprite.DrawnCopy copy)
+    internal static SKImage Sample(SKImage raster, DrawnCopy copy)
     {
         var bounds = copy.Bounds;
         var sampled = new SKBitmap(new SKImageInfo(bounds.Width, bounds.Height));
