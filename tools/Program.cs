@@ -16,6 +16,7 @@ internal static class Program
             PacingCommand.Create(),
             MonkeyCommand.Create(),
             RepaintCommand.Create(),
+            PackageCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Microsoft.Extensions.Logging;
 using Qingya.Config;
 
 namespace Qingya.Desktop;
@@ -21,37 +22,63 @@ internal static class Program
             HelpName = "HOST[:PORT]",
         };
         var developer = new Option<bool>("--dev") { Description = "Show the developer panel." };
-
+        var renderer = new Option<string>("--renderer")
+        {
+            Description = "Draw with OpenGL where a graphics card runs it (auto), with OpenGL even where it is emulated (gl), or on the processor (software).",
+            HelpName = "auto|gl|software",
+            DefaultValueFactory = _ => "auto",
+        };
+        renderer.AcceptOnlyFromAmong("auto", "gl", "software");
         // For the benchmark alone: steering through standard input, and the window with no game in it.
         var bench = new Option<bool>("--bench") { Hidden = true };
         var bare = new Option<bool>("--bare-window") { Hidden = true };
-        var root = new RootCommand("Qingya (青崖), an idle cultivation game.") { dataDir, server, developer, bench, bare };
+        var root = new RootCommand("Qingya (青崖), an idle cultivation game.") { dataDir, server, developer, renderer, bench, bare };
         root.SetAction(given =>
         {
             try
             {
                 if (given.GetValue(bare))
                 {
-                    BareWindow.Run();
+                    BareWindow.Run(Enum.Parse<Renderer>(given.GetRequiredValue(renderer), ignoreCase: true));
                     return 0;
                 }
 
-                Play(given.GetRequiredValue(dataDir), given.GetValue(server), given.GetValue(developer), given.GetValue(bench));
+                Play(
+                    given.GetRequiredValue(dataDir),
+                    given.GetValue(server),
+                    Enum.Parse<Renderer>(given.GetRequiredValue(renderer), ignoreCase: true),
+                    given.GetValue(developer),
+                    given.GetValue(bench));
                 return 0;
             }
             catch (StartupException refusal)
             {
-                Console.Error.WriteLine(refusal.Message);
+                refusal.Report();
                 return 1;
             }
         });
         return root.Parse(args).Invoke();
     }
 
-    private static void Play(string dataDir, string? serverAddress, bool isDeveloper, bool isBenched)
+    private static void Play(string dataDir, string? serverAddress, Renderer renderer, bool isDeveloper, bool isBenched)
     {
+        // A second copy is refused here, before it has a log: the folder's log is the first copy's.
         using var data = DataFolder.Open(dataDir);
         using var log = new FileLog(data.Files.PathOf("game.log"));
+        try
+        {
+            Play(data, log, serverAddress, renderer, isDeveloper, isBenched);
+        }
+        catch (StartupException refusal)
+        {
+            log.LogError("{Refusal}", refusal.Message);
+            throw;
+        }
+    }
+
+    private static void Play(
+        DataFolder data, FileLog log, string? serverAddress, Renderer renderer, bool isDeveloper, bool isBenched)
+    {
         var remote = serverAddress is null ? null : RemoteServer.Parse(serverAddress);
 
         // The tables, the server, the start screen's pictures and the reading of saves get ready on other threads
@@ -63,7 +90,8 @@ internal static class Program
         using var embedded = remote is null
             ? new EmbeddedServer(data.Files.PathOf("server"), data.Settings, log)
             : null;
-        using var window = GameWindow.Open("青崖");
+        using var window = GameWindow.Open("青崖", renderer);
+        log.LogInformation("Presenter: {Presenter}", window.Presenter);
         if (!Fonts.HasChinese)
         {
             throw new StartupException("No font with Chinese characters is installed; try LXGW WenKai (fonts-lxgw-wenkai).");
@@ -90,6 +118,7 @@ internal static class Program
         Servers = servers,
         OpenBrowser = link => SDL.SDL3.SDL_OpenURL(link.AbsoluteUri),
         DeviceId = data.DeviceId,
+        DeviceIdFile = data.UnwrittenDeviceId,
         Settings = data.Settings,
         SavesInBackground = true,
         IsDeveloper = isDeveloper,

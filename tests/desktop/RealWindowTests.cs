@@ -13,6 +13,7 @@ public sealed class RealWindowTests : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("qingya-window-").FullName;
     private readonly List<Process> started = [];
+    private string renderer = "auto";
 
     private string LogPath => Path.Combine(folder, "game.log");
 
@@ -29,15 +30,23 @@ public sealed class RealWindowTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    [LinuxFact]
-    public void A_player_enters_with_mouse_and_keys_hears_music_and_both_ways_of_ending_save()
+    /// <remarks>
+    /// Xvfb offers no way to a graphics card, so the program chooses to draw in software there; asked for OpenGL, it
+    /// draws with Mesa's emulation, as a player's graphics card would.
+    /// </remarks>
+    [LinuxTheory]
+    [InlineData("auto", "Presenter: software")]
+    [InlineData("gl", "Presenter: OpenGL: ")]
+    public void A_player_enters_with_mouse_and_keys_hears_music_and_both_ways_of_ending_save(string renderer, string named)
     {
         var (enterButton, yearField, nameField) = FindControls();
         using var display = new VirtualDisplay(folder);
         display.AddKeys("青云");
+        this.renderer = renderer;
 
         var game = Start(display.Name);
         AwaitLog("当前不存在存档");
+        Assert.Contains(LogText.Split('\n').Take(3), line => line.Contains(named, StringComparison.Ordinal));
         Assert.Contains("Another copy", Refusal(Start(display.Name)));
         display.Click(enterButton);
         TypeWhenFocused(display, yearField, "1995");
@@ -113,13 +122,17 @@ public sealed class RealWindowTests : IDisposable
     private Process Start(string? display, string? fontConfig = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Qingya.dll");
-        started.Add(Process.Start(new ProcessStartInfo("dotnet", [program, "--data-dir", folder])
+        started.Add(Process.Start(new ProcessStartInfo("dotnet", [program, "--data-dir", folder, "--renderer", renderer])
         {
             RedirectStandardError = true,
             Environment =
             {
                 ["DISPLAY"] = display,
                 ["WAYLAND_DISPLAY"] = null,
+
+                // As a desktop session sets it: without it the Wayland library, where installed, complains on standard
+                // error when the window library asks it for a display.
+                ["XDG_RUNTIME_DIR"] = folder,
                 ["LC_ALL"] = "C.UTF-8",
                 ["FONTCONFIG_FILE"] = fontConfig,
                 ["SDL_AUDIO_DRIVER"] = "disk",
@@ -142,10 +155,5 @@ public sealed class RealWindowTests : IDisposable
         {
             Assert.True(waited.Elapsed < patience, $"Waited in vain. The log reads:\n{LogText}");
         }
-    }
-
-    private sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
     }
 }

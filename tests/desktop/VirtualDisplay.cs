@@ -40,6 +40,24 @@ internal sealed class VirtualDisplay : IDisposable
         return new SKColor(MemoryMarshal.Cast<byte, uint>(pixels)[(row * Width) + column]).WithAlpha(255);
     }
 
+    /// <summary>The colours of a box of the stage, row by row.</summary>
+    public SKColor[] ColoursIn(SKRectI box)
+    {
+        var (left, top) = ((int)(Width - Stage.DesignWidth) / 2, (int)(Height - Stage.DesignHeight) / 2);
+        var pixels = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0")).AsSpan(^(Width * Height * sizeof(uint))..);
+        var screen = MemoryMarshal.Cast<byte, uint>(pixels);
+        var colours = new List<SKColor>();
+        for (var row = box.Top + top; row < box.Bottom + top; row++)
+        {
+            foreach (var pixel in screen.Slice((row * Width) + box.Left + left, box.Width))
+            {
+                colours.Add(new SKColor(pixel).WithAlpha(255));
+            }
+        }
+
+        return [.. colours];
+    }
+
     public void Click(SKRect box) =>
         Send("windowfocus", Window, "mousemove", "--window", Window, $"{box.MidX:0}", $"{box.MidY:0}", "click", "1");
 

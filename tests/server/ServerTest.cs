@@ -51,6 +51,18 @@ public abstract class ServerTest : IDisposable
 
     protected void Pass(double hours) => clock.Now += TimeSpan.FromHours(hours);
 
+    /// <summary>The warnings and errors logged so far, which then no longer fail the test.</summary>
+    protected List<string> TakeLog()
+    {
+        List<string> lines = [];
+        while (log.Lines.TryDequeue(out var line))
+        {
+            lines.Add(line);
+        }
+
+        return lines;
+    }
+
     /// <summary>Stops the server; its next use starts it again on the same ports.</summary>
     protected void Stop()
     {

@@ -20,6 +20,9 @@ public sealed class Gallery(string? folder, float scale = 1)
 
     public List<string> Faults { get; } = [];
 
+    /// <summary>Sees each screen as it is taken, with its picture, before the game moves on.</summary>
+    public Action<TestGame, SKImage, string>? Watcher { get; init; }
+
     public void Take(Type family) => ((IShots)Activator.CreateInstance(family)!).Take(this);
 
     /// <summary>Keeps the game's present frame as "ScreenClass" or "ScreenClass-state".</summary>
@@ -29,6 +32,7 @@ public sealed class Gallery(string? folder, float scale = 1)
         game.Stage.PointerLeave();
         using var image = game.Screenshot(scale);
         Faults.AddRange(LayoutLint.Check(game.Stage).Select(fault => $"{name}: {fault}"));
+        Watcher?.Invoke(game, image, name);
         Save(image, name);
     }
 

@@ -53,4 +53,12 @@ public sealed class MemoryFiles : IFiles
             }
         }
     }
+
+    public void Delete(string path)
+    {
+        lock (gate)
+        {
+            Contents.Remove(path);
+        }
+    }
 }

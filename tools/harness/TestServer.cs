@@ -23,6 +23,9 @@ public sealed class TestServer : IServerLocator, IDisposable
     /// <summary>The one calendar of the server and all its devices. A frame of any of their games moves it.</summary>
     public ManualClock Clock { get; } = new();
 
+    /// <summary>Where the server keeps its databases.</summary>
+    public string DataDir => folder.FullName;
+
     /// <summary>The operator's commands. A game hears of them at its next <see cref="TestGame.Sync"/>.</summary>
     public Operator Operator => server.Operator;
 

@@ -139,6 +139,7 @@ public sealed class PacingJournal(TextWriter? output = null)
         int BossesBeaten,
         int BossesLost,
         int Rebirths,
+        int TrialFloors,
         int SetsInCodex,
         int SystemsUsed)
     {
@@ -157,6 +158,7 @@ public sealed class PacingJournal(TextWriter? output = null)
                 journal.BossesBeaten,
                 journal.BossesLost,
                 game.Get<ZhuanShengMgr>().m_curLv - 1,
+                game.Get<ZhuanShengMgr>().m_curCeng,
                 game.Get<NewEquipManager>().m_tzTuJian.Count,
                 journal.firsts.Count);
         }
@@ -164,6 +166,6 @@ public sealed class PacingJournal(TextWriter? output = null)
         public override string ToString() =>
             $"{Label,-14} level {Level,4} ({Util.GetLvNameByLv(Level)})  stage {Stage,3}  power {Power,10}  " +
             $"sea {SeaLevel,2}  worn {PiecesWorn}  pets {PetsFighting}  skills {MartialSkillsInUse}  " +
-            $"bosses {BossesBeaten} won {BossesLost} lost  rebirths {Rebirths}  codex {SetsInCodex}  systems {SystemsUsed}";
+            $"bosses {BossesBeaten} won {BossesLost} lost  rebirths {Rebirths}  floors {TrialFloors}  codex {SetsInCodex}  systems {SystemsUsed}";
     }
 }

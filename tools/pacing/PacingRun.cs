@@ -35,6 +35,9 @@ public sealed class PacingRun : IDisposable
 
     public PacingJournal Journal { get; }
 
+    /// <summary>The character being played.</summary>
+    public TestGame Game => game;
+
     /// <summary>Seconds of play that one second of the machine's time simulates.</summary>
     public double Speed => Journal.PlayedSeconds / wall.Elapsed.TotalSeconds;
 

@@ -8,9 +8,9 @@ namespace Qingya.Desktop;
 /// </summary>
 internal static class BareWindow
 {
-    public static void Run()
+    public static void Run(Renderer renderer)
     {
-        using var window = GameWindow.Open("青崖");
+        using var window = GameWindow.Open("青崖", renderer);
         using var picture = Paint();
         var bench = new BenchControl(window, hasGame: false);
         var pacer = new FramePacer();

@@ -21,6 +21,11 @@ public sealed class DataFolder : IDisposable
         Files = files;
         this.claim = claim;
         DeviceId = ReadOrCreate(DeviceIdFile, () => RandomNumberGenerator.GetHexString(32, lowercase: true)).Trim();
+        if (!Files.Exists(Files.PathOf(DeviceIdFile)))
+        {
+            UnwrittenDeviceId = Files.PathOf(DeviceIdFile);
+        }
+
         Settings = JsonSerializer.Deserialize<GameSettings>(
             ReadOrCreate(SettingsFile, () => JsonSerializer.Serialize(new GameSettings(), json)), json) ?? new();
         TimeAddress = Settings.TimeSource == "" ? null : WebAddress(Settings.TimeSource);
@@ -49,6 +54,10 @@ public sealed class DataFolder : IDisposable
     public IFiles Files { get; }
 
     public string DeviceId { get; }
+
+    /// <summary>The device id's file when it could not be written (a full disk at the first start), for the game to
+    /// write when it can; until then the id lives in this process alone.</summary>
+    public string? UnwrittenDeviceId { get; }
 
     public GameSettings Settings { get; }
 
@@ -103,14 +112,31 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>
+    /// Reads a file of the folder, made first when it is missing. A file that cannot be made yet (the disk is full)
+    /// is used as it would have been written. The game tells the player of an unwritten device id and writes it when
+    /// it can, since a new one would be a new account; unwritten settings are the defaults, made the same way again
+    /// at the next start.
+    /// </summary>
     private string ReadOrCreate(string name, Func<string> create)
     {
         var path = Files.PathOf(name);
-        if (!Files.Exists(path))
+        Files.RemoveLeftOver(path);
+        if (Files.Exists(path))
         {
-            Files.Replace(path, create());
+            return Files.ReadText(path);
         }
 
-        return Files.ReadText(path);
+        var text = create();
+        try
+        {
+            Files.Replace(path, text);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot write {path}, so this run uses it unwritten: {error.Message}");
+        }
+
+        return text;
     }
 }

@@ -40,8 +40,11 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Opens the window: on OpenGL if that can be had, else drawn in software.</summary>
-    public static GameWindow Open(string title)
+    /// <summary>What draws the frames, as the log names it.</summary>
+    public string Presenter => presenter.Name;
+
+    /// <summary>Opens the window, on OpenGL or drawn in software as asked; where OpenGL cannot be had, in software.</summary>
+    public static GameWindow Open(string title, Renderer renderer = Renderer.Auto)
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
@@ -51,17 +54,29 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartupException("There is no display to open a window on.");
         }
 
-        SDL_DisableScreenSaver();
-        GlPresenter.AskForContext();
-        var handle = Create(title, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle is not null && GlPresenter.TryCreate(handle) is { } gl)
+        if (renderer == Renderer.Gl || (renderer == Renderer.Auto && DirectRendering.MayBeOffered()))
         {
-            return new GameWindow(handle, gl);
+            GlContext.AskForContext();
+            var gl = Create(title, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            if (gl is not null && GlPresenter.TryCreate(gl, acceptsEmulated: renderer == Renderer.Gl) is { } presenter)
+            {
+                return new GameWindow(gl, presenter);
+            }
+
+            // Emulated OpenGL keeps a thread for each core (about 30 here) until the display is closed, which a game that
+            // now draws in software would carry to its end. Its libraries stay loaded, though.
+            SDL_DestroyWindow(gl);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            {
+                throw new StartupException("There is no display to open a window on.");
+            }
         }
 
-        SDL_DestroyWindow(handle);
+        SDL_DisableScreenSaver();
+
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
-        handle = Create(title, Flags);
+        var handle = Create(title, Flags);
         return handle is null
             ? throw new StartupException($"Could not open a window: {SDL_GetError()}")
             : new GameWindow(handle, new SoftwarePresenter(handle));

@@ -6,6 +6,9 @@ namespace Qingya.Desktop;
 /// <summary>A way of getting a canvas's pixels onto a window.</summary>
 internal interface IPresenter : IDisposable
 {
+    /// <summary>What draws, as the log names it: "software", or "OpenGL: " and the driver's name for itself.</summary>
+    string Name { get; }
+
     /// <summary>
     /// Lends a canvas of the window's size in pixels, and then shows what was drawn on it. The flag says whether the
     /// canvas still holds the frame presented before, so that only what changed need be drawn; the drawing returns the

@@ -24,6 +24,8 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
 
     public DrawingPath Drawing => DrawingPath.Software;
 
+    public string Name => "software";
+
     public void Present(Func<SKCanvas, SKSizeI, bool, IReadOnlyList<SKRectI>?> draw)
     {
         var pixels = SDL_GetWindowSurface(window);

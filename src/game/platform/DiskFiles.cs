@@ -21,4 +21,6 @@ public sealed class DiskFiles(string folder) : IFiles
     public void Move(string from, string to) => File.Move(from, to, overwrite: true);
 
     public void Copy(string from, string to) => File.Copy(from, to, overwrite: false);
+
+    public void Delete(string path) => File.Delete(path);
 }

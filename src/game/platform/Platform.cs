@@ -30,6 +30,12 @@ public sealed record Platform
     /// <summary>Identifies this installation to the game server, so it is a secret.</summary>
     public required string DeviceId { get; init; }
 
+    /// <summary>
+    /// Where the device id is still to be written, because the host could not write it; none when it is on the disk.
+    /// The game writes it there at its start, and with each save until that works.
+    /// </summary>
+    public string? DeviceIdFile { get; init; }
+
     public ILoginSdk LoginSdk { get; init; } = new LocalLogin();
 
     public IAgeCheckKit AgeCheckKit { get; init; } = new LocalAgeCheck();

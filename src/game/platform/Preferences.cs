@@ -5,7 +5,8 @@ namespace Qingya.Game;
 /// <summary>Small values that belong to the installation and not to a save.</summary>
 public static class Preferences
 {
-    private const string FileName = "preferences.json";
+    /// <summary>The name of the preferences' file in the data folder.</summary>
+    public const string FileName = "preferences.json";
 
     private static IFiles Files => Platform.Current.Files;
 

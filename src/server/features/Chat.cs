@@ -67,12 +67,18 @@ internal static class Chat
 
         var line = turn.Me.ToRecord(turn.Today);
         line.OtherStr = text;
-        turn.Db.Execute(
-            """
-            INSERT INTO ChatLine (AccountId, Name, Level, Zhiye, Text) VALUES (@Id, @Name, @Level, @Zhiye, @text);
-            DELETE FROM ChatLine WHERE Id <= last_insert_rowid() - @HistoryLength
-            """,
-            new { line.Id, line.Name, line.Level, line.Zhiye, text, HistoryLength });
+
+        // Talking needs no disk: while nothing can be stored, lines still go out, and only the history misses them.
+        if (turn.CanWrite)
+        {
+            turn.Db.Execute(
+                """
+                INSERT INTO ChatLine (AccountId, Name, Level, Zhiye, Text) VALUES (@Id, @Name, @Level, @Zhiye, @text);
+                DELETE FROM ChatLine WHERE Id <= last_insert_rowid() - @HistoryLength
+                """,
+                new { line.Id, line.Name, line.Level, line.Zhiye, text, HistoryLength });
+        }
+
         turn.Broadcast("ReceiveOneChat", line);
         return true;
     }

@@ -44,7 +44,7 @@ internal static class CloudSaves
         {
             turn.Db.Execute("UPDATE CloudSave SET Downloads = Downloads + 1 WHERE AccountId = @FromId", transfer);
             ReportInfo(turn);
-            turn.ReplyRaw(turn.Caller.Downloads.Start(WireCommand.CloudDownload, image));
+            turn.ReplyRaw(() => turn.Caller.Downloads.Start(WireCommand.CloudDownload, image));
         }
     }
 

@@ -24,12 +24,12 @@ public sealed record GiftCode
 internal static class GiftCodes
 {
     /// <summary>The port tells which server this is, so the game's word for it is not used.</summary>
-    [Request(Durable = true)]
+    [Request(Durable = true, Refusal = nameof(Unstored))]
     public static void UserRewardKey(Turn turn, string key, int serverId)
     {
         if (turn.Settings.FindCode(key) is not { } code || !TryRedeem(turn, code))
         {
-            turn.Reply("ReceiveUseKey", false, "无效兑换码", RewardKeyType.普通激活码, "", 0, 0);
+            Refuse(turn, "无效兑换码");
             return;
         }
 
@@ -43,6 +43,11 @@ internal static class GiftCodes
 
         turn.Accounts.Save(turn.Me);
     }
+
+    private static void Unstored(Turn turn) => Refuse(turn, Turn.CannotStore);
+
+    private static void Refuse(Turn turn, string reason) =>
+        turn.Reply("ReceiveUseKey", false, reason, RewardKeyType.普通激活码, "", 0, 0);
 
     private static bool TryRedeem(Turn turn, GiftCode code) =>
         (code.ServerId == 0 || code.ServerId == turn.Shard.Row)

@@ -10,7 +10,7 @@ internal static class Logins
     private const string Refused = "账号或密码错误";
 
     /// <summary>A known account passes too, or a reinstalled game could never reach its cloud save.</summary>
-    [Request(BeforeLogin = true)]
+    [Request(BeforeLogin = true, Refusal = nameof(RegisterUnstored))]
     public static void Register(Turn turn, string login, string password)
     {
         var accepted = Admit(turn, login, password) is not null;
@@ -30,14 +30,14 @@ internal static class Logins
         turn.Reply("UpdateVersion", turn.Settings.MinVersion);
 
     /// <summary>An unknown account is registered here: a game that began offline sends nothing else.</summary>
-    [Request(BeforeLogin = true)]
+    [Request(BeforeLogin = true, Refusal = nameof(LoginUnstored))]
     public static void Login(Turn turn, string login, string password)
     {
         var account = Admit(turn, login, password);
         turn.Shard.Bind(turn.Caller, account?.Id ?? 0);
         if (account is null)
         {
-            turn.Reply("LoginCallback", false, Refused, false, 0, 0, false, 0, "", 0);
+            Refuse(turn, Refused);
             return;
         }
 
@@ -59,6 +59,14 @@ internal static class Logins
         turn.Reply("SaveDataInfo", savedAt, downloads);
         Notices.DeliverAtLogin(turn, account.Id);
     }
+
+    // A new account cannot be stored; a known one logs in all the same.
+    private static void RegisterUnstored(Turn turn) => turn.Reply("RegisterCallback", false, Turn.CannotStore);
+
+    private static void LoginUnstored(Turn turn) => Refuse(turn, Turn.CannotStore);
+
+    private static void Refuse(Turn turn, string reason) =>
+        turn.Reply("LoginCallback", false, reason, false, 0, 0, false, 0, "", 0);
 
     private static Account? Admit(Turn turn, string login, string password)
     {

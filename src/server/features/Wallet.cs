@@ -33,7 +33,7 @@ internal static class Wallet
     [Request]
     public static void OpenJiFen(Turn turn) => turn.Reply("ReceiveJiFen", turn.Me.Spent);
 
-    [Request(Durable = true)]
+    [Request(Durable = true, Refusal = nameof(CostUnstored))]
     public static void CostMoney(Turn turn, int amount)
     {
         if (TryPay(turn, amount))
@@ -48,12 +48,12 @@ internal static class Wallet
         }
     }
 
-    [Request]
+    [Request(Refusal = nameof(MonthCardUnstored))]
     public static void GetYueKaReward(Turn turn) => turn.Reply(
         "ReceiveGetDailyReward",
         turn.Me.CardDaysLeft(turn.Today) > 0 && Claims.TryTake(turn, ClaimKind.MonthCard));
 
-    [Request]
+    [Request(Refusal = nameof(PermanentCardUnstored))]
     public static void GetNianKaReward(Turn turn) =>
         turn.Reply("ReceiveGetYearReward", turn.Me.PermanentCard && Claims.TryTake(turn, ClaimKind.PermanentCard));
 
@@ -77,4 +77,12 @@ internal static class Wallet
             Report(turn);
         }
     }
+
+    // A claim that cannot be noted is not given, or it could be given again.
+    private static void MonthCardUnstored(Turn turn) => turn.Reply("ReceiveGetDailyReward", false);
+
+    private static void PermanentCardUnstored(Turn turn) => turn.Reply("ReceiveGetYearReward", false);
+
+    // The balance is not short, so the player hears why nothing was bought.
+    private static void CostUnstored(Turn turn) => turn.Reply("ShowServerInfo", Turn.CannotStore);
 }

@@ -49,9 +49,11 @@ internal sealed class HttpEndpoints(DataFolder data)
         }
 
         var receipt = new PaymentReceipt(false, "订单无效");
-        if (await ReadOrderAsync(request) is { } order && data.FindShard(order.ServerId) is { } shard)
+        if (await ReadOrderAsync(request) is { } order && data.FindShard(order.ServerId) is { } shard
+            && !await shard.TryRunAsync(turn => receipt = Payments.Take(turn, order), durable: true))
         {
-            await shard.RunAsync(turn => receipt = Payments.Take(turn, order), durable: true);
+            // The payment sheet may send the notice again later; nothing of this one was kept.
+            return (StatusCodes.Status503ServiceUnavailable, new(false, Turn.CannotStore));
         }
 
         return (receipt.Stored ? StatusCodes.Status200OK : StatusCodes.Status400BadRequest, receipt);

@@ -11,6 +11,12 @@ internal sealed class RequestAttribute : Attribute
 
     /// <summary>It moves money, so it reaches the disk before it is answered.</summary>
     public bool Durable { get; init; }
+
+    /// <summary>
+    /// A static method of the same class, taking the turn alone, that answers when the request must write and the disk
+    /// cannot take it. Without one the caller hears nothing, as with most refusals.
+    /// </summary>
+    public string? Refusal { get; init; }
 }
 
 /// <summary>A request that the server answers, and the way from a peer's call to it.</summary>
@@ -29,6 +35,11 @@ internal sealed class Request(MethodInfo method, RequestAttribute rules)
         .ToFrozenDictionary();
 
     private readonly Type[] parameters = [.. method.GetParameters().Skip(1).Select(each => each.ParameterType)];
+
+    private readonly Action<Turn>? refusal = rules.Refusal is { } name
+        ? method.DeclaringType!.GetMethod(name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)!
+            .CreateDelegate<Action<Turn>>()
+        : null;
 
     /// <summary>Answers a call record. One that is unknown, malformed, mistyped or too early is ignored.</summary>
     public static Task AnswerAsync(Shard shard, Session caller, ReadOnlyMemory<byte> body)
@@ -61,8 +72,9 @@ internal sealed class Request(MethodInfo method, RequestAttribute rules)
             return Task.CompletedTask;
         }
 
-        return shard.RunAsync(
+        return shard.TryRunAsync(
             turn => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [turn, .. arguments], null),
+            refusal,
             rules.Durable,
             caller);
     }

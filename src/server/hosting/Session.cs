@@ -133,7 +133,7 @@ internal sealed class Session(Shard shard, ConnectionContext connection)
                 leaving = true;
                 break;
             case (RecordKind.Raw, WireCommand.CloudUpload) when IsLoggedIn:
-                return shard.RunAsync(turn => CloudSaves.Store(turn, record.Body.ToArray()), durable: true, this);
+                return shard.TryRunAsync(turn => CloudSaves.Store(turn, record.Body.ToArray()), durable: true, caller: this);
             case (RecordKind.Raw, WireCommand.Piece) when IsLoggedIn:
                 if (uploads.Add(record.Body, out var result))
                 {

@@ -19,8 +19,11 @@ internal static class Notices
     /// <summary>Pushes the notices of the accounts that are online; the others wait for a login.</summary>
     public static void Deliver(Turn turn)
     {
-        var waiting = turn.Db.Query<(long Id, int AccountId, NoticeKind Kind, int Value)>(
-            "SELECT Id, AccountId, Kind, Value FROM Notice ORDER BY Id");
+        // A notice is removed as it is delivered, so one that cannot be removed waits, or it would come twice.
+        var waiting = turn.CanWrite
+            ? turn.Db.Query<(long Id, int AccountId, NoticeKind Kind, int Value)>(
+                "SELECT Id, AccountId, Kind, Value FROM Notice ORDER BY Id")
+            : [];
         foreach (var (id, accountId, kind, value) in waiting.Where(each => turn.Shard.SessionsOf(each.AccountId).Any()))
         {
             (string Handler, object[] Arguments) push = kind switch
@@ -40,12 +43,17 @@ internal static class Notices
             turn.Broadcast("ResetVersion");
         }
 
-        turn.Shard.AnnouncedVersion = minimum;
+        turn.Then(() => turn.Shard.AnnouncedVersion = minimum);
     }
 
     /// <summary>The login reply has told of lock and privilege, so only the other kinds are still news.</summary>
     public static void DeliverAtLogin(Turn turn, int accountId)
     {
+        if (!turn.CanWrite)
+        {
+            return;
+        }
+
         turn.Db.Execute(
             "DELETE FROM Notice WHERE AccountId = @accountId AND Kind IN (@Lock, @Privilege)",
             new { accountId, NoticeKind.Lock, NoticeKind.Privilege });

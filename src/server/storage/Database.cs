@@ -6,6 +6,11 @@ namespace Qingya.Server;
 /// <summary>One SQLite file in write-ahead mode, made from its schema on first use. One thread at a time.</summary>
 internal sealed class Database : IDisposable
 {
+    // The journal is copied into the database whenever it holds this many pages, and cut back to this size after a
+    // larger transaction, such as a cloud save. Left to grow, it took the room of the game's own save beside it.
+    private const int JournalPages = 256;
+    private const int JournalBytes = JournalPages * 4096;
+
     private readonly SqliteConnection connection;
 
     // Asked for every quarter of a second by the notice watcher, so it is parsed once and kept.
@@ -17,8 +22,16 @@ internal sealed class Database : IDisposable
         try
         {
             connection.Open();
-            Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
-            Transact(() => CreateOnce(schemaResource), durable: false);
+            Execute($"""
+                PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL;
+                PRAGMA wal_autocheckpoint = {JournalPages}; PRAGMA journal_size_limit = {JournalBytes}
+                """);
+
+            // Made once, so that a database that cannot be written can still be read.
+            if (First<int>("PRAGMA user_version") == 0)
+            {
+                Transact(() => CreateOnce(schemaResource), durable: false);
+            }
         }
         catch
         {
@@ -27,11 +40,22 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>How many rows this connection has changed since it opened.</summary>
+    public int Changes => SQLitePCL.raw.sqlite3_total_changes(connection.Handle);
+
+    /// <summary>Whether an error says that the file cannot be written now, which room or rights may mend.</summary>
+    public static bool CannotStore(SqliteException error) => (error.SqliteErrorCode & 0xFF) is
+        SQLitePCL.raw.SQLITE_FULL or SQLitePCL.raw.SQLITE_IOERR or SQLitePCL.raw.SQLITE_READONLY
+        or SQLitePCL.raw.SQLITE_CANTOPEN;
+
     /// <summary>Stores all of the work or none. Any commit outlives the process; a durable one the power too.</summary>
-    public void Transact(Action work, bool durable)
+    /// <param name="work">What to do.</param>
+    /// <param name="durable">Also wait for the disk.</param>
+    /// <param name="readOnly">Fail every statement that would write, before it reaches the disk.</param>
+    public void Transact(Action work, bool durable, bool readOnly = false)
     {
         Execute(durable ? "PRAGMA synchronous = FULL" : "PRAGMA synchronous = NORMAL");
-        Execute("BEGIN IMMEDIATE");
+        Execute(readOnly ? "PRAGMA query_only = ON; BEGIN" : "PRAGMA query_only = OFF; BEGIN IMMEDIATE");
         try
         {
             work();
@@ -39,7 +63,8 @@ internal sealed class Database : IDisposable
         }
         catch when (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
         {
-            Execute("ROLLBACK");
+            // A rollback ends the transaction even when it fails, and the first error is the one that tells.
+            SQLitePCL.raw.sqlite3_exec(connection.Handle, "ROLLBACK");
             throw;
         }
     }

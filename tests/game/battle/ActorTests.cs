@@ -301,4 +301,52 @@ public sealed class ActorTests : IDisposable
         Assert.False(column.IntersectsWith(box), $"{column} still covers {menu} at {box}");
         Assert.Equal(0, FightCovers.Sideways(0, HalfWidth, box.Top - 20, box.Bottom + 20));
     }
+    [Fact]
+    public void Rising_numbers_stay_inside_the_fight_off_the_screens_controls_and_texts_and_apart()
+    {
+        var party = new Role[] { Character, game.Deploy(1), game.Deploy(2) };
+        game.Idle(ToughMap).Run(2);
+        var main = game.Screen<MainUI>();
+        var (placed, faults) = (0, new List<string>());
+        for (var frame = 0; frame < 90; frame += 2)
+        {
+            // A hit on every actor every other frame: more than rise at once in any fight, so that they crowd.
+            foreach (var role in party.Concat(game.Enemies()).Where(role => role.Hp() > 100))
+            {
+                role.SetHp(role.Hp() - 7 - frame);
+            }
+
+            using var picture = game.Step(2).Screenshot(0.25f);
+            var hud = main.Descendants<Widget>()
+                .Where(widget => widget is Label or Button && widget.IsActiveInTree)
+                .Select(widget => (widget.Name, Box: BattleScene.ToView(widget.StageBox)))
+                .ToList();
+            var numbers = SceneObjRoot.Instance.Descendants<RoleSceneUI>()
+                .Where(ui => ui.IsActiveInTree)
+                .SelectMany(ui => ui.NumberBoxes)
+                .ToList();
+            placed += numbers.Count;
+            faults.AddRange(NumberFaults(numbers, hud));
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct().Take(10)));
+        Assert.True(placed > 300, $"only {placed} numbers were seen");
+    }
+
+    /// <summary>What is wrong where the numbers stand: off the stage, over the header's, the menus', the caption's or
+    /// the controls' texts and buttons, or over each other, of one actor or of two.</summary>
+    private static IEnumerable<string> NumberFaults(List<SKRect> numbers, List<(string Name, SKRect Box)> hud)
+    {
+        var edge = (Stage.DesignWidth / 2) - 6;
+        return numbers.Where(box => box.Left < -edge || box.Right > edge).Select(box => $"{box} leaves the stage")
+            .Concat(
+                from box in numbers
+                from cover in hud
+                where box.IntersectsWith(cover.Box)
+                select $"{box} covers {cover.Name} at {cover.Box}")
+            .Concat(
+                from pair in numbers.SelectMany((box, i) => numbers.Skip(i + 1).Select(other => (box, other)))
+                where pair.box.IntersectsWith(pair.other)
+                select $"{pair.box} covers {pair.other}");
+    }
 }

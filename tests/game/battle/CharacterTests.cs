@@ -14,7 +14,9 @@ public sealed class CharacterTests : IDisposable
     {
         var held = game.AtLevel(level).Player.GetNextExp() + spare;
 
-        game.Give(BagItemType.修为, held).Click("修炼").Click("突破");
+        // Through the operation, since the button is greyed at the top realm.
+        game.Give(BagItemType.修为, held).Click("修炼");
+        SkillInfoUI.UpLv();
 
         Assert.Equal((after, 5 * (after - level)), (game.Player.m_curIv, game.Player.m_otherSum));
         Assert.Equal(refusal, game.LastToast);

@@ -99,6 +99,28 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_character_is_pictured_in_its_own_professions_figure_as_the_fight_shows_it()
+    {
+        const int Monk = 2;
+        static string Name(Sprite? sprite) => Path.GetFileName(sprite!.Path);
+        (string Fight, string Tab, string Retreat) Pictured()
+        {
+            var shown = (game.Fight().player.Name, Name(game.Find<MainTab>("角色").Sprite));
+            game.Get<OfflineRewardMgr>().Calculate(60);
+            var retreat = Name(game.Step().Find<Picture>("figure").Sprite);
+            game.Click("领取");
+            return (shown.Item1, shown.Item2, retreat);
+        }
+
+        var first = Pictured();
+        Assert.Equal((first.Fight, first.Fight), (first.Tab, first.Retreat));
+
+        game.Player.AddLingTi(Monk);
+        game.Open<LingInfoUI>(new LingTiargs(Monk)).Click("设为当前").Press(Key.Escape).Idle(MapIds.First).Step();
+        Assert.Equal(("体修", "体修", "体修"), Pictured());
+    }
+
+    [Fact]
     public void One_tab_is_open_at_a_time_and_the_one_under_the_map_comes_back()
     {
         game.Click("修炼");

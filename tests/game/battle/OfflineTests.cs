@@ -45,6 +45,22 @@ public sealed class OfflineTests : IDisposable
     }
 
     [Fact]
+    public void The_measurement_logs_the_saves_stamp_and_the_age_on_the_main_screen_comes_back_with_the_save()
+    {
+        // A character never saved carries the stamp of 1970, which is what the first start of one logs.
+        Assert.Contains(game.Log.Lines, line => line.EndsWith(" 01/01/1970 00:00:00", StringComparison.Ordinal));
+        game.Get<AccountManager>().m_registDay = 226_800;
+        Assert.True(game.Step().Sees("10年6月0日"));
+
+        game.Restart(TimeSpan.FromSeconds(30)).Step();
+
+        var savedAt = game.Get<OfflineRewardMgr>().lastQuitTime;
+        Assert.Contains(game.Log.Lines, line => line.EndsWith($" {savedAt}", StringComparison.Ordinal));
+        Assert.NotEqual(DateTime.UnixEpoch, savedAt);
+        Assert.True(game.Sees("10年6月0日"));
+    }
+
+    [Fact]
     public void Drops_are_the_expectation_of_the_fights_rolls()
     {
         var tables = Cfg.Instance;

@@ -3,9 +3,9 @@ namespace Qingya.Tests.Core;
 /// <summary>What the save service does with its files, above all when something goes wrong.</summary>
 public sealed class ArchiveTests : IDisposable
 {
-    private readonly TestGame game = new(new TestDevice { Files = new FlakyFiles() });
+    private readonly TestGame game = new(new TestDevice { Files = new FailingFiles() });
 
-    private FlakyFiles Files => (FlakyFiles)game.Device.Files;
+    private FailingFiles Files => (FailingFiles)game.Device.Files;
 
     public void Dispose() => game.Dispose();
 
@@ -29,7 +29,7 @@ public sealed class ArchiveTests : IDisposable
         });
 
         Archive.Load();
-        Assert.Equal((2, "新"), (failures, Archive.Instance.m_playerName));
+        Assert.Equal((4, "新"), (failures, Archive.Instance.m_playerName));
         Assert.Contains(game.Log.Lines, line => line.StartsWith("保存错误"));
     }
 
@@ -42,13 +42,13 @@ public sealed class ArchiveTests : IDisposable
     {
         SaveAs("旧");
         var path = Archive.FullPath;
-        var unreadable = Files.Texts[path] = cause switch
+        var unreadable = Files.Contents[path] = cause switch
         {
-            "damaged" => Files.Texts[path][..500],
+            "damaged" => Files.Contents[path][..500],
             "empty" => "",
-            _ => Files.Texts[path],
+            _ => Files.Contents[path],
         };
-        Files.Texts[path + ".unreadable-1"] = "an earlier copy";
+        Files.Contents[path + ".unreadable-1"] = "an earlier copy";
         var settings = cause == "wrong password" ? new GameSettings { SavePassword = "other" } : game.Device.Settings;
         using var restarted = new TestGame(new TestDevice { Files = Files, Settings = settings });
         Files.StepsBeforeFailure = cause == "read error" ? 0 : -1;
@@ -57,15 +57,15 @@ public sealed class ArchiveTests : IDisposable
         Assert.Equal((false, null), (Archive.isSuccessload, Archive.Instance.m_playerName));
         Assert.Equal(["存档异常"], restarted.Toasts);
 
-        FailEachStepInTurn(() => SaveAs("新"), afterFailure: () => Assert.Contains(unreadable, Files.Texts.Values));
+        FailEachStepInTurn(() => SaveAs("新"), afterFailure: () => Assert.Contains(unreadable, Files.Contents.Values));
         SaveAs("新");
-        Assert.Equal(["an earlier copy", unreadable], Files.Texts.Where(file => file.Key != path).Select(f => f.Value));
+        Assert.Equal(["an earlier copy", unreadable], Files.Contents.Where(file => file.Key != path).Select(f => f.Value));
     }
 
     [Fact]
     public void A_file_that_holds_no_record_counts_as_missing()
     {
-        Files.Texts[Archive.FullPath] = SaveCipher.Encode("null", new GameSettings().SavePassword);
+        Files.Contents[Archive.FullPath] = SaveCipher.Encode("null", new GameSettings().SavePassword);
 
         Archive.Load();
 
@@ -82,7 +82,7 @@ public sealed class ArchiveTests : IDisposable
         SaveAs("乙");
 
         Assert.Equal(["账号被封禁！", "账号被封禁！"], game.Toasts);
-        Assert.Empty(Files.Texts);
+        Assert.Empty(Files.Contents);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class ArchiveTests : IDisposable
         Archive.LoadCache();
         Assert.Equal(3, Archive.cacheData.serverID);
 
-        Files.Texts["data/cache"] = "?";
+        Files.Contents["data/cache"] = "?";
         Archive.LoadCache();
         Assert.Equal(14, Archive.cacheData.serverID);
     }
@@ -134,7 +134,7 @@ public sealed class ArchiveTests : IDisposable
             });
 
         Archive.Load();
-        Assert.Equal((2, "云"), (failures, Archive.Instance.m_playerName));
+        Assert.Equal((4, "云"), (failures, Archive.Instance.m_playerName));
     }
 
     [Fact]
@@ -142,13 +142,13 @@ public sealed class ArchiveTests : IDisposable
     {
         Preferences.Set("server", "3");
         var path = Files.PathOf("preferences.json");
-        var old = Files.Texts[path];
+        var old = Files.Contents[path];
 
         var failures = FailEachStepInTurn(() => Preferences.Set("server", "4"), afterFailure: () =>
-            Assert.Equal(old, Files.Texts[path]));
+            Assert.Equal(old, Files.Contents[path]));
 
-        Assert.Equal((2, "4"), (failures, Preferences.Get("server")));
-        Assert.Contains("\"4\"", Files.Texts[path]);
+        Assert.Equal((4, "4"), (failures, Preferences.Get("server")));
+        Assert.Contains("\"4\"", Files.Contents[path]);
     }
 
     private static void SaveAs(string name)

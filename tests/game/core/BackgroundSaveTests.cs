@@ -74,7 +74,7 @@ public sealed class BackgroundSaveTests
     [Fact]
     public void Whichever_step_fails_the_old_save_stays_whole_and_the_failure_is_logged()
     {
-        var files = new FlakyFiles();
+        var files = new FailingFiles();
         using var game = new TestGame(new TestDevice { Files = files, SavesInBackground = true });
         SaveAs("旧");
         Archive.WaitForWrites();
@@ -93,10 +93,10 @@ public sealed class BackgroundSaveTests
                 break;
             }
 
-            Assert.Equal(("旧", step + 1), (NameIn(files.Texts[Archive.FullPath]), Failures()));
+            Assert.Equal(("旧", step + 1), (NameIn(files.Contents[Archive.FullPath]), Failures()));
         }
 
-        Assert.Equal((2, "新"), (step, NameIn(files.Texts[Archive.FullPath])));
+        Assert.Equal((4, "新"), (step, NameIn(files.Contents[Archive.FullPath])));
     }
 
     [Fact]
@@ -190,5 +190,7 @@ public sealed class BackgroundSaveTests
         }
 
         public void Copy(string from, string to) => files.Copy(from, to);
+
+        public void Delete(string path) => files.Delete(path);
     }
 }

@@ -1,4 +1,6 @@
+using Qingya.Protocol;
 using Qingya.Server;
+using Qingya.Tests.Server;
 
 namespace Qingya.Tests.Core;
 
@@ -55,6 +57,23 @@ public sealed class SettingsOnlineTests : IDisposable
         game.AtLevel(13).Click("取回存档").Restart().Click("设置");
         Assert.Equal(12, game.Player.m_curIv);
         Assert.Equal((uploadedAt, "1"), (game.Find<StatSlot>("上次上传").Text, game.Find<StatSlot>("已取回次数").Text));
+    }
+
+    [Fact]
+    public void An_upload_that_the_server_cannot_store_changes_nothing_shown_and_keeps_the_game_online()
+    {
+        using var game = server.NewPlayer().Click("设置").Click("上传存档");
+        var uploadedAt = game.Find<StatSlot>("上次上传").Text;
+        var connection = game.Get<ServerConnection>().Client;
+
+        using (new Unwritable(server.DataDir, $"server-{TestServer.Row}.db", $"server-{TestServer.Row}.db-wal"))
+        {
+            game.Run(61).Click("上传存档").Run(3);
+            Assert.Equal((uploadedAt, true), (game.Find<StatSlot>("上次上传").Text, game.Sees("已连接服务器")));
+            Assert.Equal(ConnectionState.Connected, connection.State);
+        }
+
+        Assert.NotEqual(uploadedAt, game.Click("上传存档").Find<StatSlot>("上次上传").Text);
     }
 
     [Fact]

@@ -66,4 +66,36 @@ public sealed class KitTests : BareEngine
         Assert.InRange(empty, 300, 600);
         Assert.Equal(1000, dialog.Frame.Bounds.Height);
     }
+    [Fact]
+    public void Of_dialogs_shown_one_over_another_only_the_top_one_shows_its_plaque_and_close_control()
+    {
+        var (pens, choice, warning) = (Show(new Modal("繁育", [])), Show(new Modal("选择灵宠", [])), new Modal("提示", []));
+        Step();
+
+        Assert.Equal((false, true), (ShowsItsCrown(pens), ShowsItsCrown(choice)));
+
+        Show(warning);
+        Step();
+        Assert.Equal((false, false, true), (ShowsItsCrown(pens), ShowsItsCrown(choice), ShowsItsCrown(warning)));
+
+        // The lower one brought to the front, as a screen opened again is, takes the top back.
+        pens.MoveToFront();
+        Step();
+        Assert.Equal((true, false, false), (ShowsItsCrown(pens), ShowsItsCrown(choice), ShowsItsCrown(warning)));
+
+        pens.Active = false;
+        warning.Destroy();
+        Step();
+        Assert.True(ShowsItsCrown(choice));
+    }
+
+    /// <summary>Whether the dialog's title plaque and its close control are drawn.</summary>
+    private static bool ShowsItsCrown(Modal dialog)
+    {
+        var plaque = dialog.Descendants<Label>().Single(label => label.Text == dialog.Title);
+        return new Widget[] { plaque, dialog.CloseControl }.Select(IsDrawn).Distinct().Single();
+
+        static bool IsDrawn(Widget widget) =>
+            widget.IsActiveInTree && (widget.Opacity > 0) && (widget.Parent is not Widget parent || IsDrawn(parent));
+    }
 }

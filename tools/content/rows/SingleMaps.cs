@@ -41,13 +41,25 @@ public sealed class SingleMaps : IRowSource
         catalog.Add(new MapRow(CampBoss, "封魔台", MapKind.WorldBoss, MonsterRow.Bystander, CampBoss) { Scene = "火山" });
     }
 
-    // The boss grows 5,501-fold by floor 10,000, which must still fit in 32 bits: hence so low a first floor.
+    // The guardian is a boss of the level that the first sitting ends at, soft but heavily armoured: such a character
+    // loses a third of each hit to the armour and fells the first floor in a few seconds. Every floor adds a twentieth to
+    // the guardian, armour, bite and all, so its hits shrink while the guardian's grow, and the climb steepens until it
+    // stops some twenty floors up. The boss grows 5,501-fold by floor 10,000, which must still fit in 32 bits: hence so
+    // low a first floor.
     private static void AddEndlessTrial(Catalog catalog)
     {
-        const int Level = 40;
+        const int FirstSitting = 15;
+        const double Toughness = 0.3;
+        const double ShareOfHitLost = 1 / 3.0;
+        const double DefenceCounted = 1.2;
+        var armour = Curve.Tidy(Par.Attack(FirstSitting) * ShareOfHitLost / DefenceCounted);
         catalog.Add(
-            MonsterRow.Ordinary(Endless, "轮回残影", "幽魂@靛", Level, RewardRow.Nothing) with { Level = CharacterLevel },
-            MonsterRow.Boss(EndlessBoss, "轮回守望者", "傀儡@靛:王", Level, RewardRow.Nothing) with { Level = CharacterLevel });
+            MonsterRow.Ordinary(Endless, "轮回残影", "幽魂@靛", FirstSitting, RewardRow.Nothing) with { Level = CharacterLevel },
+            MonsterRow.Boss(EndlessBoss, "轮回守望者", "傀儡@靛:王", FirstSitting, RewardRow.Nothing, Toughness) with
+            {
+                Level = CharacterLevel,
+                Def = armour,
+            });
         catalog.Add(new MapRow(Endless, "无尽试炼", MapKind.Endless, Endless, EndlessBoss) { Scene = "星空" });
     }
 

@@ -48,8 +48,7 @@ internal sealed class HomeShots : IShots
         tree.AddOfflineMinute(600);
         gallery.Save(game.Press(Key.Escape).Step(), "WuDaoShuUI-ripe");
         tree.m_curShuLv = Cfg.Instance.WuDaoShu.DataList.Count - 1;
-        gallery.Save(game.Press(Key.Escape).Click("悟道树").Click("浇灌"), "WuDaoShuUI-top");
-        game.Press(Key.Escape);
+        gallery.Save(game.Press(Key.Escape).Click("悟道树"), "WuDaoShuUI-top");
     }
 
     private static void Furnace(Gallery gallery, TestGame game)

@@ -35,8 +35,7 @@ public sealed class Player : Role
         var record = PlayerManager.Instance;
         if (shownProfession != record.m_zhiye)
         {
-            var portrait = Cfg.Instance.ZhiYe.DataList[record.m_zhiye].Lihui;
-            Wear(Util.LoadModel(Path.GetFileName(portrait), this));
+            Wear(Util.LoadModel(Util.GetZhiYeModel(record.m_zhiye), this));
             shownProfession = record.m_zhiye;
         }
 

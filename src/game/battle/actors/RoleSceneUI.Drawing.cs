@@ -10,6 +10,10 @@ public sealed partial class RoleSceneUI : IWorldDrawable
     private const float DrainSeconds = 0.45f;
     private const float RisePixels = 46;
     private const float NumberGap = 3;
+    private const float StageMargin = 6;
+
+    /// <summary>How far to either side a number stands from the one before, as a share of its width.</summary>
+    private const float LaneShare = 0.3f;
 
     /// <summary>The height above the feet where numbers begin: low enough to leave a face clear.</summary>
     private const float NumberStart = 1.9f;
@@ -23,9 +27,12 @@ public sealed partial class RoleSceneUI : IWorldDrawable
     private static readonly BoxSkin Friendly = new(0xff8fe08a, 0xff3f9e52) { Radius = BoxSkin.Pill };
     private static readonly BoxSkin Hostile = new(0xfff07a58, 0xffc03824) { Radius = BoxSkin.Pill };
 
-    private readonly List<(FloatingNumber Number, TextLayout Text, float Y)> placed = [];
+    private readonly List<(FloatingNumber Number, TextLayout Text, SKPoint At, SKRect Box)> placed = [];
 
     public WorldLayer Layer => WorldLayer.Overlay;
+
+    /// <summary>Where the numbers stood when last drawn, swollen as they were, in the world view's coordinates.</summary>
+    public IEnumerable<SKRect> NumberBoxes => placed.Select(number => number.Box);
 
     /// <summary>The mask as the pale end of the bar shows it, which follows a loss with a delay.</summary>
     private float DrainedMask =>
@@ -39,44 +46,148 @@ public sealed partial class RoleSceneUI : IWorldDrawable
         }
 
         var isEnemy = role.RoleType == RoleType.Enemy;
-        SKRect? bar = null;
-        if (IsBarShown && !role.SitsOut && model.Arrival > 0.5f)
+        if (BarOf(role, model, camera) is { } bar)
         {
-            var top = camera.Project(model.Footing + (camera.Up * model.Height)).At;
-            bar = BarBox(top);
-            DrawBar(canvas, bar.Value, isEnemy ? Hostile : Friendly);
+            DrawBar(canvas, bar, isEnemy ? Hostile : Friendly);
         }
 
+        PlaceAll(camera);
+        foreach (var (number, text, at, _) in placed)
+        {
+            DrawNumber(canvas, at, number, text, isEnemy);
+        }
+    }
+
+    /// <summary>
+    /// Places the numbers of every actor once a frame, in the order the actors came, however often and in whatever
+    /// order the frame draws them; each actor's numbers keep clear of those placed before them.
+    /// </summary>
+    private static void PlaceAll(Camera camera)
+    {
+        var placing = Runtime.Current.State<Placing>();
+        if (placing.Frame == Time.FrameCount)
+        {
+            return;
+        }
+
+        placing.Frame = Time.FrameCount;
+        var actors = (
+            from ui in placing.Shown
+            where ui.Parent is Role { Model: not null }
+            let role = (Role)ui.Parent!
+            select (Ui: ui, Role: role, Bar: ui.BarOf(role, role.Model!, camera))).ToList();
+
+        // Numbers keep off the bars of the other actors too; their own bar is their own business.
+        var taken = new List<SKRect>();
+        foreach (var (ui, role, bar) in actors)
+        {
+            var around = actors.Where(other => other.Ui != ui && other.Bar is not null).Select(other => other.Bar!.Value);
+            ui.Place(camera, role.Model!, bar, role.RoleType == RoleType.Enemy, [.. taken, .. around], taken);
+        }
+    }
+
+    private SKRect? BarOf(Role role, ActorModel model, Camera camera) =>
+        IsBarShown && !role.SitsOut && model.Arrival > 0.5f
+            ? BarBox(camera.Project(model.Footing + (camera.Up * model.Height)).At)
+            : null;
+
+    /// <summary>
+    /// Works out where each rising number stands. The newest is lowest and pushes the older ones up; each swells in
+    /// its first moments and is spaced by its swollen size, so that none covers another; they stand in turn a little
+    /// to either side, so that a run of hits on one actor reads as several; and the column keeps inside the fight's
+    /// area, under the header and the stage's caption, over the controls at its foot and clear of the menus at its
+    /// sides; it goes up over the numbers of another actor placed before it. A number that finds no room under the
+    /// ceiling is left out.
+    /// </summary>
+    private void Place(Camera camera, ActorModel model, SKRect? bar, bool isEnemy, List<SKRect> avoid, List<SKRect> taken)
+    {
+        placed.Clear();
         if (rising.Count == 0)
         {
             return;
         }
 
-        // The newest number is lowest and pushes the older ones up, so that none covers another.
         var start = camera.Project(model.Footing + (Vector3.UnitY * NumberStart)).At;
         var floor = float.PositiveInfinity;
         var (halfWidth, highest, lowest) = (0f, float.PositiveInfinity, float.NegativeInfinity);
-        placed.Clear();
         for (var i = rising.Count - 1; i >= 0; i--)
         {
             var number = rising[i];
-            var size = FontSizeOf(number, isEnemy);
-            var text = new TextLayout(number.Text, size, bold: true);
-            var y = HeightOf(number, size, start.Y, floor, bar);
-            placed.Add((number, text, y));
-            floor = y - (size / 2) - NumberGap;
-            halfWidth = Math.Max(halfWidth, text.Size.Width * SwellOf(number) / 2);
+            var swell = SwellOf(number);
+            var text = new TextLayout(number.Text, FontSizeOf(number, isEnemy), bold: true);
+            var (width, height) = (text.Size.Width * swell, text.Size.Height * swell);
+            var y = HeightOf(number, height, start.Y, floor, bar);
+            var x = start.X + (number.Lane * width * LaneShare);
+            placed.Add((number, text, new SKPoint(x, y), SKRect.Create(x - (width / 2), y - (height / 2), width, height)));
+            floor = y - (height / 2) - NumberGap;
+            halfWidth = Math.Max(halfWidth, Math.Abs(x - start.X) + (width / 2));
 
             // Where it will have risen to, too, so that it does not jump aside as it rises past a menu.
-            highest = Math.Min(highest, Math.Min(y, start.Y - RisePixels) - (size / 2));
-            lowest = Math.Max(lowest, y + (size / 2));
+            highest = Math.Min(highest, Math.Min(y, start.Y - RisePixels) - (height / 2));
+            lowest = Math.Max(lowest, y + (height / 2));
         }
 
-        var x = start.X + FightCovers.Sideways(start.X, halfWidth, highest, lowest);
-        foreach (var (number, text, y) in placed)
+        var (top, bottom) = FightCovers.Room(start.X - halfWidth, start.X + halfWidth);
+        var down = Math.Clamp(top - highest, 0, Math.Max(bottom - lowest, 0));
+        var up = Math.Min(bottom - lowest, 0);
+        var shift = new SKPoint(0, down + up);
+
+        // Aside from the menus, whole on the stage, and up over numbers placed before, until all three hold.
+        var reach = (Stage.DesignWidth / 2f) - StageMargin;
+        var (left, right) = (placed.Min(number => number.Box.Left), placed.Max(number => number.Box.Right));
+        for (var pass = 0; pass < 3; pass++)
         {
-            DrawNumber(canvas, new SKPoint(x, y), number, text, isEnemy);
+            var aside = FightCovers.Sideways(start.X, halfWidth, highest + shift.Y, lowest + shift.Y);
+            shift.X = Math.Clamp(aside, -reach - left, Math.Max(reach - right, -reach - left));
+            var over = Overlap(avoid, shift);
+            shift.Y -= over;
+            if (over == 0)
+            {
+                break;
+            }
         }
+
+        for (var i = placed.Count - 1; i >= 0; i--)
+        {
+            var (number, text, at, box) = placed[i];
+            box.Offset(shift);
+            if (box.Top < top)
+            {
+                placed.RemoveAt(i);
+                continue;
+            }
+
+            placed[i] = (number, text, at + shift, box);
+            taken.Add(box);
+        }
+    }
+
+    /// <summary>How far up the numbers, moved by <paramref name="shift"/>, must go to clear the boxes taken.</summary>
+    private float Overlap(List<SKRect> taken, SKPoint shift)
+    {
+        var up = 0f;
+        for (var tries = 0; tries < 4; tries++)
+        {
+            var more = 0f;
+            foreach (var (_, _, _, own) in placed)
+            {
+                var box = own;
+                box.Offset(shift.X, shift.Y - up);
+                foreach (var other in taken.Where(other => other.IntersectsWith(box)))
+                {
+                    more = Math.Max(more, box.Bottom - other.Top + NumberGap);
+                }
+            }
+
+            if (more == 0)
+            {
+                break;
+            }
+
+            up += more;
+        }
+
+        return up;
     }
 
     /// <summary>
@@ -114,9 +225,8 @@ public sealed partial class RoleSceneUI : IWorldDrawable
     {
         var box = SKRect.Create(-text.Size.Width / 2, -text.Size.Height / 2, text.Size.Width, text.Size.Height);
         var swell = SwellOf(number);
-        var reach = (Stage.DesignWidth / 2f) - (box.Right * swell) - 6;
         using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(Math.Clamp(at.X, -reach, reach), at.Y);
+        canvas.Translate(at.X, at.Y);
         canvas.Scale(swell);
         if (number.Height > 0.75f)
         {

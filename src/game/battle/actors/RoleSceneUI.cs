@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Qingya.Game;
 
 /// <summary>A change of hit points that rises from an actor for half a second.</summary>
@@ -9,6 +11,9 @@ public sealed class FloatingNumber
 
     /// <summary>The share of its rise that it has made.</summary>
     public float Height { get; set; }
+
+    /// <summary>Which side of its actor it stands on: -1, 0 or 1.</summary>
+    public int Lane { get; set; }
 
     public string Text => Change > 0 ? $"+{Change}" : $"{Change}";
 }
@@ -26,6 +31,7 @@ public sealed partial class RoleSceneUI : WorldNode
     private readonly List<FloatingNumber> rising = [];
     private float maskBefore;
     private double changeTime;
+    private int pops;
 
     public bool IsBarShown { get; private set; }
 
@@ -70,16 +76,40 @@ public sealed partial class RoleSceneUI : WorldNode
         }
     }
 
+    protected override void OnEnable()
+    {
+        if (!Runtime.Current.State<Placing>().Shown.Contains(this))
+        {
+            Runtime.Current.State<Placing>().Shown.Add(this);
+        }
+    }
+
     protected override void OnDisable()
     {
+        Runtime.Current.State<Placing>().Shown.Remove(this);
         rising.ForEach(txtPool.Push);
         rising.Clear();
+        placed.Clear();
+    }
+
+    /// <summary>The actors whose numbers are placed together, and the frame that they were last placed in.</summary>
+    private sealed class Placing
+    {
+        public List<RoleSceneUI> Shown { get; } = [];
+
+        public long Frame { get; set; } = -1;
     }
 
     private void Pop(int change, bool isCrit)
     {
         var number = txtPool.TryPop(out var idle) ? idle : new FloatingNumber();
-        (number.Change, number.IsCrit, number.Height) = (change, isCrit, 0);
+        // In turn in the middle, to the right and to the left.
+        (number.Change, number.IsCrit, number.Height, number.Lane) = (change, isCrit, 0, (pops++ % 3) switch
+        {
+            0 => 0,
+            1 => 1,
+            _ => -1,
+        });
         rising.Add(number);
     }
 }

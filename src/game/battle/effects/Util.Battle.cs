@@ -13,7 +13,10 @@ public static partial class Util
     private static Dictionary<string, Stack<ProjectileMover>> skillPool =>
         Runtime.Current.State<Dictionary<string, Stack<ProjectileMover>>>();
 
-    public static ActorModel LoadModel(string path, Node parent) => parent.Add(new ActorModel("Prefab/模型/" + path));
+    /// <summary>Where the figures of the character and the monsters are.</summary>
+    public const string ModelFolder = "Prefab/模型/";
+
+    public static ActorModel LoadModel(string path, Node parent) => parent.Add(new ActorModel(ModelFolder + path));
 
     public static ProjectileMover SkillPoolPop(string name)
     {

@@ -27,11 +27,15 @@ public sealed partial class XinShowUI : BaseUI
 
     protected override void OnInit() => SeleView(0);
 
+    protected override void OnShow() => CharacterFigure.ShowIn(this);
+
     private static Column Page(string title, Widget illustration, params IEnumerable<Widget> tips) =>
         Column(illustration, Scroll(tips)).Named(title);
 
-    private static Row Tip(string icon, string title, string text) =>
-        Card(Icon(icon, 80), Lines(Title(title, 26), Text(text, 23)));
+    private static Row Tip(string icon, string title, string text) => Tip(Icon(icon, 80), title, text);
+
+    private static Row Tip(Picture icon, string title, string text) =>
+        Card(icon, Lines(Title(title, 26), Text(text, 23)));
 
     /// <summary>A landscape of the fight with figures standing in it.</summary>
     private static Widget Scene(string landscape, params IEnumerable<Widget> figures) =>

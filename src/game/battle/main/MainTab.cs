@@ -5,18 +5,30 @@ namespace Qingya.Game;
 /// <summary>One of the five tabs at the foot of the main screen; the chosen one stands in a glow.</summary>
 public sealed class MainTab : Button
 {
+    private readonly Picture chosenIcon;
+    private readonly Picture icon;
+
     public MainTab(string caption, Action onClick)
     {
         Name = caption;
         Height = TabBarHeight;
         Radius = 0;
         Clicked += onClick;
-        Add(Stack(new Painter(DrawGlow, Painter.OnlyItsBox), Face(caption, 80, Theme.Gold)).Named("sele").Hidden());
-        Add(Face(caption, 68, Theme.Quiet).Named("nosele"));
+        Add(Stack(new Painter(DrawGlow, Painter.OnlyItsBox), Face(caption, 80, Theme.Gold, out chosenIcon))
+            .Named("sele")
+            .Hidden());
+        Add(Face(caption, 68, Theme.Quiet, out icon).Named("nosele"));
     }
 
-    private static Column Face(string caption, float iconSize, SKColor colour) =>
-        Column(Icon("菜单/" + caption, iconSize), Text(caption).Colored(colour).OneLine().Centered())
+    /// <summary>The picture over the caption, in place of the menu's own.</summary>
+    public Sprite? Sprite
+    {
+        get => icon.Sprite;
+        set => (icon.Sprite, chosenIcon.Sprite) = (value, value);
+    }
+
+    private static Column Face(string caption, float iconSize, SKColor colour, out Picture icon) =>
+        Column(icon = Icon("菜单/" + caption, iconSize), Text(caption).Colored(colour).OneLine().Centered())
             .Gap(-2)
             .At(Anchor.Bottom, y: -5);
 

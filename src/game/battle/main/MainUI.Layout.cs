@@ -27,6 +27,7 @@ public sealed partial class MainUI
     private Label m_mapName = null!;
     private Label m_floor = null!;
     private Picture m_zhiyeImgA = null!;
+    private MainTab m_roleTab = null!;
     private Widget m_purse = null!;
     private Widget m_Lock = null!;
     private Widget m_btnsRoot = null!;
@@ -47,6 +48,7 @@ public sealed partial class MainUI
             .Height(BattleScene.ViewTop + BattleScene.ViewHeight - HeaderHeight),
             Spacer().Skinned(new BoxSkin(Theme.PanelSkin.Bottom)),
             m_btnsRoot = Row(TabNames.Select((name, i) => new MainTab(name, () => ShowIdx(i)).Grow()))
+                .With(tabs => m_roleTab = tabs.Descendants<MainTab>().First())
                 .Gap(0)
                 .Height(TabBarHeight)
                 .Skinned(new EdgedSkin(Theme.Well, Theme.Well, Anchor.Top)))
@@ -106,7 +108,8 @@ public sealed partial class MainUI
             .Gap(4))
         .Height(HeaderHeight)
         .Pad(14, 0)
-        .Skinned(new EdgedSkin(new SKColor(0xFF25403F), new SKColor(0xFF1A2E30), Anchor.Bottom));
+        .Skinned(new EdgedSkin(new SKColor(0xFF25403F), new SKColor(0xFF1A2E30), Anchor.Bottom))
+        .With(FightCovers.AddCeiling);
 
     private Column Whereabouts() =>
         Column(
@@ -121,7 +124,8 @@ public sealed partial class MainUI
             m_otherMapRoot = new CultivationPanel(ChangeDiff, ResetVal).Hidden())
         .Gap(8)
         .Width(384)
-        .At(Anchor.Top, y: 2);
+        .At(Anchor.Top, y: 2)
+        .With(FightCovers.AddCeiling);
 
     private Row FightControls() =>
         Row(
@@ -136,7 +140,8 @@ public sealed partial class MainUI
         .Gap(8)
         .Across(Align.End)
         .At(Anchor.Bottom)
-        .Stretched();
+        .Stretched()
+        .With(FightCovers.AddFloor);
 
     /// <summary>A band across the screen with a line of trim along its top or its bottom.</summary>
     private sealed record EdgedSkin(SKColor Top, SKColor Bottom, Anchor Edge) : BoxSkin(Top, Bottom)

@@ -97,6 +97,9 @@ public sealed partial class MainUI : BaseUI
         var stones = BagManager.Instance.GetItemNum(BagItemType.灵石);
         m_name.Text = PlayerManager.Instance.m_name;
         m_zhiyeImgA.Sprite = Util.GetZhiYeIcon();
+
+        // The character's tab shows the character: the figure of its profession, which a spirit body may change.
+        m_roleTab.Sprite = Util.GetZhiYeFigure();
         m_lvTxt.Text = Util.GetLvNameByLv(PlayerManager.Instance.m_curIv);
         m_moneyNum.Text = Util.NumUnit(stones);
         m_timeTxt.Text = Util.FormatSToJiYuan((int)AccountManager.Instance.m_registDay);

@@ -18,7 +18,7 @@ public sealed class LiXianUI : BaseUI
 
     protected override Widget Build() =>
         Dialog("离线收益",
-            Banner("修行/闭关", 300, timeTxt = Pill().At(Anchor.Bottom)),
+            Retreat(300, timeTxt = Pill().At(Anchor.Bottom)),
             Grid(2,
                 Gain("装备/剑", killCountTxt = Text()),
                 Gain("物品/星石", expTxt = Text()),
@@ -36,7 +36,15 @@ public sealed class LiXianUI : BaseUI
                 MainButton($"{VideoFactor}倍领取", OnClickAdClaimBtn).Named("adClaimBtn")))
         .With(dialog => dialog.CloseControl.Active = false);
 
-    protected override void OnShow() => Refresh();
+    /// <summary>The moonlit retreat, with the character's own figure on its rock.</summary>
+    public static Widget Retreat(float height, params IEnumerable<Widget> over) =>
+        Banner("修行/闭关", height, [CharacterFigure.Of(height * 0.62f).At(Anchor.Bottom, y: -30), .. over]).KeepingBottom();
+
+    protected override void OnShow()
+    {
+        CharacterFigure.ShowIn(this);
+        Refresh();
+    }
 
     // A total may run to many digits late in the game; it wraps rather than lose any of them.
     private static Row Gain(string icon, Label text) =>

@@ -8,6 +8,7 @@ public sealed partial class SkillInfoUI
     private Label m_expNumTxt = null!;
     private Label m_lvTxt = null!;
     private Bar m_lvRoot = null!;
+    private TextButton m_breakThrough = null!;
     private Label m_LingHaiName = null!;
     private Bar m_upRoot = null!;
     private TextButton m_lingHaiBtn = null!;
@@ -33,7 +34,7 @@ public sealed partial class SkillInfoUI
                             m_expNumTxt = Text().Named("expNum").OneLine().Grow(),
                             m_expRateTxt = Text(size: 22).Named("expRate").Colored(Theme.Good).OneLine())
                         .Gap(6).Pad(10, 4).Skinned(Theme.SlotSkin),
-                        Track(m_lvTxt = Title(size: 26), m_lvRoot = Bar(30).Named("realm"), MainButton("突破", UpLv)),
+                        Track(m_lvTxt = Title(size: 26), m_lvRoot = Bar(30).Named("realm"), m_breakThrough = MainButton("突破", UpLv)),
                         Track(
                             m_LingHaiName = Title(size: 26),
                             m_upRoot = Bar(30).Named("sea"),

@@ -64,6 +64,7 @@ public sealed partial class SkillInfoUI : BaseUI
         ShowProgress(m_lvRoot, PlayerManager.Instance.GetNextExp(), mostPercent: double.MaxValue);
         ShowProgress(m_upRoot, Skills.GetLingHaiData().NeedNum[0], mostPercent: 100);
         m_lvTxt.Text = Util.GetLvNameByLv(PlayerManager.Instance.m_curIv);
+        m_breakThrough.Finished(PlayerManager.Instance.m_curIv >= PlayerManager.MaxLevel, "等级已满");
         m_LingHaiName.Text = Skills.GetLingHaiData().Name;
         m_lingHaiBtn.Caption = Skills.m_lingHailv < SkillMgr.MaxLingHaiLv ? "灵海" : "炼体";
 

@@ -1,6 +1,7 @@
 namespace Qingya.Game;
 
-// The cache record only preselects a server, so no failure of it may keep the player out of the game.
+// The cache record only preselects a server, so no failure of it may keep the player out of the game. A failed write
+// is shown as a failed save is, and goes again with the next save.
 public static partial class Archive
 {
     /// <summary>The name of the cache record's file.</summary>
@@ -29,10 +30,12 @@ public static partial class Archive
         try
         {
             Write(Files.PathOf(cache), cacheData);
+            State.isCacheUnwritten = false;
         }
         catch (Exception exception)
         {
-            Log.Error($"Could not write the cache record: {exception}");
+            State.isCacheUnwritten = true;
+            Failed(exception);
         }
     }
 

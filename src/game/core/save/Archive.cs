@@ -31,10 +31,7 @@ public static partial class Archive
     public static bool isSuccessload => State.isSuccessload;
 
     /// <summary>Servers of one save group share a file.</summary>
-    public static string suffix =>
-        Cfg.Instance.ServerConfig.Get(GameMgr.Instance.curServerID).SaveTip is var group and not NoSaveGroup
-            ? $"_{group}"
-            : "";
+    public static string suffix => SuffixOf(Cfg.Instance.ServerConfig.Get(GameMgr.Instance.curServerID).SaveTip);
 
     public static string FullPath => Files.PathOf(identifier + suffix);
 
@@ -102,9 +99,9 @@ public static partial class Archive
     }
 
     /// <summary>
-    /// Writes the live record. A failure is logged and changes nothing; the next save tries again. Where the platform
-    /// saves in the background, the record is taken here, whole, and ciphered and written after the saves before it
-    /// while the game plays on; <see cref="WaitForWrites"/> waits for that.
+    /// Writes the live record. A failure is logged and shown to the player, and changes nothing else; the next save
+    /// tries again. Where the platform saves in the background, the record is taken here, whole, and ciphered and
+    /// written after the saves before it while the game plays on; <see cref="WaitForWrites"/> waits for that.
     /// </summary>
     public static void Save()
     {
@@ -125,44 +122,66 @@ public static partial class Archive
 
             // The managers' collections are the record's own, and the rules go on changing them as soon as this
             // returns, so only its text may leave this thread.
-            var (files, password, failures, runtime) = (Files, PASSWORD, State.failures, Runtime.Current);
+            var (files, password, outcomes, runtime) = (Files, PASSWORD, State.outcomes, Runtime.Current);
+            var alongside = Unwritten();
             SaveWriter.Of(files).Add(
                 path,
-                () => files.Replace(path, SaveCipher.Encode(json, password)),
-                failed: exception =>
+                () =>
                 {
-                    failures.Enqueue(exception);
-                    runtime.Post(ReportFailures);
+                    files.Replace(path, SaveCipher.Encode(json, password));
+                    foreach (var (other, text) in alongside)
+                    {
+                        files.Replace(other, text);
+                    }
+                },
+                ended: failure =>
+                {
+                    outcomes.Enqueue(new Outcome(failure, alongside));
+                    runtime.Post(ReportOutcomes);
                 },
                 Platform.Current.SavesInBackground);
         }
         catch (Exception exception)
         {
-            Log.Error("保存错误" + exception);
+            Failed(exception);
         }
 
-        ReportFailures();
+        ReportOutcomes();
     }
 
-    /// <summary>Returns once every save taken so far is on the disk, and logs those that failed.</summary>
+    /// <summary>Returns once every save taken so far is on the disk, and reports those that failed.</summary>
     public static void WaitForWrites()
     {
         SaveWriter.Of(Files).Wait();
-        ReportFailures();
+        ReportOutcomes();
     }
 
     /// <summary>
     /// Makes a restored record the save. The managers still hold the old game, so nothing more is saved in this run.
+    /// A record that cannot be written throws, and leaves the old save and the running game as they were.
     /// </summary>
     public static void Bytes2Struct(Data data)
     {
         // A save of the old game still being written would land over the restored one.
         WaitForWrites();
-        var (path, json) = Stamp(data);
-        Files.Replace(path, SaveCipher.Encode(json, PASSWORD));
+        try
+        {
+            // Stamping writes too: the copy of a save that this start could not read.
+            var (path, json) = Stamp(data);
+            Files.Replace(path, SaveCipher.Encode(json, PASSWORD));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The player is told as of any save; the caller learns that the old game goes on.
+            Failed(exception);
+            throw;
+        }
+
         State.instance = data;
         State.isRestored = true;
     }
+
+    private static string SuffixOf(int group) => group == NoSaveGroup ? "" : $"_{group}";
 
     /// <summary>Stamps the record and returns its file and its text.</summary>
     private static (string Path, string Json) Stamp(Data data)
@@ -179,14 +198,6 @@ public static partial class Archive
         data.version = Platform.VersionNumber;
         data.m_saveTime = TimerCheckManager.Instance.CurDateTime;
         return (path, SaveJson.Write(data));
-    }
-
-    private static void ReportFailures()
-    {
-        while (State.failures.TryDequeue(out var exception))
-        {
-            Log.Error("保存错误" + exception);
-        }
     }
 
     // The cause may pass (a locked file, a wrong password in the settings), so the file may still hold a whole game.
@@ -215,8 +226,20 @@ public static partial class Archive
         public bool isSuccessload;
         public bool isRestored;
 
-        /// <summary>Saves whose writing failed on the writer's thread, to be logged on the game's.</summary>
-        public ConcurrentQueue<Exception> failures = new();
+        /// <summary>How the saves written on the writer's thread went, to be reported on the game's.</summary>
+        public ConcurrentQueue<Outcome> outcomes = new();
+
+        /// <summary>Why the latest write of the player's files failed; none since one succeeded.</summary>
+        public Exception? failure;
+
+        /// <summary>When the player was last told of a failure, in real seconds since the start.</summary>
+        public double toldAt;
+
+        /// <summary>The cache record's latest write failed, so it goes with the next save.</summary>
+        public bool isCacheUnwritten;
+
+        /// <summary>The device id is not in its file yet, so it goes with every save until it is.</summary>
+        public bool isDeviceIdUnwritten = Platform.Current.DeviceIdFile is not null;
 
         /// <summary>A save file that could not be read and has no copy yet.</summary>
         public string? unreadablePath;

@@ -24,11 +24,14 @@ internal sealed class SaveWriter
 
     /// <summary>Writes a file after every write given before it.</summary>
     /// <param name="write">Does the work; it must not touch the running game, since it may run on another thread.</param>
-    /// <param name="failed">Is told of an exception that <paramref name="write"/> throws, on the writer's thread.</param>
+    /// <param name="ended">
+    /// Is told, on the writer's thread, of the exception that <paramref name="write"/> threw, or of none when it ran
+    /// through. A write that gives way to a later one of its file never runs and is not told of.
+    /// </param>
     /// <param name="inBackground">Returns at once; otherwise returns when the file is written, or has failed.</param>
-    public void Add(string path, Action write, Action<Exception> failed, bool inBackground)
+    public void Add(string path, Action write, Action<Exception?> ended, bool inBackground)
     {
-        var job = new Job(path, write, failed);
+        var job = new Job(path, write, ended);
         if (!inBackground)
         {
             Wait();
@@ -67,14 +70,17 @@ internal sealed class SaveWriter
 
     private static void Run(Job job)
     {
+        Exception? failure = null;
         try
         {
             job.Write();
         }
         catch (Exception exception)
         {
-            job.Failed(exception);
+            failure = exception;
         }
+
+        job.Ended(failure);
     }
 
     private void WriteAll()
@@ -99,5 +105,5 @@ internal sealed class SaveWriter
         }
     }
 
-    private sealed record Job(string Path, Action Write, Action<Exception> Failed);
+    private sealed record Job(string Path, Action Write, Action<Exception?> Ended);
 }

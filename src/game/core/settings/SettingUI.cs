@@ -60,7 +60,7 @@ public sealed partial class SettingUI : BaseUI
 
     public static void OpenXinShow() => Screens.Open("XinShowUI#XinShowUI");
 
-    public static void QuitGame() => GameMgr.Instance.SaveAndQuit();
+    public static void QuitGame() => GameMgr.Instance.SaveAndQuitOrAsk();
 
     public void OnClickLogBtn()
     {

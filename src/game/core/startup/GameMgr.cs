@@ -52,10 +52,41 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
     }
 
     /// <summary>
-    /// The window was closed or the process told to end: saves as the quit button does. A game that has quit by
-    /// itself is not saved again, since that would overwrite a cloud save just restored.
+    /// The window was closed, the process told to end, or the player chose to quit although saving failed: saves
+    /// once, as the quit button does, and quits whether or not the save could be written, since nobody is there to
+    /// answer, or the answer is given. A game that has quit by itself is not saved again, since that would overwrite a
+    /// cloud save just restored.
     /// </summary>
     public void SaveAndQuit()
+    {
+        SaveBeforeQuit();
+        Runtime.Quit();
+    }
+
+    /// <summary>
+    /// The quit button: saves, and quits once the save is on the disk. When it could not be written, the player is
+    /// asked first, since quitting then loses what was played since the last save that worked. Quitting anyway saves
+    /// once more, as closing the window does: the player may have made room while the question was open, and the game
+    /// played on meanwhile.
+    /// </summary>
+    public void SaveAndQuitOrAsk()
+    {
+        SaveBeforeQuit();
+        Archive.WaitForWrites();
+        if (Archive.LastFailure is not { } failure || Runtime.HasQuit)
+        {
+            Runtime.Quit();
+            return;
+        }
+
+        WarningWindow.I.Show(
+            "提示",
+            $"{Archive.FailureText(failure)}，退出将失去上次存档之后的进度。是否仍要退出？",
+            SaveAndQuit,
+            "仍要退出");
+    }
+
+    private void SaveBeforeQuit()
     {
         Runtime.MakeCurrent();
         if (isGameIng && !Runtime.HasQuit)
@@ -66,8 +97,6 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
             Runtime.Guard(ChouKaManager.Instance.GetItem);
             Runtime.Guard(SaveData);
         }
-
-        Runtime.Quit();
     }
 
     protected override void Awake()
@@ -76,12 +105,17 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
         Stage.Current.OverlayLayer.AddRange([LogObj, ingameconc]);
         CheckDebugMode();
         Runtime.Scenes.Loaded += OnSceneLoaded;
+        Archive.RemoveLeftOvers();
         Archive.LoadCache();
         curServerID = Archive.cacheData.serverID;
         RefreshServerView();
     }
 
-    protected override void Start() => Archive.ReadAhead();
+    protected override void Start()
+    {
+        Archive.WriteDeviceId();
+        Archive.ReadAhead();
+    }
 
     // The process may end as soon as the game has quit, and the saves written meanwhile must be on the disk by then.
     protected override void OnApplicationQuit() => Archive.WaitForWrites();

@@ -6,6 +6,9 @@ public static partial class Util
     /// <summary>The head of the character's own profession.</summary>
     public static Sprite? GetZhiYeIcon() => GetZhiYeIcon(PlayerManager.Instance.m_zhiye);
 
+    /// <summary>The character's own figure, as the fight shows it, wherever a picture stands for the character.</summary>
+    public static Sprite? GetZhiYeFigure() => GetZhiYeFigure(PlayerManager.Instance.m_zhiye);
+
     /// <summary>The base value of a forged stat at the character's realm level.</summary>
     public static int GetBaseInsValueByType(int type)
     {

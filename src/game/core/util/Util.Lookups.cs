@@ -17,6 +17,12 @@ public static partial class Util
     /// <summary>The full portrait of the profession at that position of the table.</summary>
     public static Sprite? GetZhiYeLiHui(int id) => GetIcon(Cfg.Instance.ZhiYe.DataList[id].Lihui);
 
+    /// <summary>The name of the figure that stands for the profession in the fight: its portrait's last segment.</summary>
+    public static string GetZhiYeModel(int id) => Path.GetFileName(Cfg.Instance.ZhiYe.DataList[id].Lihui);
+
+    /// <summary>The profession's figure as it stands in the fight, as a still picture.</summary>
+    public static Sprite? GetZhiYeFigure(int id) => Resources.LoadSprite(ModelFolder + GetZhiYeModel(id));
+
     /// <summary>The path of an item's quality frame.</summary>
     public static string GetItemGrade(int id) => GetPetEquuipGrade(Cfg.Instance.Bag.Get(id).Quality);
 

@@ -13,6 +13,7 @@ public sealed class WuXingUpUI : BaseUI
     private StatSlot m_bonus = null!;
     private StatSlot m_success = null!;
     private NeedSlot m_costNum = null!;
+    private TextButton m_upBtn = null!;
 
     public void UpBtn()
     {
@@ -33,7 +34,7 @@ public sealed class WuXingUpUI : BaseUI
             m_level = Stat("等级"),
             m_bonus = Stat(""),
             m_success = Stat("成功率"),
-            Actions(m_costNum = new NeedSlot { IsHeldInFull = true }.Width(240), MainButton("领悟", UpBtn)),
+            Actions(m_costNum = new NeedSlot { IsHeldInFull = true }.Width(240), m_upBtn = MainButton("领悟", UpBtn)),
             Quiet("失败不降等级，念力不退还。").Centered());
 
     protected override void OnShow()
@@ -59,5 +60,6 @@ public sealed class WuXingUpUI : BaseUI
         m_bonus.ShowRise(Elements.BonusText(m_idx, level), Elements.BonusText(m_idx, next));
         m_success.Text = $"{Elements.ChanceAt(level)}%";
         m_costNum.Show(ItemIds.TowerIncome, Elements.CostAt(level));
+        m_upBtn.Finished(level >= Elements.TopLevel, "已达到最高级");
     }
 }

@@ -60,6 +60,7 @@ public sealed partial class ZhenFaUI : BaseUI
         var levels = Formations.GetLevels(row.Id);
         m_level.Text = $"等级:{Formations.GetDesByLv(formation.m_lv)}";
         m_levelUp.Show(levels.Needitem, levels.NeedNum[formation.m_lv - 1]);
+        m_levelUp.Button.Finished(formation.m_lv >= ZhenFaManager.MaxLevel, "已达到最高级！");
         m_wuxing.ReplaceChildren(formation.m_ins.Zip(posts, RequiredPet));
         m_ins.ReplaceChildren(
             from roll in formation.m_value

@@ -9,6 +9,7 @@ public sealed class ResourceStrip : Column
     private readonly Label rate = Text(size: 22).Named("rate").OneLine().Colored(Theme.Good);
     private readonly Bar stock = Bar(28).Named("stock");
     private readonly NeedSlot[] cost = [new NeedSlot().Grow(), new NeedSlot().Grow()];
+    private readonly TextButton upgrade;
 
     /// <param name="type">The building.</param>
     /// <param name="onUpgrade">The button's handler, which calls <see cref="BuildManager.Upgrade"/>.</param>
@@ -20,7 +21,8 @@ public sealed class ResourceStrip : Column
         Padding = new Insets(14, 10);
         Skin = Theme.CardSkin;
         Add(Row(Item((int)type, size: 68).Nameless(), Lines(Row(name, level, rate), stock)));
-        Add(Row([.. cost, Button("扩建", onUpgrade).Small()]).Named("up").Gap(8));
+        upgrade = Button("扩建", onUpgrade).Small();
+        Add(Row([.. cost, upgrade]).Named("up").Gap(8));
     }
 
     public void Refresh()
@@ -28,6 +30,7 @@ public sealed class ResourceStrip : Column
         var home = BuildManager.Instance;
         name.Text = home.GetBuildName(type);
         level.Text = home.isMaxLv(type) ? "已满级" : $"{home.GetLv(type)}级";
+        upgrade.Finished(home.isMaxLv(type), "已满级");
         rate.Text = $"{home.GetRate(type)}/分钟";
         stock.Show(home.GetZiyuanNum(type), home.GetMaxValue(type));
         foreach (var (slot, item, count) in cost.Zip(home.GetUpNeedItemId(type), home.GetUpNeedItemNum(type)))

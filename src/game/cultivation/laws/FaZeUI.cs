@@ -110,7 +110,8 @@ public sealed class FaZeUI : BaseUI
                 Divider(),
                 Actions(
                     new PricedButton(RedButton("遗忘", () => AskToForget(id))).Show(BagItemType.忘忧丹, 1),
-                    new PricedButton(MainButton("升级", () => Train(id))).Show(BagItemType.法则, Laws.GetCostNum(id))))
+                    new PricedButton(MainButton("升级", () => Train(id)).Finished(Laws.IsMaxLv(id), "等级已满"))
+                        .Show(BagItemType.法则, Laws.GetCostNum(id))))
             .Gap(14);
     }
 }

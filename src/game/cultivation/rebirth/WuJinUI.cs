@@ -103,7 +103,7 @@ public sealed class WuJinUI : BaseUI
                         Quiet(isPlain ? $"Lv.{lv}" : $"Lv.({lv}/{node.MaxLv})").Named("lv").OneLine()),
                     Text($"提升{Good(Util.FloatText(node.Insvalue * lv) + (isPlain ? "" : "%"))}").Named("impro")),
                 Quiet("需要:1点").Named("need").OneLine(),
-                MainButton(Trial.IsNodeFull(node.Id) ? "已满" : "升级", () => UpLv(node.Id)).Small())
+                MainButton("升级", () => UpLv(node.Id)).Small().Finished(Trial.IsNodeFull(node.Id), "已满"))
             .Named($"node{node.Id}");
     }
 }

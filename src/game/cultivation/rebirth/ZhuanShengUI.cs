@@ -11,6 +11,7 @@ public sealed class ZhuanShengUI : BaseUI
     private Label m_hp = null!;
     private Picture demon = null!;
     private Label demonName = null!;
+    private TextButton m_challenge = null!;
 
     public void Challenge()
     {
@@ -33,7 +34,7 @@ public sealed class ZhuanShengUI : BaseUI
             Well(Grid(2, m_atk = Text().OneLine(), m_def = Text().OneLine(), m_hp = Text().OneLine())),
             m_needLv = Stat("所需境界"),
             Section("转生所得", Card(Cell(76).Show("菜单/神格", 5).Passive(), m_reward = Text().Grow())),
-            Actions(Button("神格", () => Screens.Open("ShenGeUI#ShenGeUI")), RedButton("挑战", Challenge)));
+            Actions(Button("神格", () => Screens.Open("ShenGeUI#ShenGeUI")), m_challenge = RedButton("挑战", Challenge)));
 
     protected override void OnShow()
     {
@@ -50,5 +51,6 @@ public sealed class ZhuanShengUI : BaseUI
         demon.Sprite = Scenery.PictureOf(boss.Id);
         demon.IsGrey = rebirth.NextRebirth is null;
         demonName.Text = demon.IsGrey ? "心魔已尽，轮回圆满" : boss.Name;
+        m_challenge.Finished(demon.IsGrey, "已达到最高级");
     }
 }

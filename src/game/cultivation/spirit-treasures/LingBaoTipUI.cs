@@ -19,6 +19,7 @@ public sealed class LingBaoTipUI : BaseUI
     private Label m_upNeed = null!;
     private Widget m_zhuanHuanBtn = null!;
     private TextButton m_equipBtn = null!;
+    private TextButton m_upBtn = null!;
 
     private static LingBaoManager Treasures => LingBaoManager.Instance;
 
@@ -48,7 +49,7 @@ public sealed class LingBaoTipUI : BaseUI
                 m_fragment = Cell(72),
                 Lines(Row(Text("碎片"), m_upNeed = Text().Named("m_upNeed")), Quiet("每升一阶，等级上限+3")),
                 m_zhuanHuanBtn = Button("转换", ZhuanHuan).Small()),
-            Actions(m_equipBtn = Button("装备", EquipBtn), MainButton("升阶", UpBtn)));
+            Actions(m_equipBtn = Button("装备", EquipBtn), m_upBtn = MainButton("升阶", UpBtn)));
 
     protected override void OnShow()
     {
@@ -79,6 +80,7 @@ public sealed class LingBaoTipUI : BaseUI
         var (held, needed) = (BagManager.Instance.GetItemNum(row.NeedItem), LingBaoManager.FragmentsNeeded(treasure));
         m_upNeed.Text = $"{(held >= needed ? Good(held) : Bad(held))}/{needed}";
         m_zhuanHuanBtn.Active = treasure.m_jie >= LingBaoManager.TopTier;
+        m_upBtn.Finished(treasure.m_jie >= LingBaoManager.TopTier, "灵宝达到上限~");
         m_equipBtn.Caption = Treasures.m_curEquip == row.Id ? "已装备" : "装备";
     }
 }

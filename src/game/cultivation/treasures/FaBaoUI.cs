@@ -73,6 +73,7 @@ public sealed partial class FaBaoUI : BaseUI
             .Select(extra => new RollBar($"{Util.GetDesc(extra.Type)}:", extra.Value, extra.Most)));
         m_reroll.Show(BagItemType.法宝精华, Treasures.GetRefreshNum(row.Id));
         m_levelUp.Show(levels.Needitem, levels.NeedNum[treasure.m_curIv - 1]);
+        m_levelUp.Button.Finished(treasure.m_curIv >= FaBaoManager.MaxLevel, "等级已满");
         m_equip.Caption = treasure.m_isEquip ? "已装备" : "装备";
         ShowCharge(treasure);
     }

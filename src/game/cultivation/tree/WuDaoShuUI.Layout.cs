@@ -17,6 +17,7 @@ public sealed partial class WuDaoShuUI
     private Label m_feedingName = null!;
     private Bar m_feedingExp = null!;
     private Label m_topLevel = null!;
+    private TextButton m_feed = null!;
     private Grid m_liquids = null!;
     private Modal m_rateGm = null!;
     private Grid m_rates = null!;
@@ -32,7 +33,7 @@ public sealed partial class WuDaoShuUI
                     m_name = Pill().Colored(Theme.Gold).At(Anchor.Bottom)),
                 Row(Quiet("经验"), m_exp = Bar().Named("m_exp").Grow(), m_num = Stat("每次结果").Width(200)),
                 Stack(Countdown(), Harvest()).Height(250),
-                Actions(Button("概率", ShowWuDaom), Button("浇灌", ShowLingYeGm))),
+                Actions(Button("概率", ShowWuDaom), m_feed = Button("浇灌", ShowLingYeGm))),
             m_lingYeGm = Popup(
                 "浇灌灵液",
                 Heading(m_feedingName = Title()),

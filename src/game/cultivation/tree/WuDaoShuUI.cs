@@ -49,6 +49,7 @@ public sealed partial class WuDaoShuUI : BaseUI
         m_exp.Text = m_feedingExp.Text = $"{Tree.m_exp}/{Level.Exp}";
         m_num.Text = $"{Level.CreateNum}";
         m_topLevel.Active = Tree.IsTopLevel;
+        m_feed.Finished(Tree.IsTopLevel, "已达到最高级");
     }
 
     private void RefreshTime()

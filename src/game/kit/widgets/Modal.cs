@@ -6,6 +6,7 @@ namespace Qingya.Game;
 public sealed class Modal : Widget
 {
     private readonly Label title;
+    private readonly Widget closeHolder;
     private (float Height, Func<bool> Filled)? tallWhile;
 
     public Modal(string title, IEnumerable<Widget> children)
@@ -23,7 +24,9 @@ public sealed class Modal : Widget
                     .At(Anchor.Top, y: -28)
                     .Skinned(new PlaqueSkin())
                     .With(label => label.MinWidth = 288),
-                CloseControl = CloseButton(() => Closing?.Invoke()).At(Anchor.TopRight, x: 12, y: -20))
+                // Held apart, since a screen may hide or fade the control itself.
+                closeHolder = Stack(CloseControl = CloseButton(() => Closing?.Invoke()))
+                    .At(Anchor.TopRight, x: 12, y: -20))
             .At(Anchor.Center)
             .Stretched());
         Title = title;
@@ -73,5 +76,60 @@ public sealed class Modal : Widget
         {
             Stage.Current.Focus = null;
         }
+
+        ShownPanels.Add(this);
+    }
+
+    protected override void OnDisable() => ShownPanels.Remove(this);
+
+    /// <summary>
+    /// Only the panel on top shows its plaque and close control. Those of a panel under it would stand just above
+    /// its own and read as a second thing to answer, though the shade keeps them from being pressed. Asked in every
+    /// frame, since a screen opened again comes to the front without being hidden first.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        var crown = ShownPanels.Any(other => other != this && IsOver(other, this)) ? 0 : 1;
+        if (title.Opacity != crown)
+        {
+            title.Opacity = closeHolder.Opacity = crown;
+        }
+    }
+
+    private static List<Modal> ShownPanels => Runtime.Current.State<Store>().Modals;
+
+    /// <summary>Whether <paramref name="upper"/> is drawn over <paramref name="lower"/>: inside it, or after it.</summary>
+    private static bool IsOver(Node upper, Node lower)
+    {
+        var (a, b, depthA, depthB) = (upper, lower, DepthOf(upper), DepthOf(lower));
+        for (var depth = depthA; depth > depthB; depth--)
+        {
+            a = a.Parent!;
+        }
+
+        for (var depth = depthB; depth > depthA; depth--)
+        {
+            b = b.Parent!;
+        }
+
+        if (a == b)
+        {
+            return depthA > depthB;
+        }
+
+        while (a.Parent != b.Parent)
+        {
+            (a, b) = (a.Parent!, b.Parent!);
+        }
+
+        // Of two siblings, the later is drawn over the earlier.
+        return a.Parent?.Children.First(child => child == a || child == b) == b;
+    }
+
+    private static int DepthOf(Node node) => node.Parent is { } parent ? DepthOf(parent) + 1 : 0;
+
+    private sealed class Store
+    {
+        public List<Modal> Modals { get; } = [];
     }
 }

@@ -10,9 +10,12 @@ public sealed class PricedButton : Column
 
     public PricedButton(TextButton button)
     {
+        Button = button;
         Gap = 6;
         AddRange([Row(cell, Column(name, num).Gap(0)).Gap(8).Justify(Justify.Center), button]);
     }
+
+    public TextButton Button { get; }
 
     public PricedButton Show(int itemId, long count)
     {

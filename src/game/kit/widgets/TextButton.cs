@@ -4,6 +4,8 @@ namespace Qingya.Game;
 public sealed class TextButton : Button
 {
     private readonly Label label;
+    private (string Caption, BoxSkin Look)? live;
+    private BoxSkin currentLook = null!;
 
     public TextButton(string caption, Action onClick, BoxSkin look)
     {
@@ -30,10 +32,33 @@ public sealed class TextButton : Button
     {
         set
         {
+            currentLook = value;
             Skin = value;
             label.IsOnLightGround = value == Theme.GoldSkin;
             label.Color = label.IsOnLightGround ? Theme.Brown : Theme.Text;
         }
+    }
+
+    /// <summary>
+    /// Shows that the raise behind the button has reached its table's last row: greyed, not to be pressed, and
+    /// captioned with what the finished raise reads (such as "已满级"). False makes it live again, as it was.
+    /// </summary>
+    public TextButton Finished(bool isFinished, string caption)
+    {
+        if (isFinished && live is null)
+        {
+            live = (Caption, currentLook);
+            (Look, Caption, label.Color) = (Theme.FinishedSkin, caption, Theme.Quiet);
+
+            // Greyed rather than faded, so that its caption still reads.
+            (IsEnabled, Opacity) = (false, 1);
+        }
+        else if (!isFinished && live is var (liveCaption, liveLook))
+        {
+            (live, Caption, Look, IsEnabled) = (null, liveCaption, liveLook, true);
+        }
+
+        return this;
     }
 
     /// <summary>The smaller form, for list entries and crowded rows.</summary>

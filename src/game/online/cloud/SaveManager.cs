@@ -41,6 +41,11 @@ public sealed partial class SaveManager : SingletonBehavior<SaveManager>, ISaved
             Log.Error(error.ToString());
             return;
         }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The archive has told the player; the old game plays on and saves as before.
+            return;
+        }
 
         TipManager.Instance.ShowMsg("加载存档成功");
         Runtime.Quit();

@@ -16,6 +16,7 @@ public sealed partial class EquipUI
     private Widget m_upgradeView = null!;
     private Widget m_progressView = null!;
     private Widget m_upgradeTerms = null!;
+    private TextButton m_upgradeBtn = null!;
     private Label m_panelLvTxt = null!;
     private Label m_timerTxt = null!;
     private Label m_replaceNote = null!;
@@ -39,7 +40,7 @@ public sealed partial class EquipUI
             Divider(),
             m_upgradeView = Column(
                 m_upgradeTerms = Column([.. m_upgradeCost, m_needTime = Stat("升级耗时")]).Gap(6),
-                Actions(MainButton("开始升级", OnClickUpLuZiBtn))),
+                Actions(m_upgradeBtn = MainButton("开始升级", OnClickUpLuZiBtn))),
             m_progressView = Column(
                 m_timeLeft = Bar(36),
                 Card(
@@ -66,6 +67,7 @@ public sealed partial class EquipUI
     {
         m_curOdds.Show(Forge.m_createEquipLv);
         m_nextOdds.Active = m_upgradeTerms.Active = !Forge.IsTopLevel;
+        m_upgradeBtn.Finished(Forge.IsTopLevel, "已满级");
         if (m_nextOdds.Active)
         {
             m_nextOdds.Show(Forge.m_createEquipLv + 1);

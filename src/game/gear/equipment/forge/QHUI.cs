@@ -14,6 +14,7 @@ public sealed class QHUI : BaseUI
     private Label m_arrow = null!;
     private StatSlot m_successRate = null!;
     private StatSlot m_lossRate = null!;
+    private TextButton m_strengthen = null!;
     private int m_curSele;
 
     private static NewEquipManager Forge => NewEquipManager.Instance;
@@ -49,7 +50,7 @@ public sealed class QHUI : BaseUI
                 Column(m_costRoot).Gap(6),
                 Quiet("每次失败都会提高成功率，直到成功为止").Centered())
             .Gap(6),
-            Actions(MainButton("强化", OnCreate)));
+            Actions(m_strengthen = MainButton("强化", OnCreate)));
 
     protected override void OnShow()
     {
@@ -66,6 +67,7 @@ public sealed class QHUI : BaseUI
         curLvTxt.Text = $"+{row.AttrPercent}%";
         nexLvTxt.Text = next is null ? "" : $"+{next.AttrPercent}%";
         m_arrow.Active = m_terms.Active = next is not null;
+        m_strengthen.Finished(next is null, "已满级");
         m_successRate.Text = ForgeLook.Percent(Forge.GetQhRate(m_curSele));
         m_lossRate.Text = ForgeLook.Percent(row.DeleLv);
         CostEntry.ShowAll(m_costRoot, row.NeedItem, row.NeedNum);
