@@ -43,8 +43,11 @@ public sealed class GlDrawingTests : IDisposable
         {
             Watcher = (game, drawn, name) =>
             {
+                // As the window on OpenGL draws: each picture one plain call, against the processor's speed-ups.
                 using var surface = gl.CreateSurface(drawn.Width, drawn.Height);
+                game.Stage.Drawing = DrawingPath.Plain;
                 game.Paint(surface.Canvas, scale);
+                game.Stage.Drawing = DrawingPath.Software;
                 gl.Finish();
                 using var onCard = surface.Snapshot();
                 if (PixelDifference.Worst(drawn, onCard) is { } fault)

@@ -94,6 +94,7 @@ public sealed unsafe class GameWindow : IDisposable
     public IReadOnlyList<SKRectI> Present(Stage stage)
     {
         IReadOnlyList<SKRectI> drawn = [];
+        stage.Drawing = presenter.Drawing;
         presenter.Present((canvas, size, kept) =>
         {
             canvas.SetMatrix(Fit(size.Width, size.Height));

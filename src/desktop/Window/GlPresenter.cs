@@ -1,3 +1,4 @@
+using Qingya.Engine;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -11,6 +12,9 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, GlContext gl) : IPr
 
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+
+    // The card samples as fast as it copies, and a swap keeps no pixels to draw changes over.
+    public DrawingPath Drawing => DrawingPath.Plain;
 
     public string Name => $"OpenGL: {gl.Renderer}";
 

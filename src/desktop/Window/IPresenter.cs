@@ -1,3 +1,4 @@
+using Qingya.Engine;
 using SkiaSharp;
 
 namespace Qingya.Desktop;
@@ -14,6 +15,9 @@ internal interface IPresenter : IDisposable
     /// rectangles of pixels that it changed, or null when it may have changed any.
     /// </summary>
     void Present(Func<SKCanvas, SKSizeI, bool, IReadOnlyList<SKRectI>?> draw);
+
+    /// <summary>How the stage's frames are drawn for this presenter: plainly for the graphics card, else with the processor's speed-ups.</summary>
+    DrawingPath Drawing { get; }
 
     /// <summary>Says that the system may have lost what the window showed, so that the next frame is shown whole.</summary>
     void Exposed();

@@ -1,3 +1,4 @@
+using Qingya.Engine;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -20,6 +21,8 @@ internal sealed unsafe class SoftwarePresenter(SDL_Window* window) : IPresenter
     // small change. Each frame gets it as new, its matrix and clip reset.
     private (nint Pixels, int Width, int Height, int Pitch, SDL_PixelFormat Format) wrapped;
     private SKSurface? surface;
+
+    public DrawingPath Drawing => DrawingPath.Software;
 
     public string Name => "software";
 

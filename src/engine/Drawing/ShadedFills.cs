@@ -63,7 +63,11 @@ internal sealed class ShadedFills(long budget)
         {
             // A dry run leaves a missing box to be painted beside the screen's pictures.
             var kept = Find(key);
-            if (kept is not null || !RasterCache.Defers(key, () => PaintAside(key, pixels)))
+            if (kept is null && canvas is DryRun dry)
+            {
+                dry.PutOff.Add((key, () => PaintAside(key, pixels)));
+            }
+            else
             {
                 canvas.DrawImage(kept ?? Add(key, Paint(key, pixels, paint)), left - 1, top - 1, SKSamplingOptions.Default);
             }

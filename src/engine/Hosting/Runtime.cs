@@ -29,6 +29,9 @@ public sealed partial class Runtime
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No game runs on this thread.");
 
+    /// <summary>The runtime current on this thread, if any: a picture may be drawn outside a game, as a test does.</summary>
+    internal static Runtime? OnThread => current;
+
     public EngineHost Host { get; }
 
     public Journal Journal { get; }

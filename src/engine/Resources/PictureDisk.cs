@@ -219,9 +219,9 @@ public sealed class PictureDisk
         /// The pixels that a raster of it covers where a frame draws it, as <see cref="Sprite"/> samples them for a large
         /// picture, read back if they were kept for that very place.
         /// </summary>
-        public SKImage? Copy(SKSizeI pixels, Sprite.DrawnCopy copy) => Read(CopyName(pixels, copy), copy.Bounds.Size);
+        public SKImage? Copy(SKSizeI pixels, DrawnCopy copy) => Read(CopyName(pixels, copy), copy.Bounds.Size);
 
-        public void KeepCopy(SKSizeI pixels, Sprite.DrawnCopy copy, SKImage image) => Keep(CopyName(pixels, copy), image);
+        public void KeepCopy(SKSizeI pixels, DrawnCopy copy, SKImage image) => Keep(CopyName(pixels, copy), image);
 
         private SKImage? Read(Func<string, string> named, SKSizeI pixels)
         {
@@ -392,7 +392,7 @@ public sealed class PictureDisk
             named => $"{named}-{pixels.Width}x{pixels.Height}{RasterExtension}";
 
         // By the place on the device that the copy was sampled for, to the bit, and the pixels it covers there.
-        private static Func<string, string> CopyName(SKSizeI pixels, Sprite.DrawnCopy copy)
+        private static Func<string, string> CopyName(SKSizeI pixels, DrawnCopy copy)
         {
             var (device, bounds) = (copy.Device, copy.Bounds);
             var place = Hash(string.Join(' ', new[] { device.Left, device.Top, device.Right, device.Bottom }

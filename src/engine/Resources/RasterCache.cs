@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Qingya.Engine;
 
 /// <summary>Keeps rasterised sprites within a budget of bytes, dropping the one unused for longest.</summary>
-public sealed class RasterCache(long budget)
+public sealed partial class RasterCache(long budget)
 {
     // The drawing library keeps every result of the filters in the art for as long as the art lives, though none is
     // ever used again: a raster is made once. So its caches are emptied after a sweep, and after this much was made.
@@ -13,26 +13,12 @@ public sealed class RasterCache(long budget)
     // Left for the frame itself: a dry run that finds a single picture gains nothing from another thread.
     private const int WorthSharing = 2;
 
-    // What a dry run on this thread has asked for; the games of one process share the cache, each on its thread.
-    [ThreadStatic]
-    private static List<(Sprite, SKSizeI)>? wanted;
-
-    [ThreadStatic]
-    private static List<Sprite>? unsized;
-
-    [ThreadStatic]
-    private static List<(object Key, Action Make)>? putOff;
-
-    [ThreadStatic]
-    private static List<((Sprite, SKSizeI) Key, Sprite.DrawnCopy Copy)>? copies;
-
     private readonly Lock gate = new();
     private readonly Dictionary<(Sprite, SKSizeI), LinkedListNode<Raster>> index = [];
     private readonly LinkedList<Raster> byRecency = [];
     private long frame;
     private bool sweepDue;
     private long madeSinceRelease;
-    private int copiesDrawn;
 
     /// <summary>The size of the pixels now kept.</summary>
     public long Bytes { get; private set; }
@@ -42,9 +28,6 @@ public sealed class RasterCache(long budget)
 
     /// <summary>How many times a sprite had to be rasterised.</summary>
     public int Misses { get; private set; }
-
-    /// <summary>How many times a frame copied the pixels of a picture sampled ahead, instead of sampling it.</summary>
-    public int CopiesDrawn => copiesDrawn;
 
     /// <summary>The raster stays valid until the borrower disposes it, even if it is evicted meanwhile.</summary>
     internal Raster Borrow(Sprite sprite, SKSizeI pixels)
@@ -100,10 +83,11 @@ public sealed class RasterCache(long budget)
     /// <summary>
     /// Runs a dry drawing that notes the pictures it would need instead of drawing them, and then makes the missing ones
     /// side by side: first those whose size is not known yet, which must be parsed, then their rasters and whatever
-    /// else the drawing put off (<see cref="Defers"/>). A screen that has just opened shows many
+    /// else the drawing put off (<see cref="DryRun.PutOff"/>). A screen that has just opened shows many
     /// pictures for the first time; made in turn, each would wait for all those before it.
     /// </summary>
-    public void Prepare(Action dryRun)
+    /// <param name="dryRun">Draws the frame on a new dry run, and returns it; it may be asked twice.</param>
+    public void Prepare(Func<DryRun> dryRun)
     {
         // Up to half the cores: a screen of new creatures parses a drawing for each, some 10 ms apiece, and the map with
         // seventeen never drawn opened in 107-121 ms on four threads, 93-95 on eight; the parser allocates much, so more
@@ -119,7 +103,7 @@ public sealed class RasterCache(long budget)
         }
 
         (Sprite Sprite, SKSizeI Pixels)[] missing;
-        List<(Raster Raster, Sprite.DrawnCopy Copy)> toCopy = [];
+        List<(Raster Raster, DrawnCopy Copy)> toCopy = [];
         lock (gate)
         {
             missing = [.. noted.Wanted.Distinct().Where(key => !index.ContainsKey(key))];
@@ -165,14 +149,14 @@ public sealed class RasterCache(long budget)
             made[i] = sprite.Rasterise(pixels);
             if (isCopied && !Raster.IsRimClear(made[i]!))
             {
-                sampled[i] = Sprite.Sample(made[i]!, copy);
+                sampled[i] = SoftwareDrawing.Sample(made[i]!, copy);
                 sprite.KeepCopy(pixels, copy, sampled[i]!);
             }
         }
 
-        SKImage SampleKept(Raster raster, Sprite.DrawnCopy copy)
+        SKImage SampleKept(Raster raster, DrawnCopy copy)
         {
-            var image = Sprite.Sample(raster.Image, copy);
+            var image = SoftwareDrawing.Sample(raster.Image, copy);
             raster.Key.Item1.KeepCopy(raster.Key.Item2, copy, image);
             return image;
         }
@@ -224,20 +208,6 @@ public sealed class RasterCache(long budget)
         }
     }
 
-    // Counted against the budget while its raster is kept; a raster let go of meanwhile frees it with itself.
-    private void KeepCopy(Raster raster, Sprite.DrawnCopy copy, SKImage image)
-    {
-        var added = raster.KeepCopy(copy, image);
-        if (index.TryGetValue(raster.Key, out var node) && node.Value == raster)
-        {
-            Bytes += added;
-            madeSinceRelease += added;
-        }
-    }
-
-    /// <summary>Counts a frame's use of a picture sampled ahead: frames of several games may draw at once.</summary>
-    internal void CountCopyDrawn() => Interlocked.Increment(ref copiesDrawn);
-
     /// <summary>Asks that the rasters left undrawn by the next frame be dropped, as when a screen has closed.</summary>
     /// <remarks>What a closed screen showed would otherwise stay until the budget pushes it out.</remarks>
     public void SweepAfterNextFrame()
@@ -288,51 +258,10 @@ public sealed class RasterCache(long budget)
         }
     }
 
-    /// <summary>
-    /// True while a dry run on this thread notes what it would draw, rather than drawing: the raster, and the pixels
-    /// that the frame would sample from it, to be sampled beside the other pictures.
-    /// </summary>
-    internal static bool Notes(Sprite sprite, SKSizeI pixels, Sprite.DrawnCopy? copy = null)
+    private static Noted Note(Func<DryRun> dryRun)
     {
-        wanted?.Add((sprite, pixels));
-        if (copy is { } sampled)
-        {
-            copies?.Add(((sprite, pixels), sampled));
-        }
-
-        return wanted is not null;
-    }
-
-    /// <summary>True while a dry run on this thread notes the pictures whose size is still to be found.</summary>
-    internal static bool PutsOff(Sprite sprite)
-    {
-        unsized?.Add(sprite);
-        return unsized is not null;
-    }
-
-    /// <summary>
-    /// True while a dry run on this thread puts off other costly drawing to be done side by side with the rasters; the
-    /// work, once for each key, must keep what it makes where the frame will find it.
-    /// </summary>
-    internal static bool Defers(object key, Action make)
-    {
-        putOff?.Add((key, make));
-        return putOff is not null;
-    }
-
-    private static Noted Note(Action dryRun)
-    {
-        var noted = new Noted(wanted = [], unsized = [], putOff = [], copies = []);
-        try
-        {
-            dryRun();
-        }
-        finally
-        {
-            (wanted, unsized, putOff, copies) = (null, null, null, null);
-        }
-
-        return noted;
+        using var dry = dryRun();
+        return new Noted(dry.Wanted, dry.Unsized, dry.PutOff, dry.Copies);
     }
 
     // A fault is left to the frame, which reports it as it would have without the dry run.
@@ -363,33 +292,21 @@ public sealed class RasterCache(long budget)
         oldest.Dispose();
     }
 
-    /// <summary>A raster's pixels sampled as a frame draws them on the device.</summary>
-    private sealed record Copy(Sprite.DrawnCopy Drawn, SKImage Image);
-
     /// <summary>What a dry run asked for.</summary>
     private sealed record Noted(
         List<(Sprite, SKSizeI)> Wanted,
         List<Sprite> Unsized,
         List<(object Key, Action Make)> PutOff,
-        List<((Sprite, SKSizeI) Key, Sprite.DrawnCopy Copy)> Copies);
+        List<((Sprite, SKSizeI) Key, DrawnCopy Copy)> Copies);
 
     /// <summary>An image that is freed when the cache and every borrower have let go of it.</summary>
-    internal sealed class Raster : IDisposable
+    internal sealed partial class Raster : IDisposable
     {
-        // What a smoothed edge of a draw at half the raster's size or more samples: the edge pixel's centre lies within
-        // a texel of the edge, and smooth sampling reaches one more.
-        private const int Rim = 2;
-
         private readonly (Sprite, SKSizeI) key;
         private readonly Lock gate = new();
         private volatile SKImage? image;
         private int holders = 1;
-        private PaintedTiles? painted;
-        private bool? clearRim;
         private Dictionary<int, SKImage>? filtered;
-
-        // Set once, and read by frames on other threads without the cache's lock: a frame may be drawing it meanwhile.
-        private volatile Copy? copy;
 
         public Raster((Sprite, SKSizeI) key, SKImage image)
         {
@@ -424,12 +341,6 @@ public sealed class RasterCache(long budget)
             }
         }
 
-        /// <summary>Where the raster holds paint, found when first asked for.</summary>
-        public PaintedTiles Painted => painted ??= PaintedTiles.Of(Image);
-
-        /// <summary>Whether the two outermost rings of texels are clear, found when first asked for.</summary>
-        public bool HasClearRim => clearRim ??= IsRimClear(Image);
-
         /// <summary>The size of its pixels, with those of its filtered copies.</summary>
         public long Bytes { get; private set; }
 
@@ -446,81 +357,10 @@ public sealed class RasterCache(long budget)
             return copy.Info.BytesSize64;
         }
 
-        /// <summary>
-        /// The pixels sampled for a frame that draws the raster where the copy was asked for, and where they go, if
-        /// they cover all that the clip leaves of it.
-        /// </summary>
-        public (SKImage Image, SKPointI At)? Copied(Sprite.DrawnCopy wanted, SKRectI clip)
-        {
-            if (copy is not { } kept || kept.Drawn.Device != wanted.Device)
-            {
-                return null;
-            }
-
-            var needed = SKRectI.Intersect(SKRectI.Ceiling(wanted.Device, outwards: true), clip);
-            return needed.IsEmpty || kept.Drawn.Bounds.Contains(needed)
-                ? (kept.Image, kept.Drawn.Bounds.Location)
-                : null;
-        }
-
-        /// <summary>Whether it was sampled for a frame already: only once, since a frame may be drawing that copy.</summary>
-        public bool IsCopied => copy is not null;
-
-        /// <returns>The bytes that the copy adds; none if it had one already, and the image is freed.</returns>
-        public long KeepCopy(Sprite.DrawnCopy wanted, SKImage image)
-        {
-            if (copy is not null)
-            {
-                image.Dispose();
-                return 0;
-            }
-
-            copy = new Copy(wanted, image);
-            Bytes += image.Info.BytesSize64;
-            return image.Info.BytesSize64;
-        }
-
-        /// <summary>
-        /// A raster whose copy for a frame is all that is kept so far: only a raster whose paint runs to its edges is
-        /// sampled so.
-        /// </summary>
-        public static Raster Later((Sprite, SKSizeI) key) => new(key) { clearRim = false };
-
         public Raster Share()
         {
             Interlocked.Increment(ref holders);
             return this;
-        }
-
-        public static bool IsRimClear(SKImage image)
-        {
-            using var pixels = image.PeekPixels();
-            if (pixels is not { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 } || image.Width < 4 ||
-                image.Height < 4)
-            {
-                return false;
-            }
-
-            var bytes = pixels.GetPixelSpan();
-            for (var y = 0; y < image.Height; y++)
-            {
-                var line = bytes.Slice(y * pixels.RowBytes, image.Width * 4);
-                var isEdgeRow = y < Rim || y >= image.Height - Rim;
-                for (var x = 0; x < image.Width; x++)
-                {
-                    if (!isEdgeRow && x == Rim)
-                    {
-                        x = image.Width - Rim;
-                    }
-
-                    if (line[(x * 4) + 3] != 0)
-                    {
-                        return false;
-                    }
-                }
-            }
-
-            return true;
         }
 
         public void Dispose()

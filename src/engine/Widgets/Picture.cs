@@ -101,19 +101,20 @@ public class Picture : Widget
         // tinting are done on the raster, once, rather than by a filter on the paint, which Skia applies in floating
         // point to every pixel.
         var paint = Brush.Fill(SKColors.Black);
+        var destination = Destination(Inner, sprite.SizeOn(canvas));
         if (IsGrey)
         {
-            sprite.Draw(canvas, Destination(Inner, sprite.Size), paint, keepsClear: true, greyed);
+            sprite.Draw(canvas, destination, paint, keepsClear: true, greyed);
         }
         else if (Tint == SKColors.White)
         {
-            sprite.Draw(canvas, Destination(Inner, sprite.Size), paint, keepsClear: true, recolour: null);
+            sprite.Draw(canvas, destination, paint, keepsClear: true, recolour: null);
         }
         else if (Tint.Alpha > 0)
         {
             // Kept under the tint itself: a step of a figure's flash counts up from one, and greying is white's.
             var tinted = new Sprite.Recolouring((int)(uint)Tint, static (raster, step) => Tinted(raster, (SKColor)(uint)step));
-            sprite.Draw(canvas, Destination(Inner, sprite.Size), paint, keepsClear: true, tinted);
+            sprite.Draw(canvas, destination, paint, keepsClear: true, tinted);
         }
 
         canvas.Restore();

@@ -11,16 +11,8 @@ public sealed partial class Stage : Widget
     // How deep a screen that covers the stage may lie: the layer, the screens' root, the screen and its content.
     private const int CoverDepth = 5;
 
-    // How deep the panel of a dialog may lie that hides much of the stage: the layer, the screens' root, the screen,
-    // its content, the shade, the frame and the panel.
-    private const int HiderDepth = 8;
-
-    // What a widget must hide of the stage for what lies under it to be cut out: a tall dialog hides some four fifths.
-    private const float HiddenShare = 0.5f;
-
     private readonly ChangeTracker changes = new();
     private readonly List<Widget> hiding = [];
-    private readonly List<Widget> occluding = [];
     private bool isPrepareDue;
     private bool isSweepDue;
 
@@ -54,6 +46,9 @@ public sealed partial class Stage : Widget
     /// plays on, and a screen may leave what only shows the game's state until the frame before it is seen again.
     /// </summary>
     public bool IsUnseen { get; set; }
+
+    /// <summary>How frames are drawn, as the host's presenter wants: on the processor, with its speed-ups, by default.</summary>
+    public DrawingPath Drawing { get; set; } = DrawingPath.Software;
 
     /// <summary>The rectangles of the device that the last <see cref="PaintOver"/> cleared and drew again.</summary>
     public IReadOnlyList<SKRectI> LastRedrawn { get; private set; } = [];
@@ -97,7 +92,10 @@ public sealed partial class Stage : Widget
     /// the frame that this drew last, only the pixels where something changed are cleared and drawn again.
     /// </summary>
     /// <returns>The rectangles of the device that were drawn, so that the host need show only those.</returns>
-    /// <remarks>On the processor, filling pixels is most of a frame's cost, and most of a frame is as it was.</remarks>
+    /// <remarks>
+    /// On the processor, filling pixels is most of a frame's cost, and most of a frame is as it was. A path that does
+    /// not draw only changes, as the graphics card's, draws every frame whole and traces nothing.
+    /// </remarks>
     public IReadOnlyList<SKRectI> PaintOver(SKCanvas canvas, SKColor background, bool holdsLastFrame)
     {
         var toDevice = canvas.TotalMatrix;
@@ -107,7 +105,15 @@ public sealed partial class Stage : Widget
             LayOut();
             HideCovered(toDevice);
             PrepareIfDue(canvas);
-            changed = changes.Trace(this, toDevice);
+            if (Drawing.DrawsOnlyChanges)
+            {
+                changed = changes.Trace(this, toDevice);
+            }
+            else
+            {
+                // Should the path change, the next trace starts afresh.
+                changes.Forget();
+            }
         });
         // What a trace that failed took for covered may not be.
         var covered = changed is not null && canvas.Context is null && !failedLast ? changes.Covered : [];
@@ -211,50 +217,10 @@ public sealed partial class Stage : Widget
         }
 
         // A frame that decides which pictures stay must reach every picture, hidden or not.
-        if (!drawsHidden)
+        if (!drawsHidden && Drawing.CutsUnderPanels)
         {
             FindHider(this, toDevice, SKRectI.Round(toDevice.MapRect(Box)), 1);
         }
-    }
-
-    /// <summary>
-    /// Cuts what is drawn before the last widget in drawing order that hides at least half the stage with opaque paint
-    /// out of where it does, as the fight behind the map's tall panel, which cost 4-5 ms of its first frame and showed
-    /// nowhere but in the margins around it.
-    /// </summary>
-    /// <param name="clip">Whole pixels of the device that the parents' clips leave to the children.</param>
-    private bool FindHider(Widget parent, SKMatrix parentToDevice, SKRectI clip, int depth)
-    {
-        var children = parent.Shown;
-        for (var i = children.Count - 1; i >= parent.FirstDrawn; i--)
-        {
-            // Only through what is drawn unfaded and unturned, straight onto the device.
-            if (children[i] is not { Opacity: >= 1, Scale: 1, Rotation: 0 } child)
-            {
-                continue;
-            }
-
-            var toDevice = ChangeTracker.Concat(parentToDevice, child.ToParent);
-            var box = ChangeTracker.MapRect(toDevice, child.Box);
-            if (box.Width * box.Height < HiddenShare * clip.Width * clip.Height)
-            {
-                continue;
-            }
-
-            var (across, down) = child.Skin?.Hides(child.Box) ?? default;
-            var hidden = new Occlusion(
-                ChangeTracker.Inward(toDevice, across, clip), ChangeTracker.Inward(toDevice, down, clip), i);
-            var isHider = (long)hidden.Across.Width * hidden.Across.Height >= HiddenShare * clip.Width * clip.Height;
-            var inside = child.Clips ? ChangeTracker.Inward(toDevice, child.Box, clip) : clip;
-            if (isHider || (depth < HiderDepth && FindHider(child, toDevice, inside, depth + 1)))
-            {
-                parent.Occluded = isHider ? hidden : child.Occluded!.Value with { Before = i };
-                occluding.Add(parent);
-                return true;
-            }
-        }
-
-        return false;
     }
 
     // The last covering widget in drawing order hides all that is drawn before it, its parents' earlier children.
@@ -299,11 +265,13 @@ public sealed partial class Stage : Widget
         }
 
         isPrepareDue = false;
-        var clip = canvas.DeviceClipBounds;
-        using var dry = new SKNoDrawCanvas(clip.Right, clip.Bottom);
-        dry.ClipRect(clip);
-        dry.SetMatrix(canvas.TotalMatrix);
-        Resources.Store.Rasters.Prepare(() => Render(dry));
+        var (clip, matrix) = (canvas.DeviceClipBounds, canvas.TotalMatrix);
+        Resources.Store.Rasters.Prepare(() =>
+        {
+            var dry = new DryRun(clip, matrix);
+            Render(dry);
+            return dry;
+        });
     }
 
     // The stage's size is fixed, so there is no need to ask the layers for theirs.

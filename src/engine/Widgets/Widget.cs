@@ -41,13 +41,6 @@ public partial class Widget : Node
     /// <summary>How many of the shown children, from the first, a later one hides whole in this frame.</summary>
     internal int FirstDrawn { get; set; }
 
-    /// <summary>
-    /// Where a widget drawn later in this frame, among or under the children from <see cref="Occlusion.Before"/> on,
-    /// hides what lies under it with opaque paint: the widget's own drawing and its children before that one are
-    /// left out there.
-    /// </summary>
-    internal Occlusion? Occluded { get; set; }
-
     internal SKMatrix ToStage => Parent is Widget parent ? parent.ToStage.PreConcat(ToParent) : ToParent;
 
     internal SKMatrix ToParent
@@ -118,38 +111,6 @@ public partial class Widget : Node
         Draw(canvas);
         var children = Shown;
         for (var i = FirstDrawn; i < children.Count; i++)
-        {
-            children[i].Render(canvas);
-        }
-
-        DrawOver(canvas);
-    }
-
-    // As above, but what is drawn before the widget that hides a part of the stage is cut out where it does.
-    private void RenderAround(SKCanvas canvas, Occlusion occluded)
-    {
-        using (occluded.Under(canvas))
-        {
-            Skin?.Draw(canvas, Box);
-        }
-
-        if (Clips)
-        {
-            canvas.ClipOnPixels(Box);
-        }
-
-        var children = Shown;
-        var hider = Math.Clamp(occluded.Before, FirstDrawn, children.Count);
-        using (occluded.Under(canvas))
-        {
-            Draw(canvas);
-            for (var i = FirstDrawn; i < hider; i++)
-            {
-                children[i].Render(canvas);
-            }
-        }
-
-        for (var i = hider; i < children.Count; i++)
         {
             children[i].Render(canvas);
         }

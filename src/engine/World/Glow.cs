@@ -54,7 +54,7 @@ public static class Glow
         canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(disc, SKRect.Create(at.X - pixels, at.Y - pixels, 2 * pixels, 2 * pixels),
-            new SKSamplingOptions(SKFilterMode.Linear), fade);
+            DrawingPath.Sampling, fade);
         canvas.Restore();
     }
 

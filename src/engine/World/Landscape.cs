@@ -28,7 +28,8 @@ public sealed record Landscape(string Folder)
             return;
         }
 
-        var width = box.Height * sprite.Size.Width / sprite.Size.Height;
+        var natural = sprite.SizeOn(canvas);
+        var width = box.Height * natural.Width / natural.Height;
         var first = box.MidX + (width * (shift - MathF.Round(shift) - 0.5f));
         for (var left = first > box.Left ? first - width : first; left < box.Right; left += width)
         {

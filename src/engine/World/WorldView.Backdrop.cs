@@ -29,7 +29,7 @@ public sealed partial class WorldView
             // A canvas that draws nothing is a dry run looking for the pictures it lacks: what it paints must not be kept.
             // It asks for the landscape only if the frame will paint it again; the copy kept needs none of its pictures,
             // which a screen's close lets go of since no frame draws them.
-            if (canvas is SKNoDrawCanvas)
+            if (canvas is DryRun)
             {
                 if (paintedFor != (view, matrix))
                 {

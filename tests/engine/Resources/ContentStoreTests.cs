@@ -164,12 +164,16 @@ public sealed class ContentStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_dry_run_makes_the_pictures_it_asks_for_ahead_of_the_frame_and_draws_nothing()
+    public void A_dry_run_makes_the_pictures_it_asks_for_ahead_of_the_frame()
     {
-        SKColor[] dry = [];
-        content.Rasters.Prepare(() => dry = [.. Draw("tile"), .. Draw("red")]);
+        content.Rasters.Prepare(() =>
+        {
+            var dry = new DryRun(128, 1);
+            content.FindSprite("tile")!.Draw(dry, SKRect.Create(16, 16));
+            content.FindSprite("red")!.Draw(dry, SKRect.Create(16, 16));
+            return dry;
+        });
         Assert.Equal((2, 2L * RasterBytes), (content.Rasters.Misses, content.Rasters.Bytes));
-        Assert.All(dry, pixel => Assert.Equal(SKColors.Empty, pixel));
 
         Assert.Equal((SKColors.Blue, SKColors.Red), (Draw("tile")[0], Draw("red")[0]));
         Assert.Equal(2, content.Rasters.Misses);

@@ -31,7 +31,8 @@ public sealed partial class ProjectileMover : IWorldDrawable
         var head = camera.Project(drawnAt);
         var way = camera.Project(drawnAt + Forward).At - head.At;
         var scale = head.PixelsPerUnit * WorldPerDrawingUnit;
-        var (width, height) = (sprite.Size.Width * scale, sprite.Size.Height * scale);
+        var natural = sprite.SizeOn(canvas);
+        var (width, height) = (natural.Width * scale, natural.Height * scale);
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(head.At);
         canvas.RotateRadians(MathF.Atan2(way.Y, way.X));

@@ -53,9 +53,8 @@ internal static unsafe class Resampler
     /// where this way does not hold (perspective, the graphics card, a raster not in memory, a draw too small to gain).
     /// </summary>
     /// <param name="paint">Must draw a clear pixel as nothing, and neither blur nor blend otherwise.</param>
-    /// <param name="painted">Where the raster holds paint, if known: a turned one is sampled only there.</param>
-    public static bool Draw(SKCanvas canvas, SKImage image, SKRect destination, SKPaint? paint, PaintedTiles? painted) =>
-        Draw(canvas, image, destination, paint, painted, canvas.TotalMatrix, default);
+    public static bool Draw(SKCanvas canvas, SKImage image, SKRect destination, SKPaint? paint) =>
+        Draw(canvas, image, destination, paint, canvas.TotalMatrix, default);
 
     /// <summary>
     /// The same onto a canvas whose pixels are a part of the device's, beginning at <paramref name="origin"/>, sampled
@@ -63,8 +62,7 @@ internal static unsafe class Resampler
     /// rounded otherwise, and a sixteenth of a texel that rounds the other way on one column shows on sharp edges.
     /// </summary>
     internal static bool Draw(
-        SKCanvas canvas, SKImage image, SKRect destination, SKPaint? paint, PaintedTiles? painted, SKMatrix matrix,
-        SKPointI origin)
+        SKCanvas canvas, SKImage image, SKRect destination, SKPaint? paint, SKMatrix matrix, SKPointI origin)
     {
         if (LeftToLibrary || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1 || canvas.Context is not null
             || image.ColorSpace is not null || image.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
@@ -152,7 +150,7 @@ internal static unsafe class Resampler
         var info = new SKImageInfo(box.Width, box.Height, image.ColorType, SKAlphaType.Premul);
         var address = ScratchPool.Shared.Rent(info.BytesSize);
         NativeMemory.Clear((void*)address, (nuint)info.BytesSize);
-        var texels = new Texels((uint*)source.GetPixels(), source.RowBytes / 4, image.Width, image.Height, painted);
+        var texels = new Texels((uint*)source.GetPixels(), source.RowBytes / 4, image.Width, image.Height);
         if (!turned && Avx2.IsSupported && !Scalar)
         {
             // Every row of a scaled raster is sampled at the same columns and covers the same span.
@@ -254,7 +252,7 @@ internal static unsafe class Resampler
     /// <summary>
     /// A row of a turned raster, as the library samples one: each pixel's centre mapped back in floating point, the four
     /// texels around it clamped to the raster, their shares of the pixel in 256ths (the last taking what the others
-    /// leave), and each channel's sum rounded. Pixels whose samples fall only in clear tiles stay clear.
+    /// leave), and each channel's sum rounded.
     /// </summary>
     private static void SampleTurned(in Texels texels, SKMatrix inverse, int y, int left, int right, uint* line)
     {
@@ -287,11 +285,6 @@ internal static unsafe class Resampler
                 var centre = Vector256.Create((float)x) + Iota;
                 var u = (centre * sx) + uStart;
                 var v = (centre * ky) + vStart;
-                if (!texels.Reaches(u.GetElement(0), v.GetElement(0), u.GetElement(7), v.GetElement(7)))
-                {
-                    continue;
-                }
-
                 var fx = Fraction(u + half);
                 var fy = Fraction(v + half);
                 var (x0, x1) = (Clamp(u - half, lastX), Clamp(u + half, lastX));
@@ -341,11 +334,6 @@ internal static unsafe class Resampler
         {
             var centre = x + 0.5f;
             var (u, v) = ((centre * inverse.ScaleX) + uRow, (centre * inverse.SkewY) + vRow);
-            if (!texels.Reaches(u, v, u, v))
-            {
-                continue;
-            }
-
             var (fx, fy) = (Fraction(u + 0.5f), Fraction(v + 0.5f));
             var (x0, x1) = (Clamp(u - 0.5f, texels.Width - 1), Clamp(u + 0.5f, texels.Width - 1));
             var (y0, y1) = (Clamp(v - 0.5f, texels.Height - 1), Clamp(v + 0.5f, texels.Height - 1));
@@ -545,7 +533,7 @@ internal static unsafe class Resampler
     private static Vector256<int> Clamp(Vector256<float> place, Vector256<float> last) =>
         Avx.ConvertToVector256Int32WithTruncation(Avx.Min(Avx.Max(Vector256<float>.Zero, place), last));
 
-    private readonly struct Texels(uint* pixels, int stride, int width, int height, PaintedTiles? painted)
+    private readonly struct Texels(uint* pixels, int stride, int width, int height)
     {
         public uint* Pixels => pixels;
 
@@ -556,10 +544,6 @@ internal static unsafe class Resampler
         public int Height => height;
 
         public uint this[int x, int y] => pixels[(y * stride) + x];
-
-        /// <summary>Whether the samples between two places may fall in a tile that holds paint.</summary>
-        public bool Reaches(float u0, float v0, float u1, float v1) =>
-            painted is null || painted.AnyBetween(u0, v0, u1, v1);
     }
 
     /// <summary>Hands an upright raster's memory back once the library has let go of it; its size is the context.</summary>

@@ -48,9 +48,10 @@ public sealed class DrawnCopyTests : IDisposable
         sampled.Rasters.Prepare(() =>
         {
             // A screen's first frame finds more than one picture missing; one alone is left to the frame.
-            using var dry = new SKNoDrawCanvas(Width, Height);
+            var dry = new DryRun(Width, Height);
             sampled.FindSprite("mark")!.Draw(dry, SKRect.Create(10, 10));
             Draw(dry, sprite, 0, 0, null);
+            return dry;
         });
         var fresh = new ContentStore(folder.FullName);
         fresh.FindSprite("mark")!.Draw(new SKNoDrawCanvas(Width, Height), SKRect.Create(10, 10));
@@ -91,9 +92,10 @@ public sealed class DrawnCopyTests : IDisposable
         var sampled = new ContentStore(ContentFolder.Root);
         sampled.Rasters.Prepare(() =>
         {
-            using var dry = new SKNoDrawCanvas(540, 960);
+            var dry = new DryRun(540, 960);
             Other(sampled, dry);
             Drawn(sampled, dry);
+            return dry;
         });
         var fresh = new ContentStore(ContentFolder.Root);
         Other(fresh, new SKNoDrawCanvas(540, 960));
@@ -115,9 +117,10 @@ public sealed class DrawnCopyTests : IDisposable
             var store = new ContentStore(folder.FullName, pictureCache: cache);
             store.Rasters.Prepare(() =>
             {
-                using var dry = new SKNoDrawCanvas(Width, Height);
+                var dry = new DryRun(Width, Height);
                 store.FindSprite("mark")!.Draw(dry, SKRect.Create(10, 10));
                 Draw(dry, store.FindSprite("chart")!, 0, 0, null);
+                return dry;
             });
             var pixels = Bitmap(store.FindSprite("chart")!, 0, 0, null);
             store.Disk!.Written.Wait();

@@ -67,7 +67,7 @@ public sealed class ResamplerTests
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(Side, Side));
         canvas.SetMatrix(place);
-        Assert.True(Resampler.Draw(canvas, raster, Destination(raster), paint: null, PaintedTiles.Of(raster)));
+        Assert.True(Resampler.Draw(canvas, raster, Destination(raster), paint: null));
         using var picture = recorder.EndRecording();
 
         using var surface = Ground();
@@ -130,7 +130,7 @@ public sealed class ResamplerTests
             Resampler.Scalar = scalar;
             try
             {
-                Assert.True(Resampler.Draw(canvas, raster, destination, paint: null, PaintedTiles.Of(raster)));
+                Assert.True(Resampler.Draw(canvas, raster, destination, paint: null));
             }
             finally
             {
@@ -156,8 +156,7 @@ public sealed class ResamplerTests
         return pixels.GetPixelSpan().ToArray();
     }
 
-    // Colours over the whole raster, up to its edges, where the pixels covered must match too, and a clear patch of
-    // whole tiles, which is not sampled.
+    // Colours over the whole raster, up to its edges, where the pixels covered must match too, and a clear patch.
     private static SKImage Painted(int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));

@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Qingya.Tests.Kit;
+
+/// <summary>The processor's speed-ups draw the game's screens as the plain path, one library call a picture, does.</summary>
+public sealed class DrawingPathTests
+{
+    public static TheoryData<string, string[], float> Screens => new()
+    {
+        // The screen, the clicks that open it over the fight, and the window's scale: at 0.75 the figures and the
+        // pictures are sampled by the engine, at 1.1 the map's chart is large enough to be sampled ahead.
+        { "the fight", [], 0.75f },
+        { "the fight, larger", [], 1.1f },
+        { "the map over the fight", ["地图"], 0.75f },
+        { "the map, larger", ["地图"], 1.1f },
+        { "the bag", ["背包"], 0.75f },
+        { "the character", ["角色"], 1.1f },
+        { "a pet", ["灵宠"], 0.75f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_screen_drawn_with_the_speed_ups_matches_the_plain_path(string screen, string[] clicks, float scale)
+    {
+        using var game = TestGame.NewCharacter().AtLevel(30);
+        game.Run(seconds: 12);
+        foreach (var caption in clicks)
+        {
+            game.Click(caption);
+        }
+
+        game.Step();
+        using var software = Frame(game, DrawingPath.Software, scale);
+        using var plain = Frame(game, DrawingPath.Plain, scale);
+
+        // The engine's sampler blends with what lies below rounding twice where the library rounds once (a level or
+        // two), a cut under a tall panel smooths an edge a level apart, and a pixel on a picture's smoothed rim may be
+        // covered otherwise (up to 8 levels in the pictures' own test). These screens came out at most a level apart;
+        // a sample taken half a texel off moves hundreds of pixels by tens of levels.
+        var levels = plain.Pixels.Zip(software.Pixels, (a, b) => Math.Max(
+            Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
+            Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha)))).ToList();
+        var beyond = levels.Count(level => level > 2);
+        Assert.True(
+            beyond <= levels.Count / 1000 && levels.Max() <= 8,
+            $"{screen}: {beyond} of {levels.Count} pixels off by more than 2 levels, at most {levels.Max()}");
+    }
+
+    // Drawn whole, as a window that keeps no pixels draws; a frame with the speed-ups first, so that the opening's
+    // preparation samples ahead what the processor's path would.
+    private static SKBitmap Frame(TestGame game, DrawingPath path, float scale)
+    {
+        var bitmap = new SKBitmap((int)(Stage.DesignWidth * scale), (int)(Stage.DesignHeight * scale));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Scale(scale);
+        game.Stage.Drawing = path;
+        game.Stage.PaintOver(canvas, Theme.Well, holdsLastFrame: false);
+        game.Stage.Drawing = DrawingPath.Software;
+        return bitmap;
+    }
+}
