@@ -65,10 +65,11 @@ public sealed class GlDrawingTests : IDisposable
     [Theory]
     [InlineData(0, 0, 0, null)]
     [InlineData(1, 0, 0, null)]
-    [InlineData(0, 30, 0, null)]
+    [InlineData(0, 12, 0, null)]
     [InlineData(2, 0, 0, "the worst 200 off at (10, 10)")]
     [InlineData(0, 100, 0, "the worst 100 off at (10, 10)")]
     [InlineData(0, 0, 1, "differ by more than 32 where they stand")]
+    [InlineData(0, 13, 0, "where both are even they differ by 13")]
     public void Edges_may_move_a_pixel_or_shade_differently_but_no_more(int moved, int darker, int stripesMoved, string? found)
     {
         using var drawn = Square(10, 0, 0);

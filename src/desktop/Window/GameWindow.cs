@@ -23,6 +23,9 @@ public sealed unsafe class GameWindow : IDisposable
         Handle = handle;
         this.presenter = presenter;
         SDL_SetWindowMinimumSize(handle, 270, 480);
+
+        // An idle game is watched for long stretches without a key pressed, whichever presenter draws it.
+        SDL_DisableScreenSaver();
     }
 
     public SDL_Window* Handle { get; }
@@ -72,8 +75,6 @@ public sealed unsafe class GameWindow : IDisposable
                 throw new StartupException("There is no display to open a window on.");
             }
         }
-
-        SDL_DisableScreenSaver();
 
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         var handle = Create(title, Flags);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -62,7 +63,7 @@ public sealed unsafe partial class OffscreenGl : IDisposable
     /// <summary>Waits until what was drawn on the card has been drawn, as a presenter's swap does.</summary>
     public void Finish() => gl.Library.Flush(submit: true, synchronous: true);
 
-    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = System.Runtime.InteropServices.StringMarshalling.Utf8)]
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnvironment(string name, string value, int overwrite);
 
     public void Dispose()
