@@ -44,6 +44,9 @@ public sealed class PackageTests : IDisposable
                 ["DOTNET_ROOT_X64"] = noDotnet,
                 ["XDG_CACHE_HOME"] = Path.Combine(folder, "cache"),
                 ["SDL_AUDIO_DRIVER"] = "dummy",
+
+                // Set by the launcher alone, however the tests were started.
+                ["MALLOC_ARENA_MAX"] = null,
             },
         })!;
         try
