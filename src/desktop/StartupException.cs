@@ -1,4 +1,3 @@
-using System.Text;
 using SDL;
 using static SDL.SDL3;
 
@@ -16,10 +15,7 @@ public sealed class StartupException(string message) : Exception(message)
         Console.Error.WriteLine(Message);
         if (OperatingSystem.IsWindows())
         {
-            fixed (byte* title = Encoding.UTF8.GetBytes("青崖\0"), text = Encoding.UTF8.GetBytes(Message + "\0"))
-            {
-                SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, text, null);
-            }
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "青崖", Message, null);
         }
     }
 }

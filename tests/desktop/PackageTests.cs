@@ -26,6 +26,9 @@ public sealed class PackageTests : IDisposable
         Assert.True(File.Exists(Path.Combine(handed, "content", "badword.txt")));
         var (button, expected) = ServerPicker();
 
+        // An empty folder as the place of .NET: a folder without its own runtime would otherwise find the one installed
+        // here, at the system's usual place, and start as well.
+        var noDotnet = Directory.CreateDirectory(Path.Combine(folder, "no-dotnet")).FullName;
         using var display = new VirtualDisplay(folder);
         using var game = Process.Start(new ProcessStartInfo(Path.Combine(handed, "qingya"), ["--data-dir", Path.Combine(folder, "data")])
         {
@@ -37,9 +40,13 @@ public sealed class PackageTests : IDisposable
                 ["DISPLAY"] = display.Name,
                 ["WAYLAND_DISPLAY"] = null,
                 ["PATH"] = "/usr/bin:/bin",
-                ["DOTNET_ROOT"] = null,
+                ["DOTNET_ROOT"] = noDotnet,
+                ["DOTNET_ROOT_X64"] = noDotnet,
                 ["XDG_CACHE_HOME"] = Path.Combine(folder, "cache"),
                 ["SDL_AUDIO_DRIVER"] = "dummy",
+
+                // Set by the launcher alone, however the tests were started.
+                ["MALLOC_ARENA_MAX"] = null,
             },
         })!;
         try

@@ -32,13 +32,7 @@ internal sealed class VirtualDisplay : IDisposable
     private string Window => Send("search", "--onlyvisible", "--class", ".").Split('\n')[0];
 
     /// <summary>The colour at a point of the stage, which a window with no manager shows in the screen's middle.</summary>
-    public SKColor ColourAt(float x, float y)
-    {
-        var column = (int)(x + ((Width - Stage.DesignWidth) / 2));
-        var row = (int)(y + ((Height - Stage.DesignHeight) / 2));
-        var pixels = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0")).AsSpan(^(Width * Height * sizeof(uint))..);
-        return new SKColor(MemoryMarshal.Cast<byte, uint>(pixels)[(row * Width) + column]).WithAlpha(255);
-    }
+    public SKColor ColourAt(float x, float y) => ColoursIn(SKRectI.Create((int)x, (int)y, 1, 1))[0];
 
     /// <summary>The colours of a box of the stage, row by row.</summary>
     public SKColor[] ColoursIn(SKRectI box)

@@ -7,7 +7,7 @@ namespace Qingya.Tool;
 internal static class PackageCommand
 {
     /// <summary>The systems that the game is packaged for; the runtime is put in the folder for each.</summary>
-    public static readonly string[] Systems = ["linux-x64", "win-x64"];
+    private static readonly string[] Systems = ["linux-x64", "win-x64"];
 
     // The C allocator's pools, as ./play sets them: the runtime starts threads of its own before the game's first line,
     // and each would keep a pool whose leftovers stay in memory.
@@ -43,7 +43,7 @@ internal static class PackageCommand
         }
 
         var program = Path.Combine(Path.GetDirectoryName(ContentFolder.Root)!, "src", "desktop");
-        var publish = Process.Start("dotnet", Arguments(program, system, folder.FullName))!;
+        using var publish = Process.Start("dotnet", Arguments(program, system, folder.FullName))!;
         publish.WaitForExit();
         if (publish.ExitCode != 0)
         {
