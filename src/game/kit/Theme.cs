@@ -53,8 +53,8 @@ public static class Theme
     public static readonly BoxSkin JadeSkin = Raised(0xFF3F8577, 0xFF24564F, 0xFF7FBFAE);
     public static readonly BoxSkin RedSkin = Raised(0xFFDE6244, 0xFFA83020, 0xFFF0A080);
 
-    /// <summary>A button whose raise is finished: grey and flat, since there is nothing left to press.</summary>
-    public static readonly BoxSkin FinishedSkin = new(new(0xFF3A4645), new(0xFF2A3433)) { Radius = BoxSkin.Pill, Border = Rule };
+    /// <summary>A button whose raise is finished: sunk into the well and flat, since there is nothing left to raise.</summary>
+    public static readonly BoxSkin FinishedSkin = new(Well) { Radius = BoxSkin.Pill, Border = Rule };
 
     /// <summary>The colour of an item's name and frame, by its quality from 1.</summary>
     public static SKColor Quality(int quality) => new(quality switch

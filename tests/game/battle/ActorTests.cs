@@ -301,6 +301,7 @@ public sealed class ActorTests : IDisposable
         Assert.False(column.IntersectsWith(box), $"{column} still covers {menu} at {box}");
         Assert.Equal(0, FightCovers.Sideways(0, HalfWidth, box.Top - 20, box.Bottom + 20));
     }
+
     [Fact]
     public void Rising_numbers_stay_inside_the_fight_off_the_screens_controls_and_texts_and_apart()
     {

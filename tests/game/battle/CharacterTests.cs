@@ -14,9 +14,7 @@ public sealed class CharacterTests : IDisposable
     {
         var held = game.AtLevel(level).Player.GetNextExp() + spare;
 
-        // Through the operation, since the button is greyed at the top realm.
-        game.Give(BagItemType.修为, held).Click("修炼");
-        SkillInfoUI.UpLv();
+        game.Give(BagItemType.修为, held).Click("修炼").Click("突破");
 
         Assert.Equal((after, 5 * (after - level)), (game.Player.m_curIv, game.Player.m_otherSum));
         Assert.Equal(refusal, game.LastToast);

@@ -26,12 +26,7 @@ public sealed class BuildingTests
         Assert.True(game.Sees($"{rows[1].Itemnum[0]}/分钟"));
 
         Array.ForEach(rows[^1].NeedItem, item => game.Give(item, int.MaxValue));
-        game.Toasts.Clear();
         game.Give(levelItem, rows.Count - 2).Step().Click("扩建", beside: rows[^1].Name[0]);
-
-        // The button is greyed at the last row; the upgrade behind it refuses all the same.
-        Assert.Null(game.LastToast);
-        game.Get<BuildManager>().Upgrade(type);
         Assert.Equal(("已达到最高级", rows.Count), (game.LastToast, game.Count(levelItem)));
     }
 

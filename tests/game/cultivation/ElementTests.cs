@@ -25,9 +25,6 @@ public sealed class ElementTests
         var top = Elements.TopLevel;
         using var game = Water(top).Give(ItemIds.TowerIncome, 9999).Click("领悟");
 
-        // The button is greyed there; the attempt behind it refuses all the same.
-        Assert.Null(game.LastToast);
-        Elements.Attempt(2);
         Assert.Equal(("已达到最高级", 9999), (game.LastToast, game.Count(ItemIds.TowerIncome)));
         Assert.True(game.Sees($"{top} → {top}"));
     }

@@ -63,10 +63,7 @@ public sealed class FormationTests
         formations.GetZhenFa(first.Id)!.m_lv = 9;
         var levels = formations.GetLevels(first.Id);
 
-        game.Open<ZhenFaUI>().Click("升级").Give(levels.Needitem, levels.NeedNum[8]).Click("升级");
-
-        // The button is greyed at the top; the raise behind it refuses all the same.
-        game.Click("升级").Screen<ZhenFaUI>().UpZhenFa();
+        game.Open<ZhenFaUI>().Click("升级").Give(levels.Needitem, levels.NeedNum[8]).Click("升级").Click("升级");
 
         Assert.Equal(["资源不足！", "升级成功", "已达到最高级！"], game.Toasts.TakeLast(3));
         Assert.Equal((true, 0), (game.Sees("等级:10阶"), game.Count(levels.Needitem)));

@@ -31,10 +31,7 @@ public sealed class LawTests
     {
         using var game = Holding(new FaZeUnit { lv = FaZeManager.MaxLevel }).Give(BagItemType.法则, 99_999);
 
-        // The button is greyed there; the training behind it refuses all the same.
-        Assert.Null(game.Click("升级").LastToast);
-        game.Get<FaZeManager>().Train(first.Id);
-        Assert.Equal(("等级已满", 99_999), (game.LastToast, game.Count(BagItemType.法则)));
+        Assert.Equal(("等级已满", 99_999), (game.Click("升级").LastToast, game.Count(BagItemType.法则)));
     }
 
     [Fact]

@@ -15,12 +15,7 @@ public sealed class RebirthTests
         Assert.Equal(("等级不足", true), (game.LastToast, game.Fight().isIdle));
 
         game.AtLevel(rows[^1].Needlv).Get<ZhuanShengMgr>().m_curLv = rows.Count + 1;
-        game.Toasts.Clear();
         game.Press(Key.Escape).Open<ZhuanShengUI>().Click("挑战");
-
-        // The button is greyed after the last rebirth; the challenge behind it refuses all the same.
-        Assert.Null(game.LastToast);
-        game.Get<ZhuanShengMgr>().ChallengeRebirth();
         Assert.Equal(("已达到最高级", true), (game.LastToast, game.Fight().isIdle));
         Assert.True(game.Sees($"{rows.Count + 1}阶") && game.Sees(rows[^1].Otherdes));
     }

@@ -42,10 +42,7 @@ public sealed class SpiritTreasureTests
     [InlineData(15, 99, 15, 99, "灵宝达到上限~")]
     public void A_tier_costs_twice_its_number_in_fragments(int tier, int held, int tierAfter, int left, string? toast)
     {
-        // Through the operation, since the button is greyed at the top tier.
-        using var game = Viewing(first, tier, held);
-        LingBaoTipUI.UpBtn();
-        game.Step();
+        using var game = Viewing(first, tier, held).Click("升阶");
 
         var treasure = game.Get<LingBaoManager>().GetUnitById(first.Id);
         Assert.Equal((tierAfter, left, toast), (treasure.m_jie, game.Count(first.NeedItem), game.LastToast));

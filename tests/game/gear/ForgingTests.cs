@@ -135,9 +135,7 @@ public sealed class ForgingTests : ForgeTest
         Game.Click("角色").Click("炼器").Click("升级");
         Hold(top.NeedItem, top.NeedNum);
 
-        // The button is greyed at the top level; the upgrade behind it refuses all the same.
-        Assert.Null(Game.Click("开始升级").LastToast);
-        Forge.StartUpgrade();
+        Game.Click("开始升级");
 
         Assert.Equal(("已满级", false, false), (Game.LastToast, Forge.IsUpgrading, Game.Sees("下一级")));
         Assert.Equal(top.NeedNum[1], Game.Count(top.NeedItem[1]));

@@ -50,12 +50,7 @@ public sealed class StrengtheningTests : ForgeTest
 
         Game.Click("强化").Click("强化");
         Assert.Equal(("资源不足", 1), (Game.LastToast, Forge.GetQhLv(0)));
-        Game.Toasts.Clear();
         Game.Click("衣甲").Click("强化");
-
-        // The button is greyed at the top level; the attempt behind it refuses all the same.
-        Assert.Null(Game.LastToast);
-        Forge.Strengthen(Pos);
 
         Assert.Equal(("已满级", top.Id, ""), (Game.LastToast, Forge.GetQhLv(Pos), Game.Find<Label>("nexLvTxt").Text));
         Assert.Equal(top.NeedNum[1], Game.Count(top.NeedItem[1]));

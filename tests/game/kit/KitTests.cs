@@ -66,6 +66,7 @@ public sealed class KitTests : BareEngine
         Assert.InRange(empty, 300, 600);
         Assert.Equal(1000, dialog.Frame.Bounds.Height);
     }
+
     [Fact]
     public void Of_dialogs_shown_one_over_another_only_the_top_one_shows_its_plaque_and_close_control()
     {

@@ -21,7 +21,8 @@ public sealed class ResourceStrip : Column
         Padding = new Insets(14, 10);
         Skin = Theme.CardSkin;
         Add(Row(Item((int)type, size: 68).Nameless(), Lines(Row(name, level, rate), stock)));
-        upgrade = Button("扩建", onUpgrade).Small();
+        // Held to its width, so that the longer finished caption shrinks rather than crowds out the costs.
+        upgrade = Button("扩建", onUpgrade).Small().Width(148).Pad(11, 0);
         Add(Row([.. cost, upgrade]).Named("up").Gap(8));
     }
 
@@ -30,7 +31,7 @@ public sealed class ResourceStrip : Column
         var home = BuildManager.Instance;
         name.Text = home.GetBuildName(type);
         level.Text = home.isMaxLv(type) ? "已满级" : $"{home.GetLv(type)}级";
-        upgrade.Finished(home.isMaxLv(type), "已满级");
+        upgrade.Finished(home.isMaxLv(type), "已达到最高级");
         rate.Text = $"{home.GetRate(type)}/分钟";
         stock.Show(home.GetZiyuanNum(type), home.GetMaxValue(type));
         foreach (var (slot, item, count) in cost.Zip(home.GetUpNeedItemId(type), home.GetUpNeedItemNum(type)))

@@ -40,8 +40,9 @@ public sealed class TextButton : Button
     }
 
     /// <summary>
-    /// Shows that the raise behind the button has reached its table's last row: greyed, not to be pressed, and
-    /// captioned with what the finished raise reads (such as "已满级"). False makes it live again, as it was.
+    /// Shows that the raise behind the button has reached its table's last row: sunk and quiet, captioned with
+    /// what the finished raise reads (such as "已满级"). It still takes a press, so that the raise can answer with
+    /// its own refusal and the player learns why nothing happened. False makes it live again, as it was.
     /// </summary>
     public TextButton Finished(bool isFinished, string caption)
     {
@@ -49,17 +50,17 @@ public sealed class TextButton : Button
         {
             live = (Caption, currentLook);
             (Look, Caption, label.Color) = (Theme.FinishedSkin, caption, Theme.Quiet);
-
-            // Greyed rather than faded, so that its caption still reads.
-            (IsEnabled, Opacity) = (false, 1);
         }
         else if (!isFinished && live is var (liveCaption, liveLook))
         {
-            (live, Caption, Look, IsEnabled) = (null, liveCaption, liveLook, true);
+            (live, Caption, Look) = (null, liveCaption, liveLook);
         }
 
         return this;
     }
+
+    /// <summary>Whether the button shows its raise finished.</summary>
+    public bool IsFinished => live is not null;
 
     /// <summary>The smaller form, for list entries and crowded rows.</summary>
     public TextButton Small()
