@@ -30,6 +30,10 @@ public sealed class DrawingPathTests
         }
 
         game.Step();
+
+        // The first frame after an opening prepares the screen's pictures, sampling ahead what the processor's path
+        // would, and may decide which pictures stay, which draws everything and so cuts nothing out under a panel.
+        Frame(game, DrawingPath.Software, scale).Dispose();
         using var software = Frame(game, DrawingPath.Software, scale);
         using var plain = Frame(game, DrawingPath.Plain, scale);
 
@@ -46,8 +50,7 @@ public sealed class DrawingPathTests
             $"{screen}: {beyond} of {levels.Count} pixels off by more than 2 levels, at most {levels.Max()}");
     }
 
-    // Drawn whole, as a window that keeps no pixels draws; a frame with the speed-ups first, so that the opening's
-    // preparation samples ahead what the processor's path would.
+    // Drawn whole, as a window that keeps no pixels draws.
     private static SKBitmap Frame(TestGame game, DrawingPath path, float scale)
     {
         var bitmap = new SKBitmap((int)(Stage.DesignWidth * scale), (int)(Stage.DesignHeight * scale));
