@@ -4,7 +4,8 @@ namespace Qingya.Engine;
 
 /// <summary>
 /// Shaded boxes, painted once at the size they have on the screen and copied after that. On the processor a shaded
-/// fill costs some twenty times what copying its pixels does, and a box keeps its size from frame to frame.
+/// fill costs some twenty times what copying its pixels does, and a box keeps its size from frame to frame. On the
+/// plain path, for a graphics card, each box is filled directly.
 /// </summary>
 internal sealed class ShadedFills(long budget)
 {
@@ -39,7 +40,7 @@ internal sealed class ShadedFills(long budget)
         var device = matrix.MapRect(box);
         var pixels = new SKSizeI((int)MathF.Ceiling(device.Width) + 2, (int)MathF.Ceiling(device.Height) + 2);
         // A box may take half the budget: a dialog as tall as the screen is the box that costs most to shade again.
-        if (canvas.Context is not null || !IsScaleAndMove(matrix) || (long)pixels.Width * pixels.Height * 4 > budget / 2)
+        if (!DrawingPath.Current.CopiesCostlyFills || !IsScaleAndMove(matrix) || (long)pixels.Width * pixels.Height * 4 > budget / 2)
         {
             DrawDirectly(canvas, box, radius, paint);
             return;
