@@ -107,7 +107,8 @@ internal sealed class ShadedFills(long budget)
 
     // The shading changes only from top to bottom, so one column of it is shaded and the box is filled from that column:
     // a dialog as tall as the screen took 11 ms to shade pixel by pixel and takes under 2 this way. Only the smoothed
-    // edge differs, by a level or two, as the column's colour is rounded before the edge's coverage is applied.
+    // edge differs, as the column's colour is rounded before the edge's coverage is applied and the box is placed to a
+    // sixteenth of a pixel: on the game's screens up to 45 levels on a few hundred pixels of the panels' rounded rims.
     private static SKImage Paint(Key key, SKSizeI pixels, SKPaint paint)
     {
         var toDevice = SKMatrix.CreateScaleTranslation(
