@@ -26,6 +26,12 @@ public abstract class DrawingPath
     /// <summary>Whether what lies under a panel that hides much of the stage is left out of the frame.</summary>
     internal virtual bool CutsUnderPanels => false;
 
+    /// <summary>
+    /// Whether a costly fill that stays the same from frame to frame (a shaded box, a glow, the fight's landscape) is
+    /// painted once and then copied: on the processor a copy costs a fraction of the fill, a graphics card fills as fast.
+    /// </summary>
+    internal virtual bool CopiesCostlyFills => false;
+
     /// <summary>Draws a picture stretched over the destination, as the library draws it with <see cref="Sampling"/>.</summary>
     internal abstract void Draw(SKCanvas canvas, in SpriteDraw draw);
 

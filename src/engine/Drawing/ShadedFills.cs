@@ -4,7 +4,8 @@ namespace Qingya.Engine;
 
 /// <summary>
 /// Shaded boxes, painted once at the size they have on the screen and copied after that. On the processor a shaded
-/// fill costs some twenty times what copying its pixels does, and a box keeps its size from frame to frame.
+/// fill costs some twenty times what copying its pixels does, and a box keeps its size from frame to frame. On the
+/// plain path, for a graphics card, each box is filled directly.
 /// </summary>
 internal sealed class ShadedFills(long budget)
 {
@@ -39,7 +40,7 @@ internal sealed class ShadedFills(long budget)
         var device = matrix.MapRect(box);
         var pixels = new SKSizeI((int)MathF.Ceiling(device.Width) + 2, (int)MathF.Ceiling(device.Height) + 2);
         // A box may take half the budget: a dialog as tall as the screen is the box that costs most to shade again.
-        if (canvas.Context is not null || !IsScaleAndMove(matrix) || (long)pixels.Width * pixels.Height * 4 > budget / 2)
+        if (!DrawingPath.Current.CopiesCostlyFills || !IsScaleAndMove(matrix) || (long)pixels.Width * pixels.Height * 4 > budget / 2)
         {
             DrawDirectly(canvas, box, radius, paint);
             return;
@@ -106,7 +107,8 @@ internal sealed class ShadedFills(long budget)
 
     // The shading changes only from top to bottom, so one column of it is shaded and the box is filled from that column:
     // a dialog as tall as the screen took 11 ms to shade pixel by pixel and takes under 2 this way. Only the smoothed
-    // edge differs, by a level or two, as the column's colour is rounded before the edge's coverage is applied.
+    // edge differs, as the column's colour is rounded before the edge's coverage is applied and the box is placed to a
+    // sixteenth of a pixel: on the game's screens up to 45 levels on a few hundred pixels of the panels' rounded rims.
     private static SKImage Paint(Key key, SKSizeI pixels, SKPaint paint)
     {
         var toDevice = SKMatrix.CreateScaleTranslation(

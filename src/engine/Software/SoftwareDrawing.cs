@@ -23,6 +23,8 @@ internal sealed class SoftwareDrawing : DrawingPath
 
     internal override bool CutsUnderPanels => true;
 
+    internal override bool CopiesCostlyFills => true;
+
     internal override void Draw(SKCanvas canvas, in SpriteDraw draw)
     {
         if (Occlusion.Hides(canvas, draw.Destination))

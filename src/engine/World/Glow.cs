@@ -33,9 +33,9 @@ public static class Glow
         var upright = matrix is { Persp0: 0, Persp1: 0 }
             && MathF.Abs(across - down) <= across * 0.001f
             && MathF.Abs((matrix.ScaleX * matrix.SkewX) + (matrix.SkewY * matrix.ScaleY)) <= across * down * 0.001f;
-        if (!upright || !(pixels is >= SmallestKept and <= LargestKept) || canvas.Context is not null)
+        if (!upright || !(pixels is >= SmallestKept and <= LargestKept) || !DrawingPath.Current.CopiesCostlyFills)
         {
-            // Stretched into an ellipse, or on a graphics card, which samples the gradient as fast.
+            // Stretched into an ellipse, or for a graphics card, which samples the gradient as fast.
             using var shader = SKShader.CreateRadialGradient(centre, radius, Colours(colour, strength), stops, SKShaderTileMode.Clamp);
             using var gradient = new SKPaint { Shader = shader };
             canvas.DrawCircle(centre, radius, gradient);

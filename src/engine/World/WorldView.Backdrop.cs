@@ -39,7 +39,7 @@ public sealed partial class WorldView
                 return;
             }
 
-            if (canvas.Context is not null || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+            if (!DrawingPath.Current.CopiesCostlyFills || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
             {
                 paint(canvas);
                 return;
