@@ -9,4 +9,8 @@ if [ "${1:-}" = bench ]; then
   need_packages "${window_packages[@]}" xvfb
 fi
 build tools/Qingya.Tool.csproj
+if [ "${1:-}" = bench ]; then
+  # The bench starts the program as ./play starts it: published, with its assemblies compiled ahead of time.
+  publish_program
+fi
 exec dotnet "$root/artifacts/bin/Qingya.Tool/release/Qingya.Tool.dll" "$@"

@@ -33,12 +33,7 @@ public sealed class PacingTests
                 run.PlayDays(1, atMark: label =>
                 {
                     var copy = Path.Combine(folder, $"mark-{marks.Count}");
-                    Directory.CreateDirectory(copy);
-                    foreach (var file in Directory.EnumerateFiles(playing))
-                    {
-                        File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-                    }
-
+                    BenchSaves.Copy(playing, copy);
                     marks.Add((label, run.Journal.Snapshots[^1].Level, copy));
                 });
             }

@@ -73,8 +73,13 @@ internal static class BenchCommand
                 saves = [.. saves.Where(save => played?.Contains(save.Name) != false)];
                 foreach (var renderer in windows.Select(group => group == "gl" ? "gl" : "software"))
                 {
-                    // OpenGL here is the processor's emulation of a graphics card, not one: its figures are shown
-                    // beside the budgets without being held to them.
+                    if (renderer == "gl")
+                    {
+                        Console.WriteLine("OpenGL on the bench's virtual screens is Mesa's llvmpipe, which draws on "
+                            + "the processor and is not a graphics card: its figures are shown as info, held to no "
+                            + "budget.");
+                    }
+
                     foreach (var figure in WindowFigures.Measure(saves, folder, renderer, printedOnly: renderer == "gl"))
                     {
                         Print(figure);

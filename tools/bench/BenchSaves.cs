@@ -64,7 +64,8 @@ internal static class BenchSaves
         return save with { Folder = copy };
     }
 
-    private static void Copy(string from, string to)
+    /// <summary>Copies a data folder whole, its subfolders included.</summary>
+    public static void Copy(string from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))

@@ -41,11 +41,27 @@ internal sealed class DesktopProcess : IDisposable
 
     public int DrawnFrames => int.Parse(Ask("frames").Split(' ')[1]);
 
+    /// <summary>
+    /// The program as ./play runs it, which ./tool publishes before the bench: the build beside the tool is not
+    /// compiled ahead of time, so its start would not be a player's.
+    /// </summary>
+    private static string Published
+    {
+        get
+        {
+            // The tool runs from artifacts/bin/Qingya.Tool/release; the program is published into artifacts/play.
+            var program = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../play/Qingya.dll"));
+            return File.Exists(program)
+                ? program
+                : throw new FileNotFoundException("The published program is missing: run the bench through ./tool.",
+                    program);
+        }
+    }
+
     /// <param name="cache">The folder of caches, the pictures' among them: an empty one makes a cold start.</param>
     public static DesktopProcess Start(BenchDisplay display, string cache, params string[] arguments)
     {
-        var program = typeof(Qingya.Desktop.GameWindow).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", [program, "--bench", .. arguments])
+        var start = new ProcessStartInfo("dotnet", [Published, "--bench", .. arguments])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

@@ -51,14 +51,15 @@ internal static class WindowFigures
 
         // One cache folder for the run, as a player's machine has one: the game's pictures, the fonts' and OpenGL's.
         var cache = Path.Combine(folder, "cache");
-        string[] presenter = RendererOption(renderer);
+        string[] presenter = ["--renderer", renderer];
         foreach (var kept in saves)
         {
             var save = BenchSaves.CopyOf(kept, folder);
             string Named(string figure, WindowSize? size = null) =>
                 $"{kept.Name}{(size is { } at ? $" at {at}" : "")}, {renderer}: {figure}";
-            Figure Made(string name, double value, double floor, string floorName, double times, string unit) =>
-                new(name, value, floor, floorName, times, unit, PrintedOnly: printedOnly);
+            Figure Made(string name, double value, double floor, string floorName, double times, string unit,
+                string? spread = null) =>
+                new(name, value, floor, floorName, times, unit, PrintedOnly: printedOnly, Spread: spread);
 
             Console.Error.WriteLine($"  {kept.Name}, {renderer}:");
             using (var bare = DesktopProcess.Start(bareDisplay, cache, ["--bare-window", .. presenter]))
@@ -93,14 +94,15 @@ internal static class WindowFigures
                     Console.Error.WriteLine($"    at {size}, per frame, the bare window: " + bare.Ask("profile"));
                     Console.Error.WriteLine($"    at {size}, each watch: the game {Each(visible.Game)}; "
                         + $"the bare window {Each(visible.Bare)}; the game's multiple {Multiples(visible)}");
-                    var (memory, bareMemory) = (game.ResidentBytes, bare.ResidentBytes);
+                    var (memory, bareMemory) = (visible.Game[^1].Bytes, visible.Bare[^1].Bytes);
                     Console.Error.WriteLine($"    at {size}, at the fight: {game.MemoryKinds}; the bare window: "
                         + bare.MemoryKinds);
                     yield return Made(Named("processor time for a drawn frame of the fight with the character tab", size),
                         visible.GameMs / visible.GameFrames, visible.BareMs / visible.BareFrames,
-                        "the bare window's, side by side", 3, "ms");
+                        "the bare window's, side by side", 3, "ms", Range("each watch", visible.Multiples));
                     yield return Made(Named("resident memory at the fight", size), Mebibytes(memory),
-                        Mebibytes(bareMemory), "the bare window's", 2.5, "MiB");
+                        Mebibytes(bareMemory), "the bare window's", 2.5, "MiB", Range("after each watch",
+                            visible.Game.Zip(visible.Bare, (game, bare) => (double)game.Bytes / bare.Bytes)));
                 }
 
                 // How much of that the game holds only until its next collections, shown and not weighed: a
@@ -122,9 +124,10 @@ internal static class WindowFigures
                 Console.Error.WriteLine("    hidden, each watch: " + string.Join(", ", hidden.EachMsPerSecond
                     .Select(ms => ms.ToString("0.0", CultureInfo.InvariantCulture))) + " ms a second");
                 game.Ask("show");
-                yield return Made(Named("processor time while the window is hidden"), hidden.MsPerSecond,
-                    visible.GameMs / (watched.TotalSeconds * Watches), $"the visible game's at {Sizes[^1]}", 0.2,
-                    "ms a second");
+                var shown = visible.GameMs / (watched.TotalSeconds * Watches);
+                yield return Made(Named("processor time while the window is hidden"), hidden.MsPerSecond, shown,
+                    $"the visible game's at {Sizes[^1]}", 0.2, "ms a second",
+                    Range("each watch", hidden.EachMsPerSecond.Select(ms => ms / shown)));
 
                 foreach (var screen in GameFigures.ScreenNames())
                 {
@@ -171,7 +174,8 @@ internal static class WindowFigures
             {
                 yield return Made(
                     Named($"process start to the server picker, {how}, embedded server included (median of {Starts})"),
-                    Median(starts), Median(bareStarts), "the bare window's first frame", 4, "ms");
+                    Median(starts), Median(bareStarts), "the bare window's first frame", 4, "ms",
+                    Range("each start beside the bare window's of its round", starts.Zip(bareStarts, (ms, floor) => ms / floor)));
             }
         }
     }
@@ -182,21 +186,29 @@ internal static class WindowFigures
     /// </summary>
     private static Watched SideBySide(DesktopProcess game, DesktopProcess bare)
     {
-        List<(double Ms, int Frames)> gameWatches = [], bareWatches = [];
+        List<(double Ms, int Frames, long Bytes)> gameWatches = [], bareWatches = [];
         for (var watch = 0; watch < Watches; watch++)
         {
             var (gameFrames, gameUsed) = (game.DrawnFrames, game.ProcessorTime);
             var (bareFrames, bareUsed) = (bare.DrawnFrames, bare.ProcessorTime);
             Thread.Sleep(watched);
-            gameWatches.Add(((game.ProcessorTime - gameUsed).TotalMilliseconds, game.DrawnFrames - gameFrames));
-            bareWatches.Add(((bare.ProcessorTime - bareUsed).TotalMilliseconds, bare.DrawnFrames - bareFrames));
+            gameWatches.Add(((game.ProcessorTime - gameUsed).TotalMilliseconds, game.DrawnFrames - gameFrames,
+                game.ResidentBytes));
+            bareWatches.Add(((bare.ProcessorTime - bareUsed).TotalMilliseconds, bare.DrawnFrames - bareFrames,
+                bare.ResidentBytes));
         }
 
         return new Watched([.. gameWatches], [.. bareWatches]);
     }
 
-    private readonly record struct Watched((double Ms, int Frames)[] Game, (double Ms, int Frames)[] Bare)
+    /// <summary>Each watch's processor time, drawn frames, and resident memory at its end.</summary>
+    private readonly record struct Watched((double Ms, int Frames, long Bytes)[] Game,
+        (double Ms, int Frames, long Bytes)[] Bare)
     {
+        /// <summary>The game's time a drawn frame as a multiple of the bare window's, in each watch.</summary>
+        public IEnumerable<double> Multiples => Game.Zip(Bare, (game, bare) =>
+            game.Ms / Math.Max(1, game.Frames) / (bare.Ms / Math.Max(1, bare.Frames)));
+
         public double GameMs => Game.Sum(watch => watch.Ms);
 
         public double GameFrames => Math.Max(1, Game.Sum(watch => watch.Frames));
@@ -204,21 +216,6 @@ internal static class WindowFigures
         public double BareMs => Bare.Sum(watch => watch.Ms);
 
         public double BareFrames => Math.Max(1, Bare.Sum(watch => watch.Frames));
-    }
-
-    /// <summary>The program's arguments that choose a presenter; none for software where the program has no choice.</summary>
-    private static string[] RendererOption(string renderer)
-    {
-        var program = typeof(Qingya.Desktop.GameWindow).Assembly.Location;
-        var help = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("dotnet", [program, "--help"])
-        {
-            RedirectStandardOutput = true,
-        }) ?? throw new IOException("The game did not start.");
-        var offered = help.StandardOutput.ReadToEnd().Contains("--renderer", StringComparison.Ordinal);
-        help.WaitForExit();
-        return offered ? ["--renderer", renderer]
-            : renderer == "software" ? []
-            : throw new InvalidOperationException($"The program offers no choice of presenter, so not \"{renderer}\".");
     }
 
     /// <summary>The first lines of the game's log, which name the presenter.</summary>
@@ -256,12 +253,14 @@ internal static class WindowFigures
 
     private static double Mebibytes(long bytes) => bytes / 1024.0 / 1024.0;
 
-    private static string Each((double Ms, int Frames)[] watches) => string.Join(", ", watches.Select(watch =>
+    private static string Each((double Ms, int Frames, long Bytes)[] watches) => string.Join(", ", watches.Select(watch =>
         (watch.Ms / Math.Max(1, watch.Frames)).ToString("0.000", CultureInfo.InvariantCulture))) + " ms a drawn frame";
 
-    private static string Multiples(Watched watched) => string.Join(", ", watched.Game.Zip(watched.Bare,
-        (game, bare) => (game.Ms / Math.Max(1, game.Frames) / (bare.Ms / Math.Max(1, bare.Frames)))
-            .ToString("0.00", CultureInfo.InvariantCulture)));
+    private static string Multiples(Watched watched) =>
+        string.Join(", ", watched.Multiples.Select(times => times.ToString("0.00", CultureInfo.InvariantCulture)));
+
+    private static string Range(string over, IEnumerable<double> multiples) =>
+        string.Create(CultureInfo.InvariantCulture, $"{over} {multiples.Min():0.00}-{multiples.Max():0.00} ×");
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
