@@ -1,0 +1,38 @@
+using System.Text.Json;
+using Qingya.Desktop;
+using Qingya.Game;
+
+namespace Qingya.Tests.Desktop;
+
+/// <summary>The settings file of the player's folder at the start.</summary>
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("qingya-data-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void A_missing_settings_file_is_made_with_the_defaults_and_a_present_one_is_only_read()
+    {
+        var path = Path.Combine(folder.FullName, "settings.json");
+        using (var first = DataFolder.Open(folder.FullName))
+        {
+            Assert.Equal(new GameSettings(), first.Settings);
+        }
+
+        Assert.Equal(new GameSettings(), JsonSerializer.Deserialize<GameSettings>(
+            File.ReadAllText(path), new JsonSerializerOptions(JsonSerializerDefaults.Web)));
+
+        var chosen = File.ReadAllText(path).Replace("\"timeSource\": \"\"", "\"timeSource\": \"https://time.example/\"");
+        File.WriteAllText(path, chosen);
+        var written = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(path, written);
+        using (var second = DataFolder.Open(folder.FullName))
+        {
+            Assert.Equal("https://time.example/", second.Settings.TimeSource);
+        }
+
+        Assert.Equal(chosen, File.ReadAllText(path));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(path));
+    }
+}
