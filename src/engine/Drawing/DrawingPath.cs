@@ -35,10 +35,10 @@ public abstract class DrawingPath
     /// <summary>Draws a picture stretched over the destination, as the library draws it with <see cref="Sampling"/>.</summary>
     internal abstract void Draw(SKCanvas canvas, in SpriteDraw draw);
 
-    /// <summary>
-    /// What a dry run notes beside the raster: the pixels that the frame would sample from it, to be sampled ahead.
-    /// </summary>
-    internal virtual DrawnCopy? CopyOf(SKCanvas canvas, in SpriteDraw draw) => null;
+    /// <summary>What a dry run notes beside the picture's raster, to be made ahead of the frame with it.</summary>
+    internal virtual void NoteAhead(DryRun dry, in SpriteDraw draw)
+    {
+    }
 
     private sealed class PlainDrawing : DrawingPath
     {

@@ -7,7 +7,7 @@ namespace Qingya.Engine;
 /// found, the rasters missing, and other costly drawing to be done side by side with them.
 /// </summary>
 /// <remarks>It keeps the real canvas's scale and clip, so that the same pictures are asked for at the same sizes.</remarks>
-public sealed class DryRun : SKNoDrawCanvas
+public sealed partial class DryRun : SKNoDrawCanvas
 {
     public DryRun(SKCanvas like)
         : this(like.DeviceClipBounds, like.TotalMatrix)
@@ -34,7 +34,4 @@ public sealed class DryRun : SKNoDrawCanvas
 
     /// <summary>Other drawing put off, once for each key; the work must keep what it makes where the frame finds it.</summary>
     internal List<(object Key, Action Make)> PutOff { get; } = [];
-
-    /// <summary>Large pictures whose pixels the frame would sample on the device, to be sampled once ahead.</summary>
-    internal List<((Sprite, SKSizeI) Key, DrawnCopy Copy)> Copies { get; } = [];
 }

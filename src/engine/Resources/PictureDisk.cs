@@ -15,7 +15,7 @@ namespace Qingya.Engine;
 /// named by a hash of what the drawing as filled in is made of (its file, palette and emblem), beside a generation of
 /// the code that draws, so none can go stale; the other generations are removed when a store opens the folder.
 /// </remarks>
-public sealed class PictureDisk
+public sealed partial class PictureDisk
 {
     private const string SizeExtension = ".size";
     private const string PartExtension = ".part";
@@ -183,7 +183,7 @@ public sealed class PictureDisk
     }
 
     /// <summary>What is kept of one picture: the size that it states, and rasters of it.</summary>
-    internal sealed class Entry(PictureDisk disk, string path, Func<string?> source)
+    internal sealed partial class Entry(PictureDisk disk, string path, Func<string?> source)
     {
         private readonly Lazy<string?> name = new(() => source() is { } made ? Hash(path + "\n" + made)[..32] : null);
 
@@ -214,14 +214,6 @@ public sealed class PictureDisk
 
         /// <summary>Writes a raster away on another thread, from a copy, so that drawing does not wait for it.</summary>
         public void Keep(SKSizeI pixels, SKImage image) => Keep(RasterName(pixels), image);
-
-        /// <summary>
-        /// The pixels that a raster of it covers where a frame draws it, as <see cref="Sprite"/> samples them for a large
-        /// picture, read back if they were kept for that very place.
-        /// </summary>
-        public SKImage? Copy(SKSizeI pixels, DrawnCopy copy) => Read(CopyName(pixels, copy), copy.Bounds.Size);
-
-        public void KeepCopy(SKSizeI pixels, DrawnCopy copy, SKImage image) => Keep(CopyName(pixels, copy), image);
 
         private SKImage? Read(Func<string, string> named, SKSizeI pixels)
         {
@@ -390,15 +382,5 @@ public sealed class PictureDisk
         // Named from the picture's own name, which is known only when it is first wanted.
         private static Func<string, string> RasterName(SKSizeI pixels) =>
             named => $"{named}-{pixels.Width}x{pixels.Height}{RasterExtension}";
-
-        // By the place on the device that the copy was sampled for, to the bit, and the pixels it covers there.
-        private static Func<string, string> CopyName(SKSizeI pixels, DrawnCopy copy)
-        {
-            var (device, bounds) = (copy.Device, copy.Bounds);
-            var place = Hash(string.Join(' ', new[] { device.Left, device.Top, device.Right, device.Bottom }
-                    .Select(BitConverter.SingleToInt32Bits)
-                    .Concat([bounds.Left, bounds.Top, bounds.Right, bounds.Bottom])))[..16];
-            return named => $"{named}-{pixels.Width}x{pixels.Height}-at-{place}{RasterExtension}";
-        }
     }
 }

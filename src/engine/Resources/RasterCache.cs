@@ -103,67 +103,37 @@ public sealed partial class RasterCache(long budget)
         }
 
         (Sprite Sprite, SKSizeI Pixels)[] missing;
-        List<(Raster Raster, DrawnCopy Copy)> toCopy = [];
+        CopiesAhead copies;
         lock (gate)
         {
             missing = [.. noted.Wanted.Distinct().Where(key => !index.ContainsKey(key))];
-
-            // Those of rasters kept already are sampled from them, held until then.
-            foreach (var (key, copy) in noted.Copies.DistinctBy(wanted => wanted.Key))
-            {
-                if (index.TryGetValue(key, out var node) && !node.Value.IsCopied)
-                {
-                    toCopy.Add((node.Value.Share(), copy));
-                }
-            }
+            copies = new CopiesAhead(this, noted.Copies, missing);
         }
 
-        var copyOf = noted.Copies.DistinctBy(wanted => wanted.Key)
-            .ToDictionary(wanted => wanted.Key, wanted => wanted.Copy);
         Action[] putOff = [.. noted.PutOff.DistinctBy(work => work.Key).Select(work => work.Make)];
-        if (missing.Length + putOff.Length + toCopy.Count < WorthSharing)
+        if (missing.Length + putOff.Length + copies.FromKept.Count < WorthSharing)
         {
-            toCopy.ForEach(kept => kept.Raster.Dispose());
+            copies.LetGo();
             return;
         }
 
         // The largest first, so that no thread is left with a large one when the others have finished: what was put
-        // off, as a dialog's shaded box, costs more than most pictures, which are mostly read back from the disk. A
-        // picture sampled for the frame is sampled on the thread that made its raster, straight after.
+        // off, as a dialog's shaded box, costs more than most pictures, which are mostly read back from the disk.
         var made = new SKImage?[missing.Length];
-        var sampled = new SKImage?[missing.Length];
-        var copied = new SKImage?[toCopy.Count];
         void Make(int i)
         {
-            var (sprite, pixels) = missing[i];
-            var isCopied = copyOf.TryGetValue(missing[i], out var copy);
-
-            // The pixels that the frame copies, read back, are all that it needs: the raster waits until a frame draws
-            // the picture elsewhere, as the map's chart read back took longer than all the creatures beside it.
-            if (isCopied && sprite.ReadCopy(pixels, copy) is { } read)
+            if (copies.ReadBack(i))
             {
-                sampled[i] = read;
                 return;
             }
 
+            var (sprite, pixels) = missing[i];
             made[i] = sprite.Rasterise(pixels);
-            if (isCopied && !Raster.IsRimClear(made[i]!))
-            {
-                sampled[i] = SoftwareDrawing.Sample(made[i]!, copy);
-                sprite.KeepCopy(pixels, copy, sampled[i]!);
-            }
-        }
-
-        SKImage SampleKept(Raster raster, DrawnCopy copy)
-        {
-            var image = SoftwareDrawing.Sample(raster.Image, copy);
-            raster.Key.Item1.KeepCopy(raster.Key.Item2, copy, image);
-            return image;
+            copies.Sample(i, made[i]!);
         }
 
         var work = putOff
-            .Concat(toCopy.Index().Select(kept => (Action)(() => copied[kept.Index] =
-                kept.Item.Raster.HasClearRim ? null : SampleKept(kept.Item.Raster, kept.Item.Copy))))
+            .Concat(copies.FromKept)
             .Concat(Enumerable.Range(0, missing.Length)
                 .OrderByDescending(i => (long)missing[i].Pixels.Width * missing[i].Pixels.Height)
                 .Select(i => (Action)(() => Make(i))));
@@ -174,10 +144,10 @@ public sealed partial class RasterCache(long budget)
         {
             foreach (var (i, key) in missing.Index())
             {
-                if ((made[i] is null && sampled[i] is null) || index.ContainsKey(key))
+                if ((made[i] is null && !copies.IsSampled(i)) || index.ContainsKey(key))
                 {
                     made[i]?.Dispose();
-                    sampled[i]?.Dispose();
+                    copies.Drop(i);
                     continue;
                 }
 
@@ -188,22 +158,10 @@ public sealed partial class RasterCache(long budget)
                 Bytes += raster.Bytes;
                 madeSinceRelease += made[i] is null ? 0 : raster.Bytes;
                 Misses++;
-                if (sampled[i] is { } copy)
-                {
-                    KeepCopy(node.Value, copyOf[key], copy);
-                }
+                copies.Keep(i, raster);
             }
 
-            foreach (var (i, (raster, copy)) in toCopy.Index())
-            {
-                if (copied[i] is { } image)
-                {
-                    KeepCopy(raster, copy, image);
-                }
-
-                raster.Dispose();
-            }
-
+            copies.KeepFromKept();
             Trim();
         }
     }

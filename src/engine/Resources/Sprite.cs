@@ -79,11 +79,7 @@ public sealed partial class Sprite
         if (canvas is DryRun dry)
         {
             dry.Wanted.Add((this, pixels));
-            if (path.CopyOf(canvas, draw) is { } copy)
-            {
-                dry.Copies.Add(((this, pixels), copy));
-            }
-
+            path.NoteAhead(dry, draw);
             return;
         }
 

@@ -27,6 +27,115 @@ public sealed partial class RasterCache
     /// <summary>Counts a frame's use of a picture sampled ahead: frames of several games may draw at once.</summary>
     internal void CountCopyDrawn() => Interlocked.Increment(ref copiesDrawn);
 
+    /// <summary>
+    /// The drawn copies that a dry run asked for, made while the cache prepares a frame's rasters: sampled from a raster
+    /// kept already, sampled from a missing one straight after it is made, on its thread, or read back from the
+    /// picture cache in its stead.
+    /// </summary>
+    /// <remarks>Made and let go of under the cache's lock; its work runs outside it.</remarks>
+    private sealed class CopiesAhead
+    {
+        private readonly RasterCache cache;
+        private readonly (Sprite Sprite, SKSizeI Pixels)[] missing;
+        private readonly Dictionary<(Sprite, SKSizeI), DrawnCopy> wanted;
+        private readonly List<(Raster Raster, DrawnCopy Copy)> ofKept = [];
+        private readonly SKImage?[] sampled;
+        private readonly SKImage?[] sampledOfKept;
+
+        public CopiesAhead(
+            RasterCache cache,
+            List<((Sprite, SKSizeI) Key, DrawnCopy Copy)> noted,
+            (Sprite Sprite, SKSizeI Pixels)[] missing)
+        {
+            this.cache = cache;
+            this.missing = missing;
+
+            // Those of rasters kept already are sampled from them, held until then.
+            foreach (var (key, copy) in noted.DistinctBy(wanted => wanted.Key))
+            {
+                if (cache.index.TryGetValue(key, out var node) && !node.Value.IsCopied)
+                {
+                    ofKept.Add((node.Value.Share(), copy));
+                }
+            }
+
+            wanted = noted.DistinctBy(wanted => wanted.Key).ToDictionary(wanted => wanted.Key, wanted => wanted.Copy);
+            sampled = new SKImage?[missing.Length];
+            sampledOfKept = new SKImage?[ofKept.Count];
+            FromKept = [.. ofKept.Index().Select(kept => (Action)(() => sampledOfKept[kept.Index] =
+                kept.Item.Raster.HasClearRim ? null : SampleKept(kept.Item.Raster, kept.Item.Copy)))];
+        }
+
+        /// <summary>The work of sampling the copies of rasters kept already, one apiece.</summary>
+        public IReadOnlyList<Action> FromKept { get; }
+
+        /// <summary>
+        /// Whether the copy of a missing raster was read back: the pixels that the frame copies are all that it needs,
+        /// and the raster waits until a frame draws the picture elsewhere, as the map's chart read back took longer
+        /// than all the creatures beside it.
+        /// </summary>
+        public bool ReadBack(int i)
+        {
+            var (sprite, pixels) = missing[i];
+            if (wanted.TryGetValue(missing[i], out var copy) && sprite.ReadCopy(pixels, copy) is { } read)
+            {
+                sampled[i] = read;
+                return true;
+            }
+
+            return false;
+        }
+
+        /// <summary>Samples a missing raster's copy, if one was asked for, straight after the raster was made.</summary>
+        public void Sample(int i, SKImage made)
+        {
+            var (sprite, pixels) = missing[i];
+            if (wanted.TryGetValue(missing[i], out var copy) && !Raster.IsRimClear(made))
+            {
+                sampled[i] = SoftwareDrawing.Sample(made, copy);
+                sprite.KeepCopy(pixels, copy, sampled[i]!);
+            }
+        }
+
+        public bool IsSampled(int i) => sampled[i] is not null;
+
+        /// <summary>Frees the copy of a missing raster that the cache does not keep.</summary>
+        public void Drop(int i) => sampled[i]?.Dispose();
+
+        /// <summary>Keeps the copy of a missing raster with the raster that the cache now keeps for it.</summary>
+        public void Keep(int i, Raster raster)
+        {
+            if (sampled[i] is { } image)
+            {
+                cache.KeepCopy(raster, wanted[missing[i]], image);
+            }
+        }
+
+        /// <summary>Keeps the copies sampled from rasters kept already, and lets go of those rasters.</summary>
+        public void KeepFromKept()
+        {
+            foreach (var (i, (raster, copy)) in ofKept.Index())
+            {
+                if (sampledOfKept[i] is { } image)
+                {
+                    cache.KeepCopy(raster, copy, image);
+                }
+
+                raster.Dispose();
+            }
+        }
+
+        /// <summary>Lets go of the rasters held for sampling, when there is nothing to prepare.</summary>
+        public void LetGo() => ofKept.ForEach(kept => kept.Raster.Dispose());
+
+        private static SKImage SampleKept(Raster raster, DrawnCopy copy)
+        {
+            var image = SoftwareDrawing.Sample(raster.Image, copy);
+            raster.Key.Item1.KeepCopy(raster.Key.Item2, copy, image);
+            return image;
+        }
+    }
+
     /// <summary>A raster's pixels sampled as a frame draws them on the device.</summary>
     private sealed record Copy(DrawnCopy Drawn, SKImage Image);
 

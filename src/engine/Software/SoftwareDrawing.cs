@@ -70,6 +70,15 @@ internal sealed class SoftwareDrawing : DrawingPath
         canvas.DrawImage(image, destination, Sampling, paint);
     }
 
+    /// <summary>The pixels that the frame would sample from a large picture, to be sampled ahead.</summary>
+    internal override void NoteAhead(DryRun dry, in SpriteDraw draw)
+    {
+        if (CopyOf(dry, draw) is { } copy)
+        {
+            dry.Copies.Add(((draw.Sprite, draw.Pixels), copy));
+        }
+    }
+
     /// <summary>
     /// The pixels that a large picture drawn upright and scaled covers on the device, to be sampled by
     /// <see cref="Sample"/>; null for a picture drawn otherwise, which is sampled in each frame.
@@ -78,7 +87,7 @@ internal sealed class SoftwareDrawing : DrawingPath
     /// Only with a smoothed paint that neither fades, tints nor blends, and only for a raster whose paint runs to its
     /// edges (the cache sees to that): the engine samples any other itself in each frame, as Skia would.
     /// </remarks>
-    internal override DrawnCopy? CopyOf(SKCanvas canvas, in SpriteDraw draw)
+    private static DrawnCopy? CopyOf(SKCanvas canvas, in SpriteDraw draw)
     {
         var (matrix, paint, destination) = (canvas.TotalMatrix, draw.Paint, draw.Destination);
         if (draw.Device.Width * draw.Device.Height < CopiedFrom || !draw.KeepsClear || draw.Recolour is not null ||

@@ -14,6 +14,23 @@ public sealed partial class Stage
 
     private readonly List<Widget> occluding = [];
 
+    // The canvas that draws what lies under a hiding widget in this frame, and where it hides. Only that canvas: a
+    // picture painted aside to be kept, as the fight's landscape, must be painted whole.
+    private (SKCanvas Canvas, Occlusion Hiding)? under;
+
+    /// <summary>True when the canvas is drawing what lies under a widget that hides the whole of a rectangle.</summary>
+    internal bool Hides(SKCanvas canvas, SKRect rect) =>
+        under is { } cut && cut.Canvas == canvas && cut.Hiding.Holds(canvas, rect);
+
+    /// <summary>Draws under the hiding widget until disposed: cut out where it hides, and on this canvas alone.</summary>
+    internal Underneath Under(SKCanvas canvas, Occlusion hiding)
+    {
+        var scope = new Underneath(this, canvas, canvas.Save(), under);
+        hiding.CutOut(canvas);
+        under = (canvas, hiding);
+        return scope;
+    }
+
     /// <summary>
     /// Cuts what is drawn before the last widget in drawing order that hides at least half the stage with opaque paint
     /// out of where it does, as the fight behind the map's tall panel, which cost 4-5 ms of its first frame and showed
@@ -52,5 +69,22 @@ public sealed partial class Stage
         }
 
         return false;
+    }
+
+    // Outside a frame, a widget drawn by itself draws whole.
+    private void ForgetHider()
+    {
+        occluding.ForEach(parent => parent.Occluded = null);
+        occluding.Clear();
+    }
+
+    internal readonly ref struct Underneath(
+        Stage stage, SKCanvas canvas, int saved, (SKCanvas Canvas, Occlusion Hiding)? outer)
+    {
+        public void Dispose()
+        {
+            canvas.RestoreToCount(saved);
+            stage.under = outer;
+        }
     }
 }

@@ -15,7 +15,15 @@ public partial class Widget
     // As drawing inside, but what is drawn before the widget that hides a part of the stage is cut out where it does.
     private void RenderAround(SKCanvas canvas, Occlusion occluded)
     {
-        using (occluded.Under(canvas))
+        // Marked only by the stage's frame, for widgets on it.
+        Node? node = this;
+        while (node is not Stage)
+        {
+            node = node!.Parent;
+        }
+
+        var stage = (Stage)node;
+        using (stage.Under(canvas, occluded))
         {
             Skin?.Draw(canvas, Box);
         }
@@ -27,7 +35,7 @@ public partial class Widget
 
         var children = Shown;
         var hider = Math.Clamp(occluded.Before, FirstDrawn, children.Count);
-        using (occluded.Under(canvas))
+        using (stage.Under(canvas, occluded))
         {
             Draw(canvas);
             for (var i = FirstDrawn; i < hider; i++)

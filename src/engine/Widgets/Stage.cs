@@ -11,16 +11,12 @@ public sealed partial class Stage : Widget
     // How deep a screen that covers the stage may lie: the layer, the screens' root, the screen and its content.
     private const int CoverDepth = 5;
 
-    private readonly ChangeTracker changes = new();
     private readonly List<Widget> hiding = [];
     private bool isPrepareDue;
     private bool isSweepDue;
 
     // Whether the next frame draws what is hidden too: the frame that decides which pictures stay.
     private bool drawsHidden;
-
-    // Whether the last frame failed half drawn: the next one clears all it draws, whatever it means to cover.
-    private bool failedLast;
 
     private Stage()
     {
@@ -76,126 +72,69 @@ public sealed partial class Stage : Widget
         var saved = canvas.Save();
         Runtime.Guard(() =>
         {
-            LayOut();
-            HideCovered(canvas.TotalMatrix);
-            PrepareIfDue(canvas);
+            BeginFrame(canvas);
             Render(canvas);
         });
         canvas.RestoreToCount(saved);
-        ShowCovered();
-        drawsHidden = false;
-        Resources.Store.Rasters.EndFrame();
+        EndFrame();
     }
 
     /// <summary>
     /// Lays out and draws a frame on a canvas whose matrix maps the stage to the device. When the canvas still holds
-    /// the frame that this drew last, only the pixels where something changed are cleared and drawn again.
+    /// the frame that this drew last, the processor's path clears and draws again only the pixels where something
+    /// changed.
     /// </summary>
     /// <returns>The rectangles of the device that were drawn, so that the host need show only those.</returns>
-    /// <remarks>
-    /// On the processor, filling pixels is most of a frame's cost, and most of a frame is as it was. A path that does
-    /// not draw only changes, as the graphics card's, draws every frame whole and traces nothing.
-    /// </remarks>
-    public IReadOnlyList<SKRectI> PaintOver(SKCanvas canvas, SKColor background, bool holdsLastFrame)
+    public IReadOnlyList<SKRectI> PaintOver(SKCanvas canvas, SKColor background, bool holdsLastFrame) =>
+        Drawing.DrawsOnlyChanges
+            ? PaintChanges(canvas, background, holdsLastFrame)
+            : PaintWhole(canvas, background);
+
+    // The whole frame, as the graphics card draws every frame: it fills pixels too fast for tracing changes to pay.
+    private IReadOnlyList<SKRectI> PaintWhole(SKCanvas canvas, SKColor background)
     {
         var toDevice = canvas.TotalMatrix;
-        IReadOnlyList<SKRectI>? changed = null;
         Runtime.Guard(() =>
         {
-            LayOut();
-            HideCovered(toDevice);
-            PrepareIfDue(canvas);
-            if (Drawing.DrawsOnlyChanges)
-            {
-                changed = changes.Trace(this, toDevice);
-            }
-            else
-            {
-                // Should the path change, the next trace starts afresh.
-                changes.Forget();
-            }
-        });
-        // What a trace that failed took for covered may not be.
-        var covered = changed is not null && canvas.Context is null && !failedLast ? changes.Covered : [];
-        if (!holdsLastFrame || changed is null || isSweepDue)
-        {
-            changed = [canvas.DeviceClipBounds];
-        }
+            BeginFrame(canvas);
 
-        isSweepDue = false;
-        LastRedrawn = changed;
-
-        // Every rectangle is drawn in the one pass, clipped to them all: a pass walks the whole tree and replays every
-        // picture that reaches its clip, and rectangles drawn one by one fill the pixels where they overlap twice.
-        var failed = false;
-        if (changed.Count > 0)
-        {
-            var saved = canvas.Save();
-            canvas.ResetMatrix();
-            ClipTo(canvas, changed);
-            ClearAround(canvas, background, covered);
-            canvas.SetMatrix(toDevice);
-            failed = true;
-            Runtime.Guard(() =>
-            {
-                Render(canvas);
-                failed = false;
-            });
-            canvas.RestoreToCount(saved);
-        }
-
-        if (failed)
-        {
-            // What a failed widget left half drawn must not be kept.
+            // Should the path change, the next trace starts afresh.
             changes.Forget();
-        }
+        });
+        isSweepDue = false;
+        IReadOnlyList<SKRectI> whole = [canvas.DeviceClipBounds];
+        LastRedrawn = whole;
 
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(whole[0]);
+        canvas.Clear(background);
+        canvas.SetMatrix(toDevice);
+        var failed = true;
+        Runtime.Guard(() =>
+        {
+            Render(canvas);
+            failed = false;
+        });
+        canvas.RestoreToCount(saved);
         failedLast = failed;
+        EndFrame();
+        return whole;
+    }
 
+    // What every frame does before it is drawn: its layout, what it leaves out, and the pictures that it lacks.
+    private void BeginFrame(SKCanvas canvas)
+    {
+        LayOut();
+        HideCovered(canvas.TotalMatrix);
+        PrepareIfDue(canvas);
+    }
+
+    private void EndFrame()
+    {
         ShowCovered();
         drawsHidden = false;
         Resources.Store.Rasters.EndFrame();
-        return changed;
-    }
-
-    // What the frame covers with opaque paint, as the fight's landscape, need not be cleared first: the clear costs as
-    // much as that copy.
-    private static void ClearAround(SKCanvas canvas, SKColor background, IReadOnlyList<SKRectI> covered)
-    {
-        if (covered.Count == 0)
-        {
-            canvas.Clear(background);
-            return;
-        }
-
-        using var around = new SKRegion(canvas.DeviceClipBounds);
-        foreach (var cover in covered)
-        {
-            around.Op(cover, SKRegionOperation.Difference);
-        }
-
-        if (!around.IsEmpty)
-        {
-            canvas.Save();
-            canvas.ClipRegion(around);
-            canvas.Clear(background);
-            canvas.Restore();
-        }
-    }
-
-    // Inside a clip of several rectangles Skia smooths curves by another way than inside one rectangle, which may leave
-    // a smoothed edge a level or two of colour apart from the same edge drawn whole.
-    private static void ClipTo(SKCanvas canvas, IReadOnlyList<SKRectI> areas)
-    {
-        if (areas.Count == 1)
-        {
-            canvas.ClipRect(areas[0]);
-            return;
-        }
-
-        using var union = new SKRegion();
-        union.SetRects([.. areas]);
-        canvas.ClipRegion(union);
     }
 
     /// <summary>
@@ -252,8 +191,7 @@ public sealed partial class Stage : Widget
     {
         hiding.ForEach(parent => parent.FirstDrawn = 0);
         hiding.Clear();
-        occluding.ForEach(parent => parent.Occluded = null);
-        occluding.Clear();
+        ForgetHider();
     }
 
     // A canvas that draws nothing but keeps the real one's scale and clip, so that the same pictures are asked for.
