@@ -212,6 +212,23 @@ public sealed class ContentStoreTests : IDisposable
         Assert.Equal(0, redrawn.Disk!.Hits);
     }
 
+    [Fact]
+    public async Task A_drawing_is_parsed_ahead_only_when_the_picture_cache_has_no_raster_of_it()
+    {
+        var kept = Path.Combine(folder.FullName, "kept");
+        var first = Store(kept);
+        first.FindSprite("red")!.PrepareDrawing();
+        Assert.True(first.FindSprite("red")!.HasDrawing);
+        var drawn = Draw("red", scale: 2, store: first);
+        await first.Disk!.Written;
+
+        var next = Store(kept);
+        next.FindSprite("red")!.PrepareDrawing();
+        Assert.False(next.FindSprite("red")!.HasDrawing);
+        Assert.Equal(drawn, Draw("red", scale: 2, store: next));
+        Assert.Equal(1, next.Disk!.Hits);
+    }
+
     // A small raster is kept whole, a large one in bands.
     [Theory]
     [InlineData(1)]

@@ -14,14 +14,19 @@ public sealed partial class GameMgr
 
     private static readonly string[] StartScreenPictures = ["背景/标题", "背景/题字"];
 
-    /// <summary>Reads the start screen's pictures, for which the first frame would otherwise wait.</summary>
-    public static void PrepareStartScreen(ContentStore content)
-    {
-        foreach (var path in StartScreenPictures)
+    /// <summary>
+    /// Reads the start screen's pictures, side by side, for which the first frame would otherwise wait: their sizes,
+    /// and their drawings where the picture cache has no raster of them, as after an update of the drawing code.
+    /// </summary>
+    public static void PrepareStartScreen(ContentStore content) =>
+        Parallel.ForEach(StartScreenPictures, path =>
         {
-            _ = content.FindSprite("Texture/" + path)?.Size;
-        }
-    }
+            if (content.FindSprite("Texture/" + path) is { } picture)
+            {
+                _ = picture.Size;
+                picture.PrepareDrawing();
+            }
+        });
 
     private Widget BuildStartScreen() =>
         Stack(
