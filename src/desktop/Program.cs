@@ -100,6 +100,7 @@ internal static class Program
             : null;
         using var window = GameWindow.Open("青崖", renderer);
         log.LogInformation("Presenter: {Presenter}", window.Presenter);
+        _ = Task.Run(() => GameMgr.PrepareStartRasters(content, window.StageScale));
         if (!Fonts.HasChinese)
         {
             throw new StartupException("No font with Chinese characters is installed; try LXGW WenKai (fonts-lxgw-wenkai).");

@@ -144,6 +144,14 @@ public sealed partial class Sprite
         }
     }
 
+    /// <summary>
+    /// Makes the raster that drawing it at its own size shows on a canvas of that scale, for a frame still to come:
+    /// that frame waits for this one, and then finds it made, instead of making it again.
+    /// </summary>
+    public void PrepareRaster(float scale) =>
+        rasters.Borrow(this, new SKSizeI(Bucket(Size.Width * scale, Size.Width), Bucket(Size.Height * scale, Size.Height)))
+            .Dispose();
+
     /// <summary>True once its drawing is parsed and held.</summary>
     internal bool HasDrawing
     {

@@ -179,6 +179,21 @@ public sealed class ContentStoreTests : IDisposable
         Assert.Equal(2, content.Rasters.Misses);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.9f)]
+    [InlineData(1.3f)]
+    [InlineData(2.7f)]
+    public void A_raster_made_ahead_for_a_scale_is_the_one_that_a_frame_at_that_scale_draws(float scale)
+    {
+        var store = new ContentStore(Path.Combine(folder.FullName, "content"));
+        store.FindSprite("red")!.PrepareRaster(scale);
+        Assert.Equal(1, store.Rasters.Misses);
+
+        Assert.Equal(SKColors.Red, Draw("red", scale, store)[0]);
+        Assert.Equal(1, store.Rasters.Misses);
+    }
+
     [Fact]
     public void Threads_that_evict_each_others_rasters_still_draw_them()
     {

@@ -28,6 +28,18 @@ public sealed partial class GameMgr
             }
         });
 
+    /// <summary>
+    /// Makes the rasters of the start screen's pictures for a window of that scale, as soon as it is open: the first
+    /// frame, which comes after the game's set-up, then finds them made, or waits for the rest of their making.
+    /// </summary>
+    public static void PrepareStartRasters(ContentStore content, float scale)
+    {
+        foreach (var path in StartScreenPictures)
+        {
+            content.FindSprite("Texture/" + path)?.PrepareRaster(scale);
+        }
+    }
+
     private Widget BuildStartScreen() =>
         Stack(
             Picture(StartScreenPictures[0]),
