@@ -102,9 +102,6 @@ public sealed partial class GameMgr : SingletonBehavior<GameMgr>
     protected override void Awake()
     {
         Stage.Current.SceneLayer.Add(m_initUI = BuildStartScreen());
-
-        // Its two pictures are made side by side before the first frame, which would make them in turn.
-        Stage.Current.PrepareNextPaint();
         Stage.Current.OverlayLayer.AddRange([LogObj, ingameconc]);
         CheckDebugMode();
         Runtime.Scenes.Loaded += OnSceneLoaded;
