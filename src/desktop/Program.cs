@@ -62,12 +62,19 @@ internal static class Program
 
     private static void Play(string dataDir, string? serverAddress, Renderer renderer, bool isDeveloper, bool isBenched)
     {
+        // The tables, the start screen's pictures and the reading of saves need nothing of the data folder, so they get
+        // ready on other threads from the first moment, while the folder, the server and the window open.
+        var content = new ContentStore(ContentFolder.Root, pictureCache: DataFolder.PictureCachePath);
+        _ = Task.Run(Archive.PrepareReading);
+        _ = Task.Run(() => Cfg.Instance);
+        _ = Task.Run(() => GameMgr.PrepareStartScreen(content));
+
         // A second copy is refused here, before it has a log: the folder's log is the first copy's.
         using var data = DataFolder.Open(dataDir);
         using var log = new FileLog(data.Files.PathOf("game.log"));
         try
         {
-            Play(data, log, serverAddress, renderer, isDeveloper, isBenched);
+            Play(data, log, content, serverAddress, renderer, isDeveloper, isBenched);
         }
         catch (StartupException refusal)
         {
@@ -77,21 +84,23 @@ internal static class Program
     }
 
     private static void Play(
-        DataFolder data, FileLog log, string? serverAddress, Renderer renderer, bool isDeveloper, bool isBenched)
+        DataFolder data,
+        FileLog log,
+        ContentStore content,
+        string? serverAddress,
+        Renderer renderer,
+        bool isDeveloper,
+        bool isBenched)
     {
         var remote = serverAddress is null ? null : RemoteServer.Parse(serverAddress);
 
-        // The tables, the server, the start screen's pictures and the reading of saves get ready on other threads
-        // while the window opens.
-        var content = new ContentStore(ContentFolder.Root, pictureCache: DataFolder.PictureCachePath);
-        _ = Task.Run(Archive.PrepareReading);
-        _ = Task.Run(() => Cfg.Instance);
-        _ = Task.Run(() => GameMgr.PrepareStartScreen(content));
+        // The server starts on another thread while the window opens.
         using var embedded = remote is null
             ? new EmbeddedServer(data.Files.PathOf("server"), data.Settings, log)
             : null;
         using var window = GameWindow.Open("青崖", renderer);
         log.LogInformation("Presenter: {Presenter}", window.Presenter);
+        _ = Task.Run(() => GameMgr.PrepareStartRasters(content, window.StageScale));
         if (!Fonts.HasChinese)
         {
             throw new StartupException("No font with Chinese characters is installed; try LXGW WenKai (fonts-lxgw-wenkai).");

@@ -79,6 +79,20 @@ public sealed class TablesTests
     public void An_id_that_stands_twice_ends_the_load() => Assert.Throws<ArgumentException>(() =>
         Load("item_petunlock", """[{"id":1,"ranVal":[]}, {"id":2,"ranVal":[]}, {"id":1,"ranVal":[]}]"""));
 
+    [Fact]
+    public void The_shared_tables_parsed_side_by_side_hold_what_the_files_read_in_turn_hold()
+    {
+        var inTurn = new cfg.Tables(Cfg.Loader);
+
+        foreach (var table in typeof(cfg.Tables).GetProperties())
+        {
+            Assert.Equal(Rows(table.GetValue(inTurn)), Rows(table.GetValue(Cfg.Instance)));
+        }
+
+        static string Rows(object? table) =>
+            JsonSerializer.Serialize(table!.GetType().GetProperty("DataList")!.GetValue(table));
+    }
+
     private static cfg.Tables Load(string file, string json) =>
         new(name => JsonElement.Parse(name == file ? json : "[]"));
 }

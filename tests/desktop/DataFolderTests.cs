@@ -35,4 +35,24 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(chosen, File.ReadAllText(path));
         Assert.Equal(written, File.GetLastWriteTimeUtc(path));
     }
+
+    [Fact]
+    public void Settings_are_read_as_the_run_time_serializer_with_the_same_options_reads_them()
+    {
+        var path = Path.Combine(folder.FullName, "settings.json");
+        var options = new JsonSerializerOptions(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };
+        var everyKey = typeof(GameSettings).GetProperties().ToDictionary(
+            property => JsonNamingPolicy.CamelCase.ConvertName(property.Name),
+            property => property.Name == nameof(GameSettings.TimeSource) ? "https://time.example/" : "set " + property.Name);
+        File.WriteAllText(path, JsonSerializer.Serialize(everyKey));
+        using (var opened = DataFolder.Open(folder.FullName))
+        {
+            Assert.Equal(JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), options), opened.Settings);
+            Assert.Equal("set SavePassword", opened.Settings.SavePassword);
+        }
+
+        File.WriteAllText(path, """{ "storePage": null }""");
+        Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), options));
+        Assert.Contains("settings.json", Assert.Throws<StartupException>(() => DataFolder.Open(folder.FullName)).Message);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Qingya.Desktop;
 
@@ -10,9 +11,6 @@ public sealed class DataFolder : IDisposable
 {
     private const string SettingsFile = "settings.json";
     private const string DeviceIdFile = "device-id";
-
-    private static readonly JsonSerializerOptions json =
-        new(JsonSerializerDefaults.Web) { WriteIndented = true, RespectNullableAnnotations = true };
 
     private readonly FileStream claim;
 
@@ -26,8 +24,9 @@ public sealed class DataFolder : IDisposable
             UnwrittenDeviceId = Files.PathOf(DeviceIdFile);
         }
 
-        Settings = JsonSerializer.Deserialize<GameSettings>(
-            ReadOrCreate(SettingsFile, () => JsonSerializer.Serialize(new GameSettings(), json)), json) ?? new();
+        var settings = SettingsJson.Default.GameSettings;
+        Settings = JsonSerializer.Deserialize(
+            ReadOrCreate(SettingsFile, () => JsonSerializer.Serialize(new GameSettings(), settings)), settings) ?? new();
         TimeAddress = Settings.TimeSource == "" ? null : WebAddress(Settings.TimeSource);
     }
 
@@ -140,3 +139,11 @@ public sealed class DataFolder : IDisposable
         return text;
     }
 }
+
+/// <summary>
+/// The settings file's reading and writing, made when the program is built: the serializer's first look at a type at
+/// run time kept the start waiting some 50 ms.
+/// </summary>
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, WriteIndented = true, RespectNullableAnnotations = true)]
+[JsonSerializable(typeof(GameSettings))]
+internal sealed partial class SettingsJson : JsonSerializerContext;

@@ -43,6 +43,17 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>How many of the window's pixels a design pixel of the stage takes, as the next frame draws it.</summary>
+    public float StageScale
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return Fit(width, height).ScaleX;
+        }
+    }
+
     /// <summary>What draws the frames, as the log names it.</summary>
     public string Presenter => presenter.Name;
 

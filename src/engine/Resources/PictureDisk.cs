@@ -108,6 +108,18 @@ public sealed partial class PictureDisk
         }
     }
 
+    private bool Holds(string pattern)
+    {
+        try
+        {
+            return Directory.EnumerateFiles(folder, pattern).Any();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     // Asked before reading, since most lookups of a new picture find nothing and a throw costs more than the question.
     private string? Locate(string name) => Path.Combine(folder, name) is var file && File.Exists(file) ? file : null;
 
@@ -211,6 +223,9 @@ public sealed partial class PictureDisk
         }
 
         public SKImage? Raster(SKSizeI pixels) => Read(RasterName(pixels), pixels);
+
+        /// <summary>Whether a raster of it is kept at some size, which a frame at that size reads back.</summary>
+        public bool HasRaster() => name.Value is { } key && disk.Holds(key + "-*" + RasterExtension);
 
         /// <summary>Writes a raster away on another thread, from a copy, so that drawing does not wait for it.</summary>
         public void Keep(SKSizeI pixels, SKImage image) => Keep(RasterName(pixels), image);

@@ -128,6 +128,38 @@ public sealed partial class Sprite
         return image;
     }
 
+    /// <summary>
+    /// Parses its drawing now, on the calling thread, unless the picture cache keeps a raster of it to read back: for a
+    /// picture that the first frame shows, which would otherwise parse it then, on the frame's thread.
+    /// </summary>
+    public void PrepareDrawing()
+    {
+        if (kept?.HasRaster() != true)
+        {
+            _ = Drawing();
+        }
+    }
+
+    /// <summary>
+    /// Makes the raster that drawing it at its own size shows on a canvas of that scale, for a frame still to come:
+    /// that frame waits for this one, and then finds it made, instead of making it again.
+    /// </summary>
+    public void PrepareRaster(float scale) =>
+        rasters.Borrow(this, new SKSizeI(Bucket(Size.Width * scale, Size.Width), Bucket(Size.Height * scale, Size.Height)))
+            .Dispose();
+
+    /// <summary>True once its drawing is parsed and held.</summary>
+    internal bool HasDrawing
+    {
+        get
+        {
+            lock (gate)
+            {
+                return picture is not null;
+            }
+        }
+    }
+
     /// <summary>Lets the collector free the parsed drawing; it is parsed again if a raster of it is wanted.</summary>
     /// <remarks>
     /// A parsed drawing takes more memory than its rasters, and a closed screen's pictures are read back from the

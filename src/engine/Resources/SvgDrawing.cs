@@ -683,14 +683,14 @@ internal static class SvgDrawing
         {
             if (value.StartsWith("url(#", StringComparison.Ordinal) && value.EndsWith(')'))
             {
-                if (opacity != 1 || bounds is not { } box)
+                var server = ids[value[5..^1]];
+                if (opacity != 1 || (bounds is null && server.Name == "pattern"))
                 {
                     throw new NotSupportedException("faded gradient");
                 }
 
-                var server = ids[value[5..^1]];
                 paint.Color = SKColors.Black;
-                paint.Shader = server.Name == "pattern" ? Pattern(server) : Gradient(server, box);
+                paint.Shader = server.Name == "pattern" ? Pattern(server) : Gradient(server, bounds);
                 return;
             }
 
@@ -725,7 +725,8 @@ internal static class SvgDrawing
             return SKShader.CreatePicture(picture, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, SKMatrix.Identity, tile);
         }
 
-        private static SKShader Gradient(Element gradient, SKRect bounds)
+        // Text has no box of its own here, so only a gradient in user space can fill it.
+        private static SKShader Gradient(Element gradient, SKRect? shape)
         {
             if (gradient.Name is not ("linearGradient" or "radialGradient") || gradient.Children.Count < 2)
             {
@@ -738,6 +739,7 @@ internal static class SvgDrawing
                 "userSpaceOnUse" => false,
                 var units => throw new NotSupportedException(units),
             };
+            var bounds = shape ?? SKRect.Empty;
             if (onShape && (bounds.Width <= 0 || bounds.Height <= 0))
             {
                 throw new NotSupportedException("flat box");

@@ -179,6 +179,21 @@ public sealed class ContentStoreTests : IDisposable
         Assert.Equal(2, content.Rasters.Misses);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.9f)]
+    [InlineData(1.3f)]
+    [InlineData(2.7f)]
+    public void A_raster_made_ahead_for_a_scale_is_the_one_that_a_frame_at_that_scale_draws(float scale)
+    {
+        var store = new ContentStore(Path.Combine(folder.FullName, "content"));
+        store.FindSprite("red")!.PrepareRaster(scale);
+        Assert.Equal(1, store.Rasters.Misses);
+
+        Assert.Equal(SKColors.Red, Draw("red", scale, store)[0]);
+        Assert.Equal(1, store.Rasters.Misses);
+    }
+
     [Fact]
     public void Threads_that_evict_each_others_rasters_still_draw_them()
     {
@@ -210,6 +225,23 @@ public sealed class ContentStoreTests : IDisposable
         var redrawn = Store(kept);
         Assert.NotEqual(yellow, Draw("red", store: redrawn));
         Assert.Equal(0, redrawn.Disk!.Hits);
+    }
+
+    [Fact]
+    public async Task A_drawing_is_parsed_ahead_only_when_the_picture_cache_has_no_raster_of_it()
+    {
+        var kept = Path.Combine(folder.FullName, "kept");
+        var first = Store(kept);
+        first.FindSprite("red")!.PrepareDrawing();
+        Assert.True(first.FindSprite("red")!.HasDrawing);
+        var drawn = Draw("red", scale: 2, store: first);
+        await first.Disk!.Written;
+
+        var next = Store(kept);
+        next.FindSprite("red")!.PrepareDrawing();
+        Assert.False(next.FindSprite("red")!.HasDrawing);
+        Assert.Equal(drawn, Draw("red", scale: 2, store: next));
+        Assert.Equal(1, next.Disk!.Hits);
     }
 
     // A small raster is kept whole, a large one in bands.

@@ -14,12 +14,29 @@ public sealed partial class GameMgr
 
     private static readonly string[] StartScreenPictures = ["背景/标题", "背景/题字"];
 
-    /// <summary>Reads the start screen's pictures, for which the first frame would otherwise wait.</summary>
-    public static void PrepareStartScreen(ContentStore content)
+    /// <summary>
+    /// Reads the start screen's pictures, side by side, for which the first frame would otherwise wait: their sizes,
+    /// and their drawings where the picture cache has no raster of them, as after an update of the drawing code.
+    /// </summary>
+    public static void PrepareStartScreen(ContentStore content) =>
+        Parallel.ForEach(StartScreenPictures, path =>
+        {
+            if (content.FindSprite("Texture/" + path) is { } picture)
+            {
+                _ = picture.Size;
+                picture.PrepareDrawing();
+            }
+        });
+
+    /// <summary>
+    /// Makes the rasters of the start screen's pictures for a window of that scale, as soon as it is open: the first
+    /// frame, which comes after the game's set-up, then finds them made, or waits for the rest of their making.
+    /// </summary>
+    public static void PrepareStartRasters(ContentStore content, float scale)
     {
         foreach (var path in StartScreenPictures)
         {
-            _ = content.FindSprite("Texture/" + path)?.Size;
+            content.FindSprite("Texture/" + path)?.PrepareRaster(scale);
         }
     }
 
