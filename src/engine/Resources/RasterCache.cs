@@ -102,6 +102,8 @@ public sealed partial class RasterCache(long budget)
             noted = Note(dryRun);
         }
 
+        // The drawn copies of large pictures that the processor's path noted, made beside the rasters; the graphics
+        // card's path notes none.
         (Sprite Sprite, SKSizeI Pixels)[] missing;
         CopiesAhead copies;
         lock (gate)
@@ -151,6 +153,7 @@ public sealed partial class RasterCache(long budget)
                     continue;
                 }
 
+                // One whose drawn copy alone was read back makes its pixels when a frame first asks for them.
                 var raster = made[i] is { } image ? new Raster(key, image) : Raster.Later(key);
                 var node = byRecency.AddFirst(raster);
                 raster.LastFrame = frame;
