@@ -22,6 +22,10 @@ public sealed partial class Stage : Widget
     // Whether the last frame failed half drawn: the next one clears all it draws, whatever it means to cover.
     private bool failedLast;
 
+    // The scale of the last frame to the device. A resized window draws every picture at a new size, and the rasters
+    // of the old one would stay until the budget pushed them out: the fight left 18 MiB of them after one resize.
+    private float lastScale;
+
     private Stage()
     {
         Clips = true;
@@ -73,6 +77,7 @@ public sealed partial class Stage : Widget
     /// <summary>Lays out and draws a frame. A widget that fails is logged, and the game goes on.</summary>
     public void Paint(SKCanvas canvas)
     {
+        SweepIfRescaled(canvas.TotalMatrix);
         var saved = canvas.Save();
         Runtime.Guard(() =>
         {
@@ -99,6 +104,7 @@ public sealed partial class Stage : Widget
     public IReadOnlyList<SKRectI> PaintOver(SKCanvas canvas, SKColor background, bool holdsLastFrame)
     {
         var toDevice = canvas.TotalMatrix;
+        SweepIfRescaled(toDevice);
         IReadOnlyList<SKRectI>? changed = null;
         Runtime.Guard(() =>
         {
@@ -156,6 +162,16 @@ public sealed partial class Stage : Widget
         drawsHidden = false;
         Resources.Store.Rasters.EndFrame();
         return changed;
+    }
+
+    private void SweepIfRescaled(SKMatrix toDevice)
+    {
+        if (lastScale != 0 && toDevice.ScaleX != lastScale)
+        {
+            SweepPicturesAfterNextPaint();
+        }
+
+        lastScale = toDevice.ScaleX;
     }
 
     // What the frame covers with opaque paint, as the fight's landscape, need not be cleared first: the clear costs as
