@@ -23,8 +23,12 @@ public sealed partial class Stage : Widget
     private bool failedLast;
 
     // The scale of the last frame to the device. A resized window draws every picture at a new size, and the rasters
-    // of the old one would stay until the budget pushed them out: the fight left 18 MiB of them after one resize.
+    // of the old one would stay until the budget pushed them out.
     private float lastScale;
+
+    // Whether a drawing asked, during a frame, that the next frame sweep the pictures: a sweep must be asked for
+    // before the frame that decides it, which is drawn whole.
+    private bool isSweepAsked;
 
     private Stage()
     {
@@ -74,10 +78,16 @@ public sealed partial class Stage : Widget
         Resources.Store.Rasters.SweepAfterNextFrame();
     }
 
+    /// <summary>
+    /// Asks, from within a frame, that the next frame let go of the pictures that it does not draw, as when a drawing
+    /// has made what it shows from pictures it will not draw again.
+    /// </summary>
+    public void SweepPicturesSoon() => isSweepAsked = true;
+
     /// <summary>Lays out and draws a frame. A widget that fails is logged, and the game goes on.</summary>
     public void Paint(SKCanvas canvas)
     {
-        SweepIfRescaled(canvas.TotalMatrix);
+        SweepIfDue(canvas.TotalMatrix);
         var saved = canvas.Save();
         Runtime.Guard(() =>
         {
@@ -104,7 +114,7 @@ public sealed partial class Stage : Widget
     public IReadOnlyList<SKRectI> PaintOver(SKCanvas canvas, SKColor background, bool holdsLastFrame)
     {
         var toDevice = canvas.TotalMatrix;
-        SweepIfRescaled(toDevice);
+        SweepIfDue(toDevice);
         IReadOnlyList<SKRectI>? changed = null;
         Runtime.Guard(() =>
         {
@@ -164,14 +174,14 @@ public sealed partial class Stage : Widget
         return changed;
     }
 
-    private void SweepIfRescaled(SKMatrix toDevice)
+    private void SweepIfDue(SKMatrix toDevice)
     {
-        if (lastScale != 0 && toDevice.ScaleX != lastScale)
+        if (isSweepAsked || (lastScale != 0 && toDevice.ScaleX != lastScale))
         {
             SweepPicturesAfterNextPaint();
         }
 
-        lastScale = toDevice.ScaleX;
+        (isSweepAsked, lastScale) = (false, toDevice.ScaleX);
     }
 
     // What the frame covers with opaque paint, as the fight's landscape, need not be cleared first: the clear costs as
