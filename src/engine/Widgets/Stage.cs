@@ -22,10 +22,6 @@ public sealed partial class Stage : Widget
     // Whether the last frame failed half drawn: the next one clears all it draws, whatever it means to cover.
     private bool failedLast;
 
-    // The scale of the last frame to the device. A resized window draws every picture at a new size, and the rasters
-    // of the old one would stay until the budget pushed them out.
-    private float lastScale;
-
     // Whether a drawing asked, during a frame, that the next frame sweep the pictures: a sweep must be asked for
     // before the frame that decides it, which is drawn whole.
     private bool isSweepAsked;
@@ -87,7 +83,6 @@ public sealed partial class Stage : Widget
     /// <summary>Lays out and draws a frame. A widget that fails is logged, and the game goes on.</summary>
     public void Paint(SKCanvas canvas)
     {
-        SweepIfDue(canvas.TotalMatrix);
         var saved = canvas.Save();
         Runtime.Guard(() =>
         {
@@ -114,7 +109,7 @@ public sealed partial class Stage : Widget
     public IReadOnlyList<SKRectI> PaintOver(SKCanvas canvas, SKColor background, bool holdsLastFrame)
     {
         var toDevice = canvas.TotalMatrix;
-        SweepIfDue(toDevice);
+        SweepIfAsked();
         IReadOnlyList<SKRectI>? changed = null;
         Runtime.Guard(() =>
         {
@@ -174,14 +169,13 @@ public sealed partial class Stage : Widget
         return changed;
     }
 
-    private void SweepIfDue(SKMatrix toDevice)
+    private void SweepIfAsked()
     {
-        if (isSweepAsked || (lastScale != 0 && toDevice.ScaleX != lastScale))
+        if (isSweepAsked)
         {
+            isSweepAsked = false;
             SweepPicturesAfterNextPaint();
         }
-
-        (isSweepAsked, lastScale) = (false, toDevice.ScaleX);
     }
 
     // What the frame covers with opaque paint, as the fight's landscape, need not be cleared first: the clear costs as

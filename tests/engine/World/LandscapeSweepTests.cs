@@ -1,27 +1,14 @@
 using SkiaSharp;
-using static Qingya.Game.Kit;
 
 namespace Qingya.Tests.Engine;
 
-/// <summary>Rasters let go of when no frame will draw them again, on a store of this test's own.</summary>
-public sealed class PictureSweepTests
+/// <summary>The landscape's pictures let go of once its painting is copied, on a store of this test's own.</summary>
+public sealed class LandscapeSweepTests
 {
     private readonly ContentStore content = new(ContentFolder.Root);
     private readonly SKSurface kept = SKSurface.Create(new SKImageInfo(360, 640));
 
-    public PictureSweepTests() => _ = new Runtime(new EngineHost(content));
-
-    [Fact]
-    public void A_rescaled_stage_keeps_only_the_pictures_of_its_new_scale()
-    {
-        Stage.Current.UILayer.Add(Picture("家园/田畦").Size(97, 83));
-        var atFirst = Paint(0.25f);
-        Paint(0.5f);
-        Assert.True(content.Rasters.Bytes > atFirst);
-
-        Assert.Equal(atFirst, Paint(0.25f));
-        Assert.Equal(atFirst, Paint(0.25f));
-    }
+    public LandscapeSweepTests() => _ = new Runtime(new EngineHost(content));
 
     [Fact]
     public void A_landscape_copied_lets_go_of_its_layers_and_shows_the_same()
