@@ -23,7 +23,9 @@ public sealed class StalePixelTests
             tellsItsLook ? () => filled : Painter.OnlyItsBox)
         { Name = "gauge" };
         game.Stage.OverlayLayer.Add(gauge.Size(300, 40).At(Anchor.Center));
-        game.Step();
+
+        // The game's first frames: the one after the landscape is first copied is drawn whole, and hides nothing.
+        game.Step(3);
 
         filled = filledAfter;
         game.Step(2);
@@ -58,7 +60,7 @@ public sealed class StalePixelTests
         var cut = new Painter((_, _) => { }, () => tick) { Clips = true };
         game.Stage.OverlayLayer.Add(cut.Size(120, 40).At(Anchor.Center, x: 30));
         game.Stage.OverlayLayer.Add(gauge.Size(300, 40).At(Anchor.Center));
-        game.Step();
+        game.Step(3);
 
         tick++;
         game.Step(2);

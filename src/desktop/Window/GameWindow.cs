@@ -18,6 +18,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly IPresenter presenter;
 
+    // The scale of the stage in the last frame shown, none before the first.
+    private float drawnScale;
+
     private GameWindow(SDL_Window* handle, IPresenter presenter)
     {
         Handle = handle;
@@ -109,7 +112,17 @@ public sealed unsafe class GameWindow : IDisposable
         stage.Drawing = presenter.Drawing;
         presenter.Present((canvas, size, kept) =>
         {
-            canvas.SetMatrix(Fit(size.Width, size.Height));
+            var fit = Fit(size.Width, size.Height);
+
+            // A resized window draws every picture at a new size, and the rasters of the old one would stay until the
+            // budget pushed them out: 9 MiB of them at a day-3 fight.
+            if (drawnScale != 0 && fit.ScaleX != drawnScale)
+            {
+                stage.SweepPicturesAfterNextPaint();
+            }
+
+            drawnScale = fit.ScaleX;
+            canvas.SetMatrix(fit);
             return drawn = stage.PaintOver(canvas, Theme.Well, kept);
         });
         return drawn;

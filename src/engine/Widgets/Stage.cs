@@ -18,6 +18,10 @@ public sealed partial class Stage : Widget
     // Whether the next frame draws what is hidden too: the frame that decides which pictures stay.
     private bool drawsHidden;
 
+    // Whether a drawing asked, during a frame, that the next frame sweep the pictures: a sweep must be asked for
+    // before the frame that decides it, which is drawn whole.
+    private bool isSweepAsked;
+
     private Stage()
     {
         Clips = true;
@@ -66,6 +70,12 @@ public sealed partial class Stage : Widget
         Resources.Store.Rasters.SweepAfterNextFrame();
     }
 
+    /// <summary>
+    /// Asks, from within a frame, that the next frame let go of the pictures that it does not draw, as when a drawing
+    /// has made what it shows from pictures it will not draw again.
+    /// </summary>
+    public void SweepPicturesSoon() => isSweepAsked = true;
+
     /// <summary>Lays out and draws a frame. A widget that fails is logged, and the game goes on.</summary>
     public void Paint(SKCanvas canvas)
     {
@@ -85,10 +95,13 @@ public sealed partial class Stage : Widget
     /// changed.
     /// </summary>
     /// <returns>The rectangles of the device that were drawn, so that the host need show only those.</returns>
-    public IReadOnlyList<SKRectI> PaintOver(SKCanvas canvas, SKColor background, bool holdsLastFrame) =>
-        Drawing.DrawsOnlyChanges
+    public IReadOnlyList<SKRectI> PaintOver(SKCanvas canvas, SKColor background, bool holdsLastFrame)
+    {
+        SweepIfAsked();
+        return Drawing.DrawsOnlyChanges
             ? PaintChanges(canvas, background, holdsLastFrame)
             : PaintWhole(canvas, background);
+    }
 
     // The whole frame, as the graphics card draws every frame: it fills pixels too fast for tracing changes to pay.
     private IReadOnlyList<SKRectI> PaintWhole(SKCanvas canvas, SKColor background)
@@ -135,6 +148,15 @@ public sealed partial class Stage : Widget
         ShowCovered();
         drawsHidden = false;
         Resources.Store.Rasters.EndFrame();
+    }
+
+    private void SweepIfAsked()
+    {
+        if (isSweepAsked)
+        {
+            isSweepAsked = false;
+            SweepPicturesAfterNextPaint();
+        }
     }
 
     /// <summary>

@@ -15,6 +15,11 @@ public sealed partial class WorldView
         private SKPointI at;
         private (int View, SKMatrix Matrix) paintedFor;
 
+        // Whether the landscape's pictures are still kept from the last painting, which alone needed them: 18 MiB of
+        // rasters for a window of 1280 × 1400. They go with the frame after the first that copies the painting, so a
+        // camera that moves, painting again each frame, keeps them until it stops.
+        private bool keepsPictures;
+
         /// <param name="box">The view's box, which the painting is cut to.</param>
         /// <param name="view">A digest of everything that the painting depends on besides the canvas's matrix.</param>
         /// <param name="paint">Paints it in the view's coordinates, or none when there is nothing to show.</param>
@@ -28,7 +33,7 @@ public sealed partial class WorldView
 
             // A canvas that draws nothing is a dry run looking for the pictures it lacks: what it paints must not be kept.
             // It asks for the landscape only if the frame will paint it again; the copy kept needs none of its pictures,
-            // which a screen's close lets go of since no frame draws them.
+            // which the sweep after the first copy lets go of since no frame draws them.
             if (canvas is DryRun)
             {
                 if (paintedFor != (view, matrix))
@@ -48,7 +53,12 @@ public sealed partial class WorldView
             if (paintedFor != (view, matrix))
             {
                 Repaint(box, matrix, paint);
-                paintedFor = (view, matrix);
+                (paintedFor, keepsPictures) = ((view, matrix), true);
+            }
+            else if (keepsPictures)
+            {
+                keepsPictures = false;
+                Stage.Current.SweepPicturesSoon();
             }
 
             if (image is not null)
