@@ -100,7 +100,10 @@ internal static class Program
             : null;
         using var window = GameWindow.Open("青崖", renderer);
         log.LogInformation("Presenter: {Presenter}", window.Presenter);
-        _ = Task.Run(() => GameMgr.PrepareStartRasters(content, window.StageScale));
+
+        // The window is asked on this thread: its size may only be read here, and a start that stops below closes it.
+        var scale = window.StageScale;
+        _ = Task.Run(() => GameMgr.PrepareStartRasters(content, scale));
         if (!Fonts.HasChinese)
         {
             throw new StartupException("No font with Chinese characters is installed; try LXGW WenKai (fonts-lxgw-wenkai).");

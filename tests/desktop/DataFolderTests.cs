@@ -55,4 +55,13 @@ public sealed class DataFolderTests : IDisposable
         Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), options));
         Assert.Contains("settings.json", Assert.Throws<StartupException>(() => DataFolder.Open(folder.FullName)).Message);
     }
+
+    // Keys are added to the settings over time, so a player's file may lack the newer ones.
+    [Fact]
+    public void A_key_missing_from_the_settings_file_keeps_its_default()
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "settings.json"), """{ "storePage": "https://store.example/" }""");
+        using var opened = DataFolder.Open(folder.FullName);
+        Assert.Equal(new GameSettings { StorePage = "https://store.example/" }, opened.Settings);
+    }
 }

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Qingya.Desktop;
 
@@ -11,6 +10,11 @@ public sealed class DataFolder : IDisposable
 {
     private const string SettingsFile = "settings.json";
     private const string DeviceIdFile = "device-id";
+
+    // Read at run time, not by code generated at build time: that code leaves a key missing from the file empty instead
+    // of its default, and a settings file written before a key existed lacks it (an empty save password loses saves).
+    private static readonly JsonSerializerOptions json =
+        new(JsonSerializerDefaults.Web) { WriteIndented = true, RespectNullableAnnotations = true };
 
     private readonly FileStream claim;
 
@@ -24,9 +28,8 @@ public sealed class DataFolder : IDisposable
             UnwrittenDeviceId = Files.PathOf(DeviceIdFile);
         }
 
-        var settings = SettingsJson.Default.GameSettings;
-        Settings = JsonSerializer.Deserialize(
-            ReadOrCreate(SettingsFile, () => JsonSerializer.Serialize(new GameSettings(), settings)), settings) ?? new();
+        Settings = JsonSerializer.Deserialize<GameSettings>(
+            ReadOrCreate(SettingsFile, () => JsonSerializer.Serialize(new GameSettings(), json)), json) ?? new();
         TimeAddress = Settings.TimeSource == "" ? null : WebAddress(Settings.TimeSource);
     }
 
@@ -140,10 +143,3 @@ public sealed class DataFolder : IDisposable
     }
 }
 
-/// <summary>
-/// The settings file's reading and writing, made when the program is built: the serializer's first look at a type at
-/// run time kept the start waiting some 50 ms.
-/// </summary>
-[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, WriteIndented = true, RespectNullableAnnotations = true)]
-[JsonSerializable(typeof(GameSettings))]
-internal sealed partial class SettingsJson : JsonSerializerContext;
