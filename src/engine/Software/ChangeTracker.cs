@@ -38,7 +38,8 @@ internal sealed class ChangeTracker
         frame++;
         areas.Clear();
         covered.Clear();
-        Visit(root, toDevice, 1, 0, new SKRectI(int.MinValue, int.MinValue, int.MaxValue, int.MaxValue), plain: true);
+        var everywhere = new SKRectI(int.MinValue, int.MinValue, int.MaxValue, int.MaxValue);
+        Visit(root, toDevice, 1, 0, everywhere, everywhere, plain: true);
         foreach (var gone in traced)
         {
             if (gone.TracedFrame != frame)
@@ -101,8 +102,10 @@ internal sealed class ChangeTracker
 
     /// <param name="order">Where the widget comes in drawing order: its place among its siblings, and theirs.</param>
     /// <param name="clip">Whole pixels of the device that the parents' clips surely leave to the widget.</param>
+    /// <param name="reachable">The pixels of the device outside of which the parents' clips cut off all drawing.</param>
     /// <param name="plain">Whether every parent draws its children straight onto the device, with nothing of its own.</param>
-    private void Visit(Widget widget, SKMatrix parentToDevice, float parentOpacity, int order, SKRectI clip, bool plain)
+    private void Visit(
+        Widget widget, SKMatrix parentToDevice, float parentOpacity, int order, SKRectI clip, SKRectI reachable, bool plain)
     {
         // The same test as drawing makes: what is wholly faded out draws nothing, children and all.
         if (widget.Opacity <= 0)
@@ -112,7 +115,8 @@ internal sealed class ChangeTracker
 
         var opacity = parentOpacity * widget.Opacity;
         var toDevice = Concat(parentToDevice, widget.ToParent);
-        var area = SKRectI.Inflate(SKRectI.Ceiling(MapRect(toDevice, widget.Reach), outwards: true), Bleed, Bleed);
+        var area = SKRectI.Intersect(
+            SKRectI.Inflate(SKRectI.Ceiling(MapRect(toDevice, widget.Reach), outwards: true), Bleed, Bleed), reachable);
         var own = widget.Look();
         var look = Digest(own ?? 0, toDevice, opacity, order);
         var wasShown = widget.TracedFrame == frame - 1;
@@ -145,6 +149,10 @@ internal sealed class ChangeTracker
         // A widget clips its own drawing and its children's, though not its skin. What a parent draws into a layer of
         // its own, or fades, may still show what lies under it.
         var inside = widget.Clips ? Inward(toDevice, widget.Box, clip) : clip;
+
+        // So a shadow's room round a widget inside a clipping one, as a scrolled list's rows or a dial's hand, is
+        // never drawn again: what reaches past the clip never shows.
+        var within = widget.Clips ? SKRectI.Intersect(reachable, Outward(toDevice, widget.Box)) : reachable;
         if (plain && opacity >= 1 && SKRectI.Intersect(widget.OpaqueArea, inside) is { IsEmpty: false } opaque)
         {
             covered.Add(opaque);
@@ -156,9 +164,13 @@ internal sealed class ChangeTracker
         var children = widget.ShownWidgets;
         for (var i = widget.FirstDrawn; i < children.Length; i++)
         {
-            Visit(children[i], toDevice, opacity, HashCode.Combine(order, i), inside, plain);
+            Visit(children[i], toDevice, opacity, HashCode.Combine(order, i), inside, within, plain);
         }
     }
+
+    /// <summary>The whole pixels of the device that a clip to a box may leave, with a pixel's bleed.</summary>
+    private static SKRectI Outward(SKMatrix toDevice, SKRect box) =>
+        SKRectI.Inflate(SKRectI.Ceiling(MapRect(toDevice, box), outwards: true), Bleed, Bleed);
 
     /// <summary>The whole pixels of the device inside a box and a clip; none under a turn, whose clip is not a box.</summary>
     internal static SKRectI Inward(SKMatrix toDevice, SKRect box, SKRectI clip)

@@ -132,6 +132,27 @@ public sealed class RepaintTests : BareEngine
     }
 
     [Fact]
+    public void What_is_still_draws_nothing_again_and_a_change_inside_a_clip_draws_again_only_inside_it()
+    {
+        var cell = Show(new ItemCell(120).Show("标记/星", 3, "星").At(Anchor.Center, y: 300));
+        (cell.Corner.Text, cell.Count.Text) = ("lv.40", "12");
+        var sweep = 0f;
+        var hand = new Painter((canvas, box) => canvas.DrawArc(box, -90, sweep, true, Brush.Fill(SKColors.Lime)), () => sweep);
+        var dial = Show(new Widget { Skin = blue, Clips = true }.Holding(hand).Size(60, 60).At(Anchor.Center, y: -300));
+        Paint(holdsLastFrame: false);
+        Assert.Empty(Paint(holdsLastFrame: true));
+
+        sweep = -120;
+        var drawn = Paint(holdsLastFrame: true);
+
+        // The hand's area would reach a shadow's room round it, far beyond the dial that clips it.
+        var clip = SKRectI.Inflate(SKRectI.Ceiling(kept.Canvas.TotalMatrix.MapRect(dial.StageBox), outwards: true), 1, 1);
+        Assert.All(drawn, area => Assert.True(clip.Contains(area), $"{area} reaches beyond the dial's {clip}."));
+        using var whole = Whole();
+        Assert.Equal(Pixels(whole), Pixels(kept));
+    }
+
+    [Fact]
     public void What_an_opaque_screen_covers_whole_is_not_drawn_and_shows_again_unchanged()
     {
         var drawsBeneath = 0;

@@ -38,6 +38,10 @@ public sealed class SkillDial : Widget
     {
         Width = Height = 58;
         Skin = EmptySkin;
+
+        // The shade and the seconds change in every frame of a cool-down, and all of them lie inside the disc: so
+        // only the disc is drawn again, not the room a shadow could take round it.
+        Clips = true;
         AddRange([icon, new Painter(DrawShade, () => Fill).Named("time").Pad(3), seconds]);
     }
 

@@ -130,6 +130,9 @@ internal sealed class CornerTag : Label
 
     public CornerTag() => Outline = Theme.Ink;
 
+    // The plaque reads only the text and the box, which the label's look holds already.
+    protected override bool AddLook(ref HashCode look) => base.AddLook(ref look);
+
     protected override void Draw(SKCanvas canvas)
     {
         if (Text.Length > 0)
