@@ -28,7 +28,8 @@ public sealed class StalePixelTests
         game.Step(3);
 
         filled = filledAfter;
-        game.Step(2);
+        StepDrawnOver(game);
+        game.Step();
 
         if (tellsItsLook)
         {
@@ -63,7 +64,8 @@ public sealed class StalePixelTests
         game.Step(3);
 
         tick++;
-        game.Step(2);
+        StepDrawnOver(game);
+        game.Step();
 
         Assert.Contains("Painter gauge", Assert.Single(check.Findings).Widgets);
     }
@@ -77,5 +79,15 @@ public sealed class StalePixelTests
         Assert.True(monkey.Findings.Count == 0, string.Join('\n', monkey.Findings));
         Assert.True(check.Findings.Count == 0, string.Join('\n', check.Findings));
         Assert.InRange(check.Frames, 100, 2000);
+    }
+
+    // A fault of the frames drawn over the last shows only in such a frame: one drawn whole, as the frame that lets go
+    // of the pictures no longer drawn, would hide it, and a check that finds nothing would pass for that alone.
+    private static void StepDrawnOver(TestGame game)
+    {
+        game.Step();
+        // The checker draws at three quarters of the design size.
+        var whole = SKRectI.Create(0, 0, 540, 960);
+        Assert.DoesNotContain(whole, game.Stage.LastRedrawn);
     }
 }
