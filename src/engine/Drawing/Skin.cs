@@ -27,7 +27,7 @@ public record BoxSkin(SKColor Top, SKColor Bottom) : Skin
     // Bounded, since heights are rounded to a few pixels and a theme has few colour pairs.
     private static readonly ConcurrentDictionary<(SKColor, SKColor, int), SKShader> gradients = new();
 
-    // A screen's boxes, and a dialog as tall as a large window.
+    // A screen's boxes, and a dialog as tall as a large window, kept on the processor's path.
     private static readonly ShadedFills shadedFills = new(16L * 1024 * 1024);
 
     public BoxSkin(SKColor color)
@@ -75,7 +75,15 @@ public record BoxSkin(SKColor Top, SKColor Bottom) : Skin
 
         if (Top != Bottom)
         {
-            shadedFills.Draw(canvas, box, radius, Shading(box.Height));
+            // On the processor's path a shaded box is painted once and copied; a graphics card fills it as fast.
+            var shading = Shading(box.Height);
+            if (!DrawingPath.Current.CopiesCostlyFills || !shadedFills.TryDraw(canvas, box, radius, shading))
+            {
+                canvas.Save();
+                canvas.Translate(box.Location);
+                canvas.DrawRoundRect(SKRect.Create(box.Size), radius, radius, shading);
+                canvas.Restore();
+            }
         }
         else if (Top.Alpha > 0)
         {

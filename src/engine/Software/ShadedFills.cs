@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Qingya.Engine;
 
 /// <summary>
-/// Shaded boxes, painted once at the size they have on the screen and copied after that. On the processor a shaded
-/// fill costs some twenty times what copying its pixels does, and a box keeps its size from frame to frame. On the
-/// plain path, for a graphics card, each box is filled directly.
+/// Shaded boxes on the processor's path, painted once at the size they have on the screen and copied after that. On
+/// the processor a shaded fill costs some twenty times what copying its pixels does, and a box keeps its size from
+/// frame to frame.
 /// </summary>
 internal sealed class ShadedFills(long budget)
 {
@@ -30,20 +30,21 @@ internal sealed class ShadedFills(long budget)
         }
     }
 
+    /// <summary>Draws the box from its kept painting, unless the canvas turns it or it is too large to keep.</summary>
     /// <param name="paint">
     /// Fills the box at (0, 0) with its shading, on a canvas that maps it to the screen: a <see cref="Brush"/> fill of a
     /// colour and a shader that changes only from top to bottom, which are all of it that is kept.
     /// </param>
-    public void Draw(SKCanvas canvas, SKRect box, float radius, SKPaint paint)
+    /// <returns>False when it drew nothing, and the box is to be filled directly.</returns>
+    public bool TryDraw(SKCanvas canvas, SKRect box, float radius, SKPaint paint)
     {
         var matrix = canvas.TotalMatrix;
         var device = matrix.MapRect(box);
         var pixels = new SKSizeI((int)MathF.Ceiling(device.Width) + 2, (int)MathF.Ceiling(device.Height) + 2);
         // A box may take half the budget: a dialog as tall as the screen is the box that costs most to shade again.
-        if (!DrawingPath.Current.CopiesCostlyFills || !IsScaleAndMove(matrix) || (long)pixels.Width * pixels.Height * 4 > budget / 2)
+        if (!IsScaleAndMove(matrix) || (long)pixels.Width * pixels.Height * 4 > budget / 2)
         {
-            DrawDirectly(canvas, box, radius, paint);
-            return;
+            return false;
         }
 
         var (left, top) = (MathF.Floor(device.Left), MathF.Floor(device.Top));
@@ -75,6 +76,7 @@ internal sealed class ShadedFills(long budget)
         }
 
         canvas.Restore();
+        return true;
     }
 
     // On another thread, with that thread's brush: the paint of the key's colour and shading.
@@ -96,14 +98,6 @@ internal sealed class ShadedFills(long budget)
 
     private static bool IsScaleAndMove(SKMatrix matrix) =>
         matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } && matrix.ScaleX > 0 && matrix.ScaleY > 0;
-
-    private static void DrawDirectly(SKCanvas canvas, SKRect box, float radius, SKPaint paint)
-    {
-        canvas.Save();
-        canvas.Translate(box.Location);
-        canvas.DrawRoundRect(SKRect.Create(box.Size), radius, radius, paint);
-        canvas.Restore();
-    }
 
     // The shading changes only from top to bottom, so one column of it is shaded and the box is filled from that column:
     // a dialog as tall as the screen took 11 ms to shade pixel by pixel and takes under 2 this way. Only the smoothed
