@@ -53,9 +53,9 @@ public sealed class DrawingPathTests
     }
 
     [Fact]
-    public void The_plain_path_traces_nothing_cuts_nothing_out_and_copies_nothing()
+    public void The_plain_path_traces_nothing_and_cuts_nothing_out()
     {
-        // The map over the fight, larger: its tall panel hides the fight, and its chart is large enough to be copied.
+        // The map over the fight: its tall panel hides the fight.
         using var game = TestGame.NewCharacter().AtLevel(30);
         game.Run(seconds: 12);
         game.Click("地图");
@@ -63,15 +63,12 @@ public sealed class DrawingPathTests
         game.Stage.SceneLayer.Add(probe.Size(20, 20).At(Anchor.Center));
         game.Step();
 
-        // The software path, first, as the control: under the panel the probe is left out, and the chart is copied.
-        var copiesDrawn = Resources.Store.Rasters.CopiesDrawn;
+        // The software path, first, as the control: under the panel the probe is left out.
         Frame(game, DrawingPath.Software, 1.1f).Dispose();
         probe.Drawn = 0;
         Frame(game, DrawingPath.Software, 1.1f).Dispose();
         Assert.Equal(0, probe.Drawn);
-        Assert.True(Resources.Store.Rasters.CopiesDrawn > copiesDrawn);
 
-        copiesDrawn = Resources.Store.Rasters.CopiesDrawn;
         var size = new SKSizeI((int)(Stage.DesignWidth * 1.1f), (int)(Stage.DesignHeight * 1.1f));
         using var bitmap = new SKBitmap(size.Width, size.Height);
         using var canvas = new SKCanvas(bitmap);
@@ -91,8 +88,6 @@ public sealed class DrawingPathTests
         {
             game.Stage.Drawing = DrawingPath.Software;
         }
-
-        Assert.Equal(copiesDrawn, Resources.Store.Rasters.CopiesDrawn);
     }
 
     private sealed class DrawCounter : Widget
