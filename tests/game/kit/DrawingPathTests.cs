@@ -52,6 +52,51 @@ public sealed class DrawingPathTests
             $"{screen}: {beyond} of {levels.Count} pixels off by more than 2 levels, at most {levels.Max()}");
     }
 
+    [Fact]
+    public void The_plain_path_traces_nothing_and_cuts_nothing_out()
+    {
+        // The map over the fight: its tall panel hides the fight.
+        using var game = TestGame.NewCharacter().AtLevel(30);
+        game.Run(seconds: 12);
+        game.Click("地图");
+        var probe = new DrawCounter();
+        game.Stage.SceneLayer.Add(probe.Size(20, 20).At(Anchor.Center));
+        game.Step();
+
+        // The software path, first, as the control: under the panel the probe is left out.
+        Frame(game, DrawingPath.Software, 1.1f).Dispose();
+        probe.Drawn = 0;
+        Frame(game, DrawingPath.Software, 1.1f).Dispose();
+        Assert.Equal(0, probe.Drawn);
+
+        var size = new SKSizeI((int)(Stage.DesignWidth * 1.1f), (int)(Stage.DesignHeight * 1.1f));
+        using var bitmap = new SKBitmap(size.Width, size.Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Scale(1.1f);
+        game.Stage.Drawing = DrawingPath.Plain;
+        try
+        {
+            foreach (var holds in new[] { false, true, true })
+            {
+                probe.Drawn = 0;
+                var drawn = game.Stage.PaintOver(canvas, Theme.Well, holdsLastFrame: holds);
+                Assert.Equal([SKRectI.Create(size)], drawn);
+                Assert.Equal(1, probe.Drawn);
+            }
+        }
+        finally
+        {
+            game.Stage.Drawing = DrawingPath.Software;
+        }
+    }
+
+    private sealed class DrawCounter : Widget
+    {
+        public int Drawn { get; set; }
+
+        protected override void Draw(SKCanvas canvas) => Drawn++;
+    }
+
     // Drawn whole, as a window that keeps no pixels draws.
     private static SKBitmap Frame(TestGame game, DrawingPath path, float scale)
     {
