@@ -10,7 +10,8 @@ public sealed partial class WorldView : Widget
     private readonly Camera camera;
     private bool dragging;
 
-    // The layers behind the figures and the one in front of them, each made one picture for a view of the camera.
+    // The layers behind the figures and the one in front of them, each kept as one picture for a view of the camera on
+    // the processor's path.
     private readonly Backdrop behind = new();
     private readonly Backdrop inFront = new();
 
@@ -66,15 +67,31 @@ public sealed partial class WorldView : Widget
         var frame = traced is { } recorded && recorded.IsFor(Time.FrameCount, canvas.TotalMatrix) ? recorded : null;
         var scene = frame?.Scene ?? Arrange();
         var marks = scene.Things[WorldLayer.Backdrop];
-        behind.Draw(canvas, Box, scene.Backdrop, !PaintsBehind(scene) ? null : behindCanvas =>
+        if (PaintsBehind(scene))
         {
-            Landscape?.DrawBehind(behindCanvas, Box, scene.Turn);
-            scene.Draw(behindCanvas, marks);
-        });
+            DrawBackdrop(canvas, behind, scene.Backdrop, behindCanvas =>
+            {
+                Landscape?.DrawBehind(behindCanvas, Box, scene.Turn);
+                scene.Draw(behindCanvas, marks);
+            });
+        }
+
         DrawLayer(canvas, frame, scene, WorldLayer.Figures);
-        inFront.Draw(canvas, Box, scene.View, Landscape is null ? null : frontCanvas =>
-            Landscape.DrawInFront(frontCanvas, Box, scene.Turn));
+        if (Landscape is { } landscape)
+        {
+            DrawBackdrop(canvas, inFront, scene.View, frontCanvas => landscape.DrawInFront(frontCanvas, Box, scene.Turn));
+        }
+
         DrawLayer(canvas, frame, scene, WorldLayer.Overlay);
+    }
+
+    // The landscape is painted directly; on the processor's path it is painted once for a view and copied after that.
+    private void DrawBackdrop(SKCanvas canvas, Backdrop copy, int view, Action<SKCanvas> paint)
+    {
+        if (!DrawingPath.Current.CopiesCostlyFills || !copy.TryDraw(canvas, Box, view, paint))
+        {
+            paint(canvas);
+        }
     }
 
     /// <summary>

@@ -5,9 +5,9 @@ namespace Qingya.Engine;
 public sealed partial class WorldView
 {
     /// <summary>
-    /// What the view shows behind or in front of the figures, painted once for each view of the camera and copied after
-    /// that, since on the processor the landscape's layers cost several times what one copy does. Only the rows that
-    /// hold paint are kept. A graphics card draws it directly.
+    /// What the view shows behind or in front of the figures on the processor's path, painted once for each view of the
+    /// camera and copied after that, since on the processor the landscape's layers cost several times what one copy
+    /// does. Only the rows that hold paint are kept.
     /// </summary>
     private sealed class Backdrop : IDisposable
     {
@@ -20,34 +20,26 @@ public sealed partial class WorldView
         // camera that moves, painting again each frame, keeps them until it stops.
         private bool keepsPictures;
 
+        /// <summary>Draws the painting kept for this view, painting it again first when the view or matrix changed.</summary>
         /// <param name="box">The view's box, which the painting is cut to.</param>
         /// <param name="view">A digest of everything that the painting depends on besides the canvas's matrix.</param>
-        /// <param name="paint">Paints it in the view's coordinates, or none when there is nothing to show.</param>
-        public void Draw(SKCanvas canvas, SKRect box, int view, Action<SKCanvas>? paint)
+        /// <param name="paint">Paints it in the view's coordinates.</param>
+        /// <returns>False when it drew nothing, and the landscape is to be painted directly.</returns>
+        public bool TryDraw(SKCanvas canvas, SKRect box, int view, Action<SKCanvas> paint)
         {
             var matrix = canvas.TotalMatrix;
-            if (paint is null)
-            {
-                return;
-            }
 
             // A canvas that draws nothing is a dry run looking for the pictures it lacks: what it paints must not be kept.
             // It asks for the landscape only if the frame will paint it again; the copy kept needs none of its pictures,
             // which the sweep after the first copy lets go of since no frame draws them.
             if (canvas is DryRun)
             {
-                if (paintedFor != (view, matrix))
-                {
-                    paint(canvas);
-                }
-
-                return;
+                return paintedFor == (view, matrix);
             }
 
-            if (!DrawingPath.Current.CopiesCostlyFills || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
+            if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 })
             {
-                paint(canvas);
-                return;
+                return false;
             }
 
             if (paintedFor != (view, matrix))
@@ -68,6 +60,8 @@ public sealed partial class WorldView
                 canvas.DrawImage(image, at.X, at.Y, SKSamplingOptions.Default);
                 canvas.Restore();
             }
+
+            return true;
         }
 
         /// <summary>
