@@ -152,6 +152,43 @@ public sealed class RepaintTests : BareEngine
         Assert.Equal(Pixels(whole), Pixels(kept));
     }
 
+    public static TheoryData<string> ClipChanges =>
+    [
+        "clip shrinks", "clip moves", "clip scales", "clip turns", "clip stops clipping", "clip fades",
+        "child leaves", "child comes in", "child moves",
+    ];
+
+    [Theory]
+    [MemberData(nameof(ClipChanges))]
+    public void What_a_clip_cut_off_is_drawn_right_when_the_clip_or_what_it_holds_changes(string change)
+    {
+        // The red square reaches past the clip on every side, so what the clip cut off shows as soon as it lets it.
+        var child = new Widget { Skin = red }.Size(440, 440).At(Anchor.TopLeft, x: -120, y: -120);
+        var stray = new Widget { Skin = blue }.Size(120, 120).At(Anchor.TopLeft, x: 20, y: 900);
+        var clip = Show(new Widget { Clips = true }.Holding(child).Size(200, 200).At(Anchor.TopLeft, x: 260, y: 500));
+        Show(stray);
+        Paint(holdsLastFrame: false);
+
+        Action apply = change switch
+        {
+            "clip shrinks" => () => clip.Size(120, 80),
+            "clip moves" => () => clip.Offset = new Vector2(-150, 260),
+            "clip scales" => () => clip.Scale = 1.6f,
+            "clip turns" => () => clip.Rotation = 30,
+            "clip stops clipping" => () => clip.Clips = false,
+            "clip fades" => () => clip.Opacity = 0.5f,
+            "child leaves" => () => Stage.UILayer.Add(child),
+            "child comes in" => () => clip.Add(stray),
+            _ => () => child.Offset = new Vector2(120, 90),
+        };
+        apply();
+        Stage.LayOut();
+        Paint(holdsLastFrame: true);
+
+        using var whole = Whole();
+        AssertAlike(Pixels(whole), Pixels(kept));
+    }
+
     [Fact]
     public void What_an_opaque_screen_covers_whole_is_not_drawn_and_shows_again_unchanged()
     {
